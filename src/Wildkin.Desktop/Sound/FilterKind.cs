@@ -1,0 +1,8 @@
+namespace Wildkin.Desktop.Sound;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,131 @@
+namespace Wildkin.Desktop.Sound;
+
+/// <summary>Renders voices additively into a float mix buffer and turns the mix into 16-bit PCM.</summary>
+internal static class Mixer
+{
+    private const double Rate = SoundSynth.SampleRate;
+
+    // Filter coefficients cost a sin and a cos, so sweeps retune only every few samples.
+    private const int RetuneInterval = 16;
+
+    public static float[] Buffer(double seconds) => new float[(int)Math.Ceiling(seconds * Rate)];
+
+    public static void Tone(float[] mix, double start, double hold, double frequency, in ToneSpec spec, double gain)
+    {
+        int first = (int)Math.Round(start * Rate);
+        int count = Math.Max(0, Math.Min((int)(spec.Envelope.Length(hold) * Rate), mix.Length - first));
+        bool filtered = spec.LowPass > 0;
+        var lowPass = new Biquad(FilterKind.LowPass, filtered ? spec.LowPass : 1000, 0.707);
+        double detune = Math.Pow(2, spec.DetuneCents / 1200);
+        double phaseA = 0, phaseB = 0.37;
+        for (int i = 0; i < count; i++)
+        {
+            double t = i / Rate;
+            double level = spec.Envelope.Level(t, hold);
+            double glide = spec.GlideTo + (1 - spec.GlideTo) * Math.Exp(-t / spec.GlideTime);
+            double vibrato = spec.VibratoHz > 0
+                ? Math.Pow(2, spec.VibratoSemitones / 12 * Math.Sin(2 * Math.PI * spec.VibratoHz * t))
+                : 1;
+            double step = frequency * glide * vibrato / Rate;
+            double sample = Oscillate(spec.Wave, ref phaseA, step);
+            if (spec.DetuneCents != 0)
+            {
+                sample = 0.5 * (sample + Oscillate(spec.Wave, ref phaseB, step * detune));
+            }
+
+            if (filtered)
+            {
+                sample = lowPass.Process(sample);
+            }
+
+            mix[first + i] += (float)(sample * level * gain);
+        }
+    }
+
+    public static void Noise(float[] mix, double start, double hold, ref NoiseSource noise, in NoiseSpec spec, double gain)
+    {
+        int first = (int)Math.Round(start * Rate);
+        double length = spec.Envelope.Length(hold);
+        int count = Math.Max(0, Math.Min((int)(length * Rate), mix.Length - first));
+        double end = double.IsNaN(spec.EndCutoff) ? spec.Cutoff : spec.EndCutoff;
+        var filter = new Biquad(spec.Filter, spec.Cutoff, spec.Q);
+        for (int i = 0; i < count; i++)
+        {
+            double t = i / Rate;
+            if (end != spec.Cutoff && i % RetuneInterval == 0)
+            {
+                filter.Tune(spec.Cutoff * Math.Pow(end / spec.Cutoff, t / length));
+            }
+
+            double sample = filter.Process(noise.Next());
+            mix[first + i] += (float)(sample * spec.Envelope.Level(t, hold) * gain);
+        }
+    }
+
+    /// <summary>Linear ramps at both ends, so a loop's seam and a clip's first sample never click.</summary>
+    public static void FadeEdges(float[] mix, double seconds)
+    {
+        int n = Math.Min((int)(seconds * Rate), mix.Length / 2);
+        for (int i = 0; i < n; i++)
+        {
+            float k = i / (float)n;
+            mix[i] *= k;
+            mix[mix.Length - 1 - i] *= k;
+        }
+    }
+
+    /// <summary>Scales the mix so its loudest sample lands at <paramref name="peak"/> of full scale.</summary>
+    public static short[] ToPcm(float[] mix, double peak)
+    {
+        float max = 0;
+        foreach (float s in mix)
+        {
+            max = Math.Max(max, Math.Abs(s));
+        }
+
+        double scale = max > 0 ? peak * short.MaxValue / max : 0;
+        var pcm = new short[mix.Length];
+        for (int i = 0; i < mix.Length; i++)
+        {
+            pcm[i] = (short)Math.Clamp(Math.Round(mix[i] * scale), short.MinValue, short.MaxValue);
+        }
+
+        return pcm;
+    }
+
+    private static double Oscillate(Waveform wave, ref double phase, double step)
+    {
+        double p = phase;
+        phase += step;
+        if (phase >= 1)
+        {
+            phase -= 1;
+        }
+
+        return wave switch
+        {
+            Waveform.Sine => Math.Sin(2 * Math.PI * p),
+            Waveform.Triangle => 1 - 4 * Math.Abs(p - 0.5),
+            Waveform.Square => (p < 0.5 ? 1 : -1) + PolyBlep(p, step) - PolyBlep((p + 0.5) % 1, step),
+            _ => 2 * p - 1 - PolyBlep(p, step),
+        };
+    }
+
+    // Smooths the waveform's jump over one sample so square and saw voices do not alias harshly.
+    private static double PolyBlep(double t, double dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1;
+        }
+
+        if (t > 1 - dt)
+        {
+            t = (t - 1) / dt;
+            return t * t + t + t + 1;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Wildkin.Desktop.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

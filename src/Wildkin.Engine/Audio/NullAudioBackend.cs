@@ -1,0 +1,5 @@
+namespace Wildkin.Engine.Audio;
+
+public sealed class NullAudioBackend : IAudioBackend
+{
+}

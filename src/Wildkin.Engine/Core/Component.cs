@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Wildkin.Engine.Input;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Platform;
+using Wildkin.Engine.Routines;
+using Wildkin.Engine.Scenes;
+using Wildkin.Engine.Storage;
+
+namespace Wildkin.Engine.Core;
+
+/// <summary>
+/// A behaviour attached to a scene object. The engine calls its hooks: <see cref="Awake"/> once when
+/// the object is first active, <see cref="OnEnable"/> each time it becomes active and enabled,
+/// <see cref="Start"/> once before its first frame, then <see cref="Update"/> and
+/// <see cref="LateUpdate"/> every frame, <see cref="OnGUI"/> in each GUI pass, and
+/// <see cref="OnDisable"/> / <see cref="OnDestroy"/> on the way out.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private GameObject? _gameObject;
+
+    internal ComponentHooks Hooks;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool HookEnabled;
+    internal bool Destroyed;
+    /// <summary>Index in the runtime's per-stage lists, or -1 while not registered.</summary>
+    internal int UpdateSlot = -1, LateUpdateSlot = -1, GuiSlot = -1;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public Transform Transform => GameObject.Transform;
+    public Runtime Runtime => GameObject.Runtime;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
+    public bool IsDestroyed => Destroyed;
+
+    /// <summary>Disabled components get no frame hooks; switching calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_gameObject is not null && !Destroyed) Runtime.Lifecycle.Refresh(this);
+        }
+    }
+
+    /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && _gameObject is not null && _gameObject.ActiveInHierarchy;
+
+    internal void Attach(GameObject gameObject)
+    {
+        _gameObject = gameObject;
+        Hooks = ComponentHookTable.For(GetType());
+    }
+
+    // Engine services, reached through the owning runtime so that runtimes stay isolated.
+    protected GameTime Time => Runtime.Time;
+    protected InputState Input => Runtime.Input;
+    protected ISettingsStore Store => Runtime.Store;
+    protected EngineLog Log => Runtime.Log;
+    protected GameRandom Random => Runtime.Random;
+    protected Application Application => Runtime.Application;
+    protected SceneManager Scenes => Runtime.Scenes;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public GameObject? Find(string name) => Runtime.Find(name);
+    public GameObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
+    public T? FindObjectOfType<T>() where T : class => Runtime.FindObjectOfType<T>();
+
+    public GameObject Instantiate(Template template) => Runtime.Instantiate(template);
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Runtime.Instantiate(template, position, rotation, parent);
+
+    public void Destroy(GameObject target, float delaySeconds = 0f) => Runtime.Destroy(target, delaySeconds);
+    public void Destroy(Component target, float delaySeconds = 0f) => Runtime.Destroy(target, delaySeconds);
+
+    /// <summary>Starts a timed routine owned by this component; it runs to its first wait at once.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) => Runtime.Routines.Stop(routine);
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnGUI() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    public override string ToString() => _gameObject is null ? GetType().Name : $"{_gameObject.Name} ({GetType().Name})";
+}

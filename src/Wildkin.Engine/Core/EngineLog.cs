@@ -1,0 +1,30 @@
+namespace Wildkin.Engine.Core;
+
+/// <summary>
+/// The diagnostic log: plain text lines kept in order (the most recent <see cref="Capacity"/>) and
+/// passed on to an optional sink such as the console.
+/// </summary>
+public sealed class EngineLog
+{
+    public const int Capacity = 10_000;
+    private readonly Queue<string> _lines = new();
+    private readonly Action<string>? _sink;
+
+    public EngineLog(Action<string>? sink = null) => _sink = sink;
+
+    public IReadOnlyCollection<string> Lines => _lines;
+
+    public void Info(string line)
+    {
+        if (_lines.Count == Capacity) _lines.Dequeue();
+        _lines.Enqueue(line);
+        _sink?.Invoke(line);
+    }
+
+    public void Warning(string line) => Info("Warning: " + line);
+    public void Error(string line) => Info("Error: " + line);
+
+    public void Exception(Exception e, string context) => Info($"Error: {context}: {e.GetType().Name}: {e.Message}");
+
+    public bool Contains(string line) => _lines.Contains(line);
+}

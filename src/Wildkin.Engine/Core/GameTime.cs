@@ -1,0 +1,34 @@
+namespace Wildkin.Engine.Core;
+
+/// <summary>
+/// Frame timing. Game time is real time multiplied by <see cref="TimeScale"/>, the one global pause:
+/// at scale 0 game time stands still while unscaled time goes on.
+/// </summary>
+public sealed class GameTime
+{
+    private float _timeScale = 1f;
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Seconds of game time since the runtime started.</summary>
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    /// <summary>Number of the frame being run; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * _timeScale;
+        UnscaledTime += unscaledDelta;
+        Time += DeltaTime;
+    }
+}

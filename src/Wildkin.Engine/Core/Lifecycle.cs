@@ -1,0 +1,143 @@
+namespace Wildkin.Engine.Core;
+
+/// <summary>
+/// Drives component hooks in the engine's order and keeps the per-stage lists the frame loop walks.
+/// Hooks are idempotent "refreshes": after any change of activity, each component gets exactly the
+/// awake/enable/disable calls that bring it in line with its object's state.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Runtime _runtime;
+    private readonly List<Component> _startQueue = new();
+    private readonly List<GameObject> _deferred = new();
+    private int _suspended;
+
+    internal readonly StageList Updates = new(ComponentHooks.Update);
+    internal readonly StageList LateUpdates = new(ComponentHooks.LateUpdate);
+    internal readonly StageList Guis = new(ComponentHooks.Gui);
+
+    public Lifecycle(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>
+    /// While suspended (a scene or a template is being built), activations wait, so that hooks see
+    /// every field the builder fills in.
+    /// </summary>
+    public void Suspend() => _suspended++;
+
+    public void Resume()
+    {
+        if (--_suspended > 0) return;
+        // Objects created while suspended are woken in creation order, parents before children.
+        for (int i = 0; i < _deferred.Count; i++)
+        {
+            var obj = _deferred[i];
+            if (!obj.IsDestroyed) RefreshTree(obj);
+        }
+        _deferred.Clear();
+    }
+
+    public void Refresh(GameObject obj)
+    {
+        if (_suspended > 0) { _deferred.Add(obj); return; }
+        RefreshTree(obj);
+    }
+
+    public void Refresh(Component component)
+    {
+        if (_suspended > 0) { _deferred.Add(component.GameObject); return; }
+        RefreshComponent(component, component.GameObject.ActiveInHierarchy);
+    }
+
+    private void RefreshTree(GameObject obj)
+    {
+        bool active = obj.ActiveInHierarchy;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) RefreshComponent(components[i], active);
+        if (!active) _runtime.Routines.StopAll(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RefreshTree(children[i].GameObject);
+    }
+
+    private void RefreshComponent(Component c, bool objectActive)
+    {
+        if (c.Destroyed) return;
+        if (objectActive && !c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, c.Awake);
+            if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
+        }
+        bool shouldEnable = objectActive && c.Enabled;
+        if (shouldEnable && !c.HookEnabled)
+        {
+            c.HookEnabled = true;
+            Guard(c, c.OnEnable);
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+            else if (c.Started) Register(c);
+        }
+        else if (!shouldEnable && c.HookEnabled)
+        {
+            c.HookEnabled = false;
+            Unregister(c);
+            Guard(c, c.OnDisable);
+        }
+    }
+
+    /// <summary>Calls Start on every component waiting for it, including ones queued by other Starts.</summary>
+    public void RunStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            c.StartQueued = false;
+            if (c.Destroyed || c.Started || !c.HookEnabled) continue;
+            if (!c.Awoken) throw new LifecycleException($"{c} would start before waking.");
+            c.Started = true;
+            Guard(c, c.Start);
+            if (c.HookEnabled && !c.Destroyed) Register(c);
+        }
+        _startQueue.Clear();
+    }
+
+    /// <summary>Runs the hooks of a component being destroyed: disable (when enabled), then destroy (when woken).</summary>
+    public void Teardown(Component c)
+    {
+        if (c.Destroyed) return;
+        if (c.HookEnabled)
+        {
+            c.HookEnabled = false;
+            Unregister(c);
+            Guard(c, c.OnDisable);
+        }
+        c.Destroyed = true;
+        if (c.Awoken) Guard(c, c.OnDestroy);
+    }
+
+    private void Register(Component c)
+    {
+        Updates.Add(c);
+        LateUpdates.Add(c);
+        Guis.Add(c);
+    }
+
+    private void Unregister(Component c)
+    {
+        Updates.Remove(c);
+        LateUpdates.Remove(c);
+        Guis.Remove(c);
+    }
+
+    /// <summary>Runs a hook; an exception is logged and the frame goes on, except an engine lifecycle fault.</summary>
+    public void Guard(Component c, Action hook)
+    {
+        try { hook(); }
+        catch (LifecycleException) { throw; }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    public void Report(Component c, Exception e) => _runtime.Log.Exception(e, c.ToString());
+}

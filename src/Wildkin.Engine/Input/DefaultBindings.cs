@@ -1,0 +1,31 @@
+namespace Wildkin.Engine.Input;
+
+/// <summary>The named axes and buttons every runtime starts with; games may redefine them.</summary>
+public static class DefaultBindings
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string Fire1 = "Fire1";
+    public const string Fire2 = "Fire2";
+    public const string Jump = "Jump";
+    public const string Submit = "Submit";
+    public const string Cancel = "Cancel";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+    public const string ScrollWheel = "Mouse ScrollWheel";
+
+    /// <summary>Pointer pixels per unit of the pointer axes.</summary>
+    public const float PointerAxisScale = 0.1f;
+
+    // Gamepad axes: 0/1 left stick x/y (y up), 2/3 right stick; buttons: 0 south, 1 east, 2 west, 3 north.
+    public static readonly InputBinding[] All =
+    [
+        new(Horizontal, [Key.D, Key.Right], [Key.A, Key.Left], [], GamepadAxis: 0),
+        new(Vertical, [Key.W, Key.Up], [Key.S, Key.Down], [], GamepadAxis: 1),
+        new(Fire1, [Key.LeftControl], [], [PointerButton.Left], GamepadButton: 2),
+        new(Fire2, [Key.Q], [], [PointerButton.Right], GamepadButton: 1),
+        new(Jump, [Key.Space], [], [], GamepadButton: 0),
+        new(Submit, [Key.Enter], [], [], GamepadButton: 0),
+        new(Cancel, [Key.Escape], [], [], GamepadButton: 7),
+    ];
+}

@@ -1,0 +1,7 @@
+namespace Wildkin.Engine.Input;
+
+/// <summary>
+/// A named axis or button made of keys and pointer buttons: <see cref="Positive"/> pushes the value
+/// to +1, <see cref="Negative"/> to -1, and a gamepad axis (by index) adds its own reading.
+/// </summary>
+public sealed record InputBinding(string Name, Key[] Positive, Key[] Negative, PointerButton[] PointerButtons, int GamepadAxis = -1, int GamepadButton = -1);

@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Wildkin.Engine.Input;
+
+/// <summary>
+/// The input of the current frame. The host writes raw device state at any time; at the start of
+/// each frame the engine latches it, so every component sees the same keys, edges and events for
+/// the whole frame. A key pressed and released between two frames still counts as one press.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private const int PointerButtons = 3;
+    private const int GamepadAxes = 6;
+    private const int GamepadButtons = 16;
+
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _tapped = new bool[KeyCount];
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _previousKeys = new bool[KeyCount];
+    private readonly bool[] _rawPointer = new bool[PointerButtons];
+    private readonly bool[] _tappedPointer = new bool[PointerButtons];
+    private readonly bool[] _pointer = new bool[PointerButtons];
+    private readonly bool[] _previousPointer = new bool[PointerButtons];
+    private readonly float[] _rawGamepadAxes = new float[GamepadAxes];
+    private readonly float[] _gamepadAxes = new float[GamepadAxes];
+    private readonly bool[] _rawGamepadButtons = new bool[GamepadButtons];
+    private readonly bool[] _gamepadButtons = new bool[GamepadButtons];
+    private readonly bool[] _previousGamepadButtons = new bool[GamepadButtons];
+    private readonly Dictionary<string, InputBinding> _bindings = new();
+    private readonly List<char> _rawTyped = new();
+    private readonly List<char> _typed = new();
+    private readonly List<InputEvent> _events = new();
+    private Vector2 _rawPointerPosition;
+    private Vector2 _previousPointerPosition;
+    private float _rawScroll;
+
+    public InputState()
+    {
+        foreach (var binding in DefaultBindings.All) Define(binding);
+    }
+
+    // ---- what components read ----
+
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public float Scroll { get; private set; }
+    public bool GamepadConnected { get; set; }
+    /// <summary>The characters typed during the last frame, in order.</summary>
+    public IReadOnlyList<char> Typed => _typed;
+    /// <summary>The events queued during the last frame, for the immediate-mode GUI.</summary>
+    public IReadOnlyList<InputEvent> Events => _events;
+
+    /// <summary>The primary pointer acts as the first touch while a pointer button is held.</summary>
+    public int TouchCount => _pointer[0] || _pointer[1] ? 1 : 0;
+
+    public bool GetKey(Key key) => _keys[(int)key];
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
+
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < KeyCount; i++)
+                if (_keys[i] && !_previousKeys[i]) return true;
+            return false;
+        }
+    }
+
+    public bool GetPointerButton(PointerButton button) => _pointer[(int)button];
+    public bool GetPointerButtonDown(PointerButton button) => _pointer[(int)button] && !_previousPointer[(int)button];
+    public bool GetPointerButtonUp(PointerButton button) => !_pointer[(int)button] && _previousPointer[(int)button];
+
+    public float GetGamepadAxis(int axis) => axis >= 0 && axis < GamepadAxes ? _gamepadAxes[axis] : 0f;
+
+    /// <summary>A named axis in [-1, 1]: keys, then the gamepad; pointer axes ("Mouse X", "Mouse Y") follow the pointer's motion.</summary>
+    public float GetAxis(string name)
+    {
+        if (name == DefaultBindings.MouseX) return PointerDelta.X * DefaultBindings.PointerAxisScale;
+        if (name == DefaultBindings.MouseY) return -PointerDelta.Y * DefaultBindings.PointerAxisScale;
+        if (name == DefaultBindings.ScrollWheel) return Scroll;
+        if (!_bindings.TryGetValue(name, out var b)) return 0f;
+        float value = 0f;
+        foreach (var k in b.Positive) if (_keys[(int)k]) { value += 1f; break; }
+        foreach (var k in b.Negative) if (_keys[(int)k]) { value -= 1f; break; }
+        if (b.GamepadAxis >= 0) value += _gamepadAxes[b.GamepadAxis];
+        return Numerics.MathX.Clamp(value, -1f, 1f);
+    }
+
+    public bool GetButton(string name) => _bindings.TryGetValue(name, out var b) && Held(b, _keys, _pointer, _gamepadButtons);
+
+    public bool GetButtonDown(string name) =>
+        _bindings.TryGetValue(name, out var b) && Held(b, _keys, _pointer, _gamepadButtons) && !Held(b, _previousKeys, _previousPointer, _previousGamepadButtons);
+
+    public bool GetButtonUp(string name) =>
+        _bindings.TryGetValue(name, out var b) && !Held(b, _keys, _pointer, _gamepadButtons) && Held(b, _previousKeys, _previousPointer, _previousGamepadButtons);
+
+    public bool HasBinding(string name) => _bindings.ContainsKey(name);
+
+    /// <summary>Adds or replaces a named axis or button.</summary>
+    public void Define(InputBinding binding) => _bindings[binding.Name] = binding;
+
+    private static bool Held(InputBinding b, bool[] keys, bool[] pointer, bool[] pad)
+    {
+        foreach (var k in b.Positive) if (keys[(int)k]) return true;
+        foreach (var k in b.Negative) if (keys[(int)k]) return true;
+        foreach (var p in b.PointerButtons) if (pointer[(int)p]) return true;
+        return b.GamepadButton >= 0 && pad[b.GamepadButton];
+    }
+
+    // ---- what the host writes ----
+
+    public void SetKey(Key key, bool down)
+    {
+        int i = (int)key;
+        if (down && !_rawKeys[i]) _tapped[i] = true;
+        _rawKeys[i] = down;
+    }
+
+    public bool IsRawKeyDown(Key key) => _rawKeys[(int)key];
+
+    public void SetPointerButton(PointerButton button, bool down)
+    {
+        int i = (int)button;
+        if (down && !_rawPointer[i]) _tappedPointer[i] = true;
+        _rawPointer[i] = down;
+    }
+
+    public void SetPointerPosition(Vector2 position) => _rawPointerPosition = position;
+    public void AddScroll(float amount) => _rawScroll += amount;
+    public void TypeCharacter(char c) => _rawTyped.Add(c);
+
+    public void SetGamepadAxis(int axis, float value)
+    {
+        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = Numerics.MathX.Clamp(value, -1f, 1f);
+    }
+
+    public void SetGamepadButton(int button, bool down)
+    {
+        if (button >= 0 && button < GamepadButtons) _rawGamepadButtons[button] = down;
+    }
+
+    /// <summary>Releases everything, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_rawKeys);
+        Array.Clear(_rawPointer);
+        Array.Clear(_rawGamepadAxes);
+        Array.Clear(_rawGamepadButtons);
+    }
+
+    internal void Latch()
+    {
+        Array.Copy(_keys, _previousKeys, KeyCount);
+        Array.Copy(_pointer, _previousPointer, PointerButtons);
+        Array.Copy(_gamepadButtons, _previousGamepadButtons, GamepadButtons);
+        _events.Clear();
+
+        PointerDelta = _rawPointerPosition - _previousPointerPosition;
+        _previousPointerPosition = _rawPointerPosition;
+        PointerPosition = _rawPointerPosition;
+        Scroll = _rawScroll;
+        _rawScroll = 0f;
+
+        for (int i = 0; i < KeyCount; i++)
+        {
+            _keys[i] = _rawKeys[i] || _tapped[i];
+            _tapped[i] = false;
+            if (_keys[i] && !_previousKeys[i]) _events.Add(new InputEvent(InputEventType.KeyDown, PointerPosition, Key: (Key)i));
+            else if (!_keys[i] && _previousKeys[i]) _events.Add(new InputEvent(InputEventType.KeyUp, PointerPosition, Key: (Key)i));
+        }
+        _typed.Clear();
+        foreach (char c in _rawTyped)
+        {
+            _typed.Add(c);
+            _events.Add(new InputEvent(InputEventType.KeyDown, PointerPosition, Character: c));
+        }
+        _rawTyped.Clear();
+
+        for (int i = 0; i < PointerButtons; i++)
+        {
+            _pointer[i] = _rawPointer[i] || _tappedPointer[i];
+            _tappedPointer[i] = false;
+            var button = (PointerButton)i;
+            if (_pointer[i] && !_previousPointer[i]) _events.Add(new InputEvent(InputEventType.MouseDown, PointerPosition, button));
+            else if (!_pointer[i] && _previousPointer[i]) _events.Add(new InputEvent(InputEventType.MouseUp, PointerPosition, button));
+            else if (_pointer[i] && PointerDelta != Vector2.Zero) _events.Add(new InputEvent(InputEventType.MouseDrag, PointerPosition, button));
+        }
+
+        Array.Copy(_rawGamepadAxes, _gamepadAxes, GamepadAxes);
+        Array.Copy(_rawGamepadButtons, _gamepadButtons, GamepadButtons);
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Wildkin.Engine.Storage;
+
+/// <summary>
+/// Opens the settings file, and when what lies at the path is not an intact database, sets it
+/// aside under a timestamped name (never deleting it, so nothing is lost for good) and starts a new
+/// file with whatever rows could still be read. Each outcome other than a clean open logs one line.
+/// </summary>
+internal static class SettingsFileOpener
+{
+    public readonly record struct Result(SettingsDatabase? Database, IReadOnlyList<KeyValuePair<string, object>> Salvaged);
+
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
+
+    public static Result Open(string path, TimeSpan busyTimeout, Action<string> log)
+    {
+        var name = Path.GetFileName(path);
+        string damage;
+        if (Directory.Exists(path))
+        {
+            damage = "a folder is in its place";
+        }
+        else
+        {
+            try
+            {
+                return new(SettingsDatabase.Open(path, busyTimeout), []);
+            }
+            catch (SqliteException e) when (IsDamage(e))
+            {
+                damage = e.Message;
+            }
+            catch (Exception e) when (IsEnvironmentFailure(e))
+            {
+                log($"settings: cannot open {path} ({e.Message}); keeping settings in memory for this run");
+                return new(null, []);
+            }
+        }
+
+        List<KeyValuePair<string, object>> salvaged = Directory.Exists(path) ? [] : SettingsDatabase.Salvage(path);
+        var kept = salvaged.Count > 0 ? $", keeping the {salvaged.Count} keys that could still be read" : "";
+        string aside;
+        try
+        {
+            aside = MoveAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"settings: {name} is damaged ({damage}) and could not be moved aside ({e.Message}); keeping settings in memory for this run{kept}");
+            return new(null, salvaged);
+        }
+
+        try
+        {
+            var database = SettingsDatabase.Open(path, busyTimeout);
+            log($"settings: {name} was damaged ({damage}); moved it to {Path.GetFileName(aside)} and started a new file{kept}");
+            return new(database, salvaged);
+        }
+        catch (Exception e) when (IsEnvironmentFailure(e))
+        {
+            log($"settings: {name} was damaged ({damage}); moved it to {Path.GetFileName(aside)} but could not start a new file ({e.Message}); keeping settings in memory for this run{kept}");
+            return new(null, salvaged);
+        }
+    }
+
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB
+        // A plain error while setting up our own fixed statements means a table of another shape.
+        or raw.SQLITE_ERROR;
+
+    private static bool IsEnvironmentFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>Renames the file with its log and index to <c>NAME.damaged-yyyyMMdd-HHmmss</c>; returns the new path.</summary>
+    private static string MoveAside(string path)
+    {
+        var stamp = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
+        // The companions keep SQLite's naming next to the moved file, so opening the moved
+        // file with any SQLite tool still replays its log.
+        foreach (var suffix in CompanionSuffixes)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+        }
+
+        return aside;
+    }
+}

@@ -1,0 +1,204 @@
+using Microsoft.Data.Sqlite;
+
+namespace Wildkin.Engine.Storage;
+
+/// <summary>
+/// The store kept in a SQLite file. Every write is committed (and synced) before the call
+/// returns. Reads go to the file each time rather than to a cache, so a value written by another
+/// process is seen at once; a read is a prepared primary-key lookup, well within a frame.
+/// <para>
+/// Failures never reach the caller. A damaged file is set aside and replaced at open; a file that
+/// cannot be opened at all leaves the store in memory for the run (<see cref="IsPersistent"/> is
+/// false). A write the file refuses stays in memory, is read back from there, and is written again
+/// with the next change. Each kind of failure is logged once.
+/// </para>
+/// <para>
+/// Keys and texts are stored as UTF-8, so any valid Unicode text round-trips exactly, NUL
+/// characters included; an unpaired surrogate cannot be encoded and comes back as U+FFFD.
+/// </para>
+/// Safe to call from several threads; one instance holds one connection.
+/// </summary>
+public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
+{
+    private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly object gate = new();
+    private readonly FailureLog failures;
+
+    // Changes the file has not taken yet; null marks a deletion. Empty while the file works.
+    private readonly Dictionary<string, object?> unsaved = new(StringComparer.Ordinal);
+    private SettingsDatabase? database;
+    private bool disposed;
+
+    /// <param name="path">The file, usually <c>DataFolder.SettingsPath(DataFolder.Resolve(...))</c>; its folder is created.</param>
+    /// <param name="log">Receives one line per problem with the file.</param>
+    public SqliteSettingsStore(string path, Action<string> log)
+        : this(path, log, DefaultBusyTimeout)
+    {
+    }
+
+    /// <param name="busyTimeout">How long a write waits for another process to finish its own.</param>
+    internal SqliteSettingsStore(string path, Action<string> log, TimeSpan busyTimeout)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        Path = System.IO.Path.GetFullPath(path);
+        failures = new FailureLog(log);
+        var opened = SettingsFileOpener.Open(Path, busyTimeout, log);
+        database = opened.Database;
+        if (opened.Salvaged.Count > 0)
+        {
+            foreach (var (key, value) in opened.Salvaged)
+            {
+                unsaved[key] = value;
+            }
+
+            Save();
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>False when no file could be opened and the settings last only for this run.</summary>
+    public bool IsPersistent
+    {
+        get
+        {
+            lock (gate)
+            {
+                return database is not null;
+            }
+        }
+    }
+
+    public int GetInt(string key) => StoredValue.AsInt(Find(key));
+
+    public void SetInt(string key, int value) => Change(key, value);
+
+    public string GetString(string key) => StoredValue.AsText(Find(key));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Change(key, value);
+    }
+
+    public bool HasKey(string key) => Find(key) is not null;
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            var merged = new Dictionary<string, object>(StringComparer.Ordinal);
+            try
+            {
+                foreach (var (key, value) in database?.ReadAll() ?? [])
+                {
+                    merged[key] = value;
+                }
+            }
+            catch (SqliteException e)
+            {
+                ReportReadFailure(e);
+            }
+
+            foreach (var (key, value) in unsaved)
+            {
+                if (value is null)
+                {
+                    merged.Remove(key);
+                }
+                else
+                {
+                    merged[key] = value;
+                }
+            }
+
+            return StoredValue.Sorted(merged);
+        }
+    }
+
+    /// <summary>Makes a last attempt at unsaved changes, checkpoints the log and closes the file.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            Save();
+            if (database is not null && unsaved.Count > 0)
+            {
+                failures.Report("close", 0, $"settings: {unsaved.Count} changes could not be saved to {Path} and are lost");
+            }
+
+            database?.Dispose();
+            database = null;
+        }
+    }
+
+    private object? Find(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (unsaved.TryGetValue(key, out var pending))
+            {
+                return pending;
+            }
+
+            try
+            {
+                return database?.Find(key);
+            }
+            catch (SqliteException e)
+            {
+                ReportReadFailure(e);
+                return null;
+            }
+        }
+    }
+
+    private void Change(string key, object? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            unsaved[key] = value;
+            Save();
+        }
+    }
+
+    /// <summary>Writes every unsaved change in one transaction; on failure they stay unsaved.</summary>
+    private void Save()
+    {
+        if (database is null || unsaved.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            database.Apply(unsaved);
+            unsaved.Clear();
+            failures.Recovered($"settings: {Path} can be written again; the changes kept in memory are saved");
+        }
+        catch (SqliteException e)
+        {
+            failures.Report(
+                "save",
+                e.SqliteErrorCode,
+                $"settings: cannot save to {Path} ({e.Message}); keeping changes in memory and retrying with the next change");
+        }
+    }
+
+    private void ReportReadFailure(SqliteException e) =>
+        failures.Report("read", e.SqliteErrorCode, $"settings: cannot read {Path} ({e.Message}); reading affected keys as absent");
+}
