@@ -5,8 +5,9 @@ internal static class Mixer
 {
     private const double Rate = SoundSynth.SampleRate;
 
-    // Filter coefficients cost a sin and a cos, so sweeps retune only every few samples.
-    private const int RetuneInterval = 16;
+    // Pitch glides, vibrato and filter sweeps change slowly; updating them every few samples instead
+    // of every sample keeps the start-up synthesis of the music cheap.
+    private const int ControlInterval = 16;
 
     public static float[] Buffer(double seconds) => new float[(int)Math.Ceiling(seconds * Rate)];
 
@@ -14,21 +15,28 @@ internal static class Mixer
     {
         int first = (int)Math.Round(start * Rate);
         int count = Math.Max(0, Math.Min((int)(spec.Envelope.Length(hold) * Rate), mix.Length - first));
+        var envelope = new EnvelopeCursor(spec.Envelope, hold);
         bool filtered = spec.LowPass > 0;
         var lowPass = new Biquad(FilterKind.LowPass, filtered ? spec.LowPass : 1000, 0.707);
+        bool detuned = spec.DetuneCents != 0;
         double detune = Math.Pow(2, spec.DetuneCents / 1200);
+        double glideStep = Math.Exp(-ControlInterval / (spec.GlideTime * Rate));
+        double glide = 1;
+        double vibratoDepth = spec.VibratoSemitones * Math.Log(2) / 12;
+        double vibratoStep = 2 * Math.PI * spec.VibratoHz / Rate;
+        double baseStep = frequency / Rate;
+        double step = baseStep;
         double phaseA = 0, phaseB = 0.37;
         for (int i = 0; i < count; i++)
         {
-            double t = i / Rate;
-            double level = spec.Envelope.Level(t, hold);
-            double glide = spec.GlideTo + (1 - spec.GlideTo) * Math.Exp(-t / spec.GlideTime);
-            double vibrato = spec.VibratoHz > 0
-                ? Math.Pow(2, spec.VibratoSemitones / 12 * Math.Sin(2 * Math.PI * spec.VibratoHz * t))
-                : 1;
-            double step = frequency * glide * vibrato / Rate;
+            if (i % ControlInterval == 0)
+            {
+                step = baseStep * (spec.GlideTo + (1 - spec.GlideTo) * glide) * Math.Exp(vibratoDepth * Math.Sin(vibratoStep * i));
+                glide *= glideStep;
+            }
+
             double sample = Oscillate(spec.Wave, ref phaseA, step);
-            if (spec.DetuneCents != 0)
+            if (detuned)
             {
                 sample = 0.5 * (sample + Oscillate(spec.Wave, ref phaseB, step * detune));
             }
@@ -38,7 +46,7 @@ internal static class Mixer
                 sample = lowPass.Process(sample);
             }
 
-            mix[first + i] += (float)(sample * level * gain);
+            mix[first + i] += (float)(sample * envelope.Next() * gain);
         }
     }
 
@@ -49,16 +57,27 @@ internal static class Mixer
         int count = Math.Max(0, Math.Min((int)(length * Rate), mix.Length - first));
         double end = double.IsNaN(spec.EndCutoff) ? spec.Cutoff : spec.EndCutoff;
         var filter = new Biquad(spec.Filter, spec.Cutoff, spec.Q);
+        var envelope = new EnvelopeCursor(spec.Envelope, hold);
         for (int i = 0; i < count; i++)
         {
-            double t = i / Rate;
-            if (end != spec.Cutoff && i % RetuneInterval == 0)
+            if (end != spec.Cutoff && i % ControlInterval == 0)
             {
-                filter.Tune(spec.Cutoff * Math.Pow(end / spec.Cutoff, t / length));
+                filter.Tune(spec.Cutoff * Math.Pow(end / spec.Cutoff, i / Rate / length));
             }
 
             double sample = filter.Process(noise.Next());
-            mix[first + i] += (float)(sample * spec.Envelope.Level(t, hold) * gain);
+            mix[first + i] += (float)(sample * envelope.Next() * gain);
+        }
+    }
+
+    public static void Add(float[] mix, double start, float[] voice, double gain)
+    {
+        int first = (int)Math.Round(start * Rate);
+        int count = Math.Max(0, Math.Min(voice.Length, mix.Length - first));
+        float g = (float)gain;
+        for (int i = 0; i < count; i++)
+        {
+            mix[first + i] += voice[i] * g;
         }
     }
 

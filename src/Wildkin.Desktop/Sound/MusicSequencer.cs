@@ -17,7 +17,7 @@ internal static class MusicSequencer
         double bar = beat * BeatsPerBar;
         double length = score.Bars.Length * bar;
         var mix = Mixer.Buffer(length);
-        var clip = new Clip(mix, length - SeamMargin);
+        var clip = new NoteRenderer(mix, length - SeamMargin);
 
         double at = 0;
         foreach (var note in score.Melody)
@@ -104,13 +104,27 @@ internal static class MusicSequencer
         return f;
     }
 
-    /// <summary>Shortens a note's hold so its release ends before the loop point.</summary>
-    private readonly struct Clip(float[] mix, double end)
+    /// <summary>
+    /// Mixes notes into the loop. A song repeats the same notes many times (a bass figure, a pad chord
+    /// per bar), so each distinct note is synthesised once and mixed in wherever it plays.
+    /// </summary>
+    private sealed class NoteRenderer(float[] mix, double end)
     {
+        private readonly Dictionary<(ToneSpec Spec, double Hold, double Frequency), float[]> _voices = [];
+
         public void Note(double start, double hold, double frequency, in ToneSpec spec, double gain)
         {
-            double room = end - start - spec.Envelope.Release;
-            Mixer.Tone(mix, start, Math.Max(0, Math.Min(hold, room)), frequency, spec, gain);
+            // Shortened so the release ends before the loop point.
+            hold = Math.Max(0, Math.Min(hold, end - start - spec.Envelope.Release));
+            var key = (spec, hold, frequency);
+            if (!_voices.TryGetValue(key, out var voice))
+            {
+                voice = Mixer.Buffer(spec.Envelope.Length(hold));
+                Mixer.Tone(voice, 0, hold, frequency, spec, 1);
+                _voices.Add(key, voice);
+            }
+
+            Mixer.Add(mix, start, voice, gain);
         }
     }
 }

@@ -64,14 +64,14 @@ internal sealed class Lifecycle
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, c.Awake);
+            Guard(c, c.RunAwake);
             if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
         }
         bool shouldEnable = objectActive && c.Enabled;
         if (shouldEnable && !c.HookEnabled)
         {
             c.HookEnabled = true;
-            Guard(c, c.OnEnable);
+            Guard(c, c.RunOnEnable);
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -83,7 +83,7 @@ internal sealed class Lifecycle
         {
             c.HookEnabled = false;
             Unregister(c);
-            Guard(c, c.OnDisable);
+            Guard(c, c.RunOnDisable);
         }
     }
 
@@ -97,7 +97,7 @@ internal sealed class Lifecycle
             if (c.Destroyed || c.Started || !c.HookEnabled) continue;
             if (!c.Awoken) throw new LifecycleException($"{c} would start before waking.");
             c.Started = true;
-            Guard(c, c.Start);
+            Guard(c, c.RunStart);
             if (c.HookEnabled && !c.Destroyed) Register(c);
         }
         _startQueue.Clear();
@@ -111,10 +111,10 @@ internal sealed class Lifecycle
         {
             c.HookEnabled = false;
             Unregister(c);
-            Guard(c, c.OnDisable);
+            Guard(c, c.RunOnDisable);
         }
         c.Destroyed = true;
-        if (c.Awoken) Guard(c, c.OnDestroy);
+        if (c.Awoken) Guard(c, c.RunOnDestroy);
     }
 
     private void Register(Component c)

@@ -17,9 +17,9 @@ namespace Wildkin.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    private static readonly Action<Component> UpdateHook = static c => c.Update();
-    private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
-    private static readonly Action<Component> GuiHook = static c => c.OnGUI();
+    private static readonly Action<Component> UpdateHook = static c => c.RunUpdate();
+    private static readonly Action<Component> LateUpdateHook = static c => c.RunLateUpdate();
+    private static readonly Action<Component> GuiHook = static c => c.RunOnGUI();
 
     private readonly List<PendingDestroy> _destroys = new();
 

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using System.Text;
 using SQLitePCL;
 
 namespace Wildkin.Engine.Storage;
@@ -36,15 +37,16 @@ internal sealed class SettingsDatabase : IDisposable
     private SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        find = Prepare("SELECT kind, int_value, text_value FROM settings WHERE key = $key", "$key");
+        find = Prepare("SELECT kind, int_value, text_value FROM settings WHERE key = CAST($key AS TEXT)", "$key");
         upsert = Prepare(
             """
-            INSERT INTO settings (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text)
+            INSERT INTO settings (key, kind, int_value, text_value)
+            VALUES (CAST($key AS TEXT), $kind, $int, CAST($text AS TEXT))
             ON CONFLICT (key) DO UPDATE SET
                 kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value
             """,
             "$key", "$kind", "$int", "$text");
-        delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
+        delete = Prepare("DELETE FROM settings WHERE key = CAST($key AS TEXT)", "$key");
         all = Prepare(SelectAll);
         begin = Prepare("BEGIN IMMEDIATE");
         commit = Prepare("COMMIT");
@@ -62,17 +64,8 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
-            // WAL lets a second process read while one writes; FULL syncs the log on every
-            // commit, so a write that returned survives a crash of the process or the machine.
-            var mode = Execute(connection, "PRAGMA journal_mode = WAL");
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-            {
-                throw new SqliteException($"the file refused write-ahead logging (journal mode {mode})", raw.SQLITE_CANTOPEN);
-            }
-
-            Execute(connection, "PRAGMA synchronous = FULL");
-            // A damaged page may only surface on a later read; checking the small file now
-            // lets the store set it aside at start instead of failing some read mid-game.
+            // Checked before anything is written, so a damaged file is set aside as it was found.
+            // A damaged page may otherwise only surface on some later read mid-game.
             var check = Execute(connection, "PRAGMA quick_check");
             if (check != "ok")
             {
@@ -80,7 +73,18 @@ internal sealed class SettingsDatabase : IDisposable
             }
 
             Execute(connection, CreateTable);
-            return new SettingsDatabase(connection);
+            var database = new SettingsDatabase(connection);
+            // WAL lets a second process read while one writes; FULL syncs the log on every
+            // commit, so a write that returned survives a crash of the process or the machine.
+            var mode = Execute(connection, "PRAGMA journal_mode = WAL");
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                database.Dispose();
+                throw new SqliteException($"the file refused write-ahead logging (journal mode {mode})", raw.SQLITE_CANTOPEN);
+            }
+
+            Execute(connection, "PRAGMA synchronous = FULL");
+            return database;
         }
         catch
         {
@@ -95,7 +99,8 @@ internal sealed class SettingsDatabase : IDisposable
         var rows = new List<KeyValuePair<string, object>>();
         try
         {
-            using var connection = Connect(path, SqliteOpenMode.ReadWrite, TimeSpan.FromSeconds(1));
+            // Read-only, so nothing checkpoints or removes the log of the file about to be set aside.
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly, TimeSpan.FromSeconds(1));
             using var command = connection.CreateCommand();
             command.CommandText = SelectAll;
             ReadRows(command, rows);
@@ -111,7 +116,7 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>The stored value (a boxed int or a string), or null when the key is absent.</summary>
     public object? Find(string key)
     {
-        find.Parameters[0].Value = key;
+        find.Parameters[0].Value = Utf8(key);
         using var reader = find.ExecuteReader();
         return reader.Read() ? Decode(reader, 0) : null;
     }
@@ -133,15 +138,15 @@ internal sealed class SettingsDatabase : IDisposable
             {
                 if (value is null)
                 {
-                    delete.Parameters[0].Value = key;
+                    delete.Parameters[0].Value = Utf8(key);
                     delete.ExecuteNonQuery();
                 }
                 else
                 {
-                    upsert.Parameters[0].Value = key;
+                    upsert.Parameters[0].Value = Utf8(key);
                     upsert.Parameters[1].Value = value is int ? "int" : "text";
                     upsert.Parameters[2].Value = value as int? ?? (object)DBNull.Value;
-                    upsert.Parameters[3].Value = value as string ?? (object)DBNull.Value;
+                    upsert.Parameters[3].Value = value is string text ? Utf8(text) : DBNull.Value;
                     upsert.ExecuteNonQuery();
                 }
             }
@@ -209,6 +214,10 @@ internal sealed class SettingsDatabase : IDisposable
 
         return string.Join("; ", lines);
     }
+
+    // Texts are bound as UTF-8 bytes and cast in SQL because the driver cuts long bound strings
+    // at their first NUL character; bytes keep their length.
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     private static void ReadRows(SqliteCommand command, List<KeyValuePair<string, object>> rows)
     {

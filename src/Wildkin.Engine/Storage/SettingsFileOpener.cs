@@ -14,32 +14,60 @@ internal static class SettingsFileOpener
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
     public static Result Open(string path, TimeSpan busyTimeout, Action<string> log)
     {
-        var name = Path.GetFileName(path);
-        string damage;
-        if (Directory.Exists(path))
+        string? damage;
+        var readable = false;
+        try
         {
-            damage = "a folder is in its place";
-        }
-        else
-        {
-            try
+            damage = ForeignContent(path);
+            if (damage is null)
             {
                 return new(SettingsDatabase.Open(path, busyTimeout), []);
             }
-            catch (SqliteException e) when (IsDamage(e))
-            {
-                damage = e.Message;
-            }
-            catch (Exception e) when (IsEnvironmentFailure(e))
-            {
-                log($"settings: cannot open {path} ({e.Message}); keeping settings in memory for this run");
-                return new(null, []);
-            }
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            damage = e.Message;
+            readable = true;
+        }
+        catch (Exception e) when (IsEnvironmentFailure(e))
+        {
+            log($"settings: cannot open {path} ({e.Message}); keeping settings in memory for this run");
+            return new(null, []);
         }
 
-        List<KeyValuePair<string, object>> salvaged = Directory.Exists(path) ? [] : SettingsDatabase.Salvage(path);
+        return SetAside(path, damage, readable ? SettingsDatabase.Salvage(path) : [], busyTimeout, log);
+    }
+
+    /// <summary>
+    /// Recognises what is plainly not a database before SQLite opens it, because SQLite would
+    /// discard a log file lying next to it, which may be the only copy of recent changes.
+    /// </summary>
+    private static string? ForeignContent(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return "a folder is in its place";
+        }
+
+        // A missing or empty file is simply a new database.
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            return null;
+        }
+
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        using var file = File.OpenRead(path);
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return read == header.Length && header.SequenceEqual(SqliteHeader) ? null : "it is not a SQLite database";
+    }
+
+    private static Result SetAside(string path, string damage, List<KeyValuePair<string, object>> salvaged, TimeSpan busyTimeout, Action<string> log)
+    {
+        var name = Path.GetFileName(path);
         var kept = salvaged.Count > 0 ? $", keeping the {salvaged.Count} keys that could still be read" : "";
         string aside;
         try

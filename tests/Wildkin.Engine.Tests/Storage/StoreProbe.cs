@@ -31,7 +31,7 @@ internal static class StoreProbe
     /// <summary>Waits for the probe to print <paramref name="expected"/>, failing with its error output otherwise.</summary>
     public static async Task WaitForLine(Process probe, string expected)
     {
-        var line = await probe.StandardOutput.ReadLineAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(60));
+        var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
         if (line != expected)
         {
             var errors = probe.HasExited ? await probe.StandardError.ReadToEndAsync() : "(still running)";

@@ -1,0 +1,75 @@
+namespace Wildkin.Desktop.Art;
+
+/// <summary>
+/// GLSL 330 for the lit look. Lighting and fog run per vertex: faces are flat anyway, and a
+/// one-line fragment shader is what keeps a software rasteriser fast at 1280x720.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const int MaxBones = 16;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef SKINNED
+        in vec2 vertexTexCoord;
+        // Rigid skinning: three rows of an affine joint matrix per bone, bone index in texcoord.x.
+        uniform vec4 bones[48];
+        #endif
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPos;
+        // x amplitude (m), y wave number, z time (s), w specular strength; zero for solid things.
+        uniform vec4 wave;
+        out vec4 fragColor;
+
+        void main()
+        {
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #ifdef SKINNED
+            int b = int(vertexTexCoord.x + 0.5) * 3;
+            local = vec4(dot(bones[b], local), dot(bones[b + 1], local), dot(bones[b + 2], local), 1.0);
+            normal = vec3(dot(bones[b].xyz, normal), dot(bones[b + 1].xyz, normal), dot(bones[b + 2].xyz, normal));
+        #endif
+            vec3 world = (matModel * local).xyz;
+            vec3 n = normalize(mat3(matModel) * normal);
+            vec4 clip = mvp * local;
+            float spec = 0.0;
+            if (wave.x > 0.0) {
+                float a = world.x * wave.y + wave.z * 1.3;
+                float c = world.z * wave.y * 0.83 - wave.z * 1.1;
+                float h = (sin(a) + cos(c)) * wave.x;
+                n = normalize(vec3(-cos(a) * wave.x * wave.y, 1.0, sin(c) * wave.x * wave.y * 0.83));
+                clip = mvp * vec4(vertexPosition + vec3(0.0, h, 0.0), 1.0);
+                vec3 toEye = normalize(cameraPos - world);
+                spec = pow(max(dot(reflect(-sunDir, n), toEye), 0.0), 24.0) * wave.w;
+            }
+            gl_Position = clip;
+            float sun = max(dot(n, sunDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec4 albedo = vertexColor * colDiffuse;
+            vec3 lit = albedo.rgb * (ambient + sunColor * sun) + sunColor * spec;
+            float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    public static string SkinnedVertex => Vertex.Replace("#version 330", "#version 330\n#define SKINNED", StringComparison.Ordinal);
+}

@@ -1,0 +1,45 @@
+using Wildkin.Engine.Input;
+
+namespace Wildkin.Engine.Tests.Core;
+
+public class InputTests
+{
+    [Fact]
+    public void KeyEdgesLastOneFrameAndATapBetweenFramesCounts()
+    {
+        var host = TestWorld.Start(_ => { });
+        var input = host.Runtime.Input;
+        input.SetKey(Key.E, true);
+        input.SetKey(Key.E, false);
+        host.Step();
+        Assert.True(input.GetKeyDown(Key.E));
+        Assert.True(input.GetKey(Key.E));
+        host.Step();
+        Assert.True(input.GetKeyUp(Key.E));
+        Assert.False(input.GetKey(Key.E));
+        host.Step();
+        Assert.False(input.GetKeyUp(Key.E));
+    }
+
+    [Fact]
+    public void NamedAxesAndButtonsCombineKeysPointerAndGamepad()
+    {
+        var host = TestWorld.Start(_ => { });
+        var input = host.Runtime.Input;
+        input.SetKey(Key.W, true);
+        input.SetKey(Key.Left, true);
+        input.SetPointerButton(PointerButton.Right, true);
+        host.Step();
+        Assert.Equal(1f, input.GetAxis(DefaultBindings.Vertical));
+        Assert.Equal(-1f, input.GetAxis(DefaultBindings.Horizontal));
+        Assert.True(input.GetButtonDown(DefaultBindings.Fire2));
+
+        input.ReleaseAll();
+        input.SetGamepadAxis(0, 0.5f);
+        input.SetKey(Key.Q, true);
+        host.Step();
+        Assert.Equal(0.5f, input.GetAxis(DefaultBindings.Horizontal));
+        Assert.True(input.GetButton(DefaultBindings.Fire2));
+        Assert.False(input.GetButtonDown(DefaultBindings.Fire2));
+    }
+}
