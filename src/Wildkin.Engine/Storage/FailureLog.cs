@@ -8,6 +8,9 @@ internal sealed class FailureLog(Action<string> log)
 {
     private readonly HashSet<(string Operation, int Code)> reported = [];
 
+    /// <summary>An exception's message fit to sit inside a log line.</summary>
+    public static string Describe(Exception e) => e.Message.TrimEnd('.');
+
     public void Report(string operation, int code, string message)
     {
         if (reported.Add((operation, code)))

@@ -1,5 +1,5 @@
-using Microsoft.Data.Sqlite;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Wildkin.Engine.Storage;
@@ -79,7 +79,6 @@ internal sealed class SettingsDatabase : IDisposable
             var mode = Execute(connection, "PRAGMA journal_mode = WAL");
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             {
-                database.Dispose();
                 throw new SqliteException($"the file refused write-ahead logging (journal mode {mode})", raw.SQLITE_CANTOPEN);
             }
 
@@ -93,7 +92,7 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
-    /// <summary>Reads what rows can still be read from a damaged file, stopping at the first error.</summary>
+    /// <summary>Reads what rows can still be read from a damaged file, stopping at the first bad page or row.</summary>
     public static List<KeyValuePair<string, object>> Salvage(string path)
     {
         var rows = new List<KeyValuePair<string, object>>();
@@ -105,7 +104,7 @@ internal sealed class SettingsDatabase : IDisposable
             command.CommandText = SelectAll;
             ReadRows(command, rows);
         }
-        catch (SqliteException)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or OverflowException)
         {
             // Whatever was read before the damaged part is kept.
         }

@@ -30,12 +30,12 @@ internal static class SettingsFileOpener
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            damage = e.Message;
+            damage = FailureLog.Describe(e);
             readable = true;
         }
         catch (Exception e) when (IsEnvironmentFailure(e))
         {
-            log($"settings: cannot open {path} ({e.Message}); keeping settings in memory for this run");
+            log($"settings: cannot open {path} ({FailureLog.Describe(e)}); keeping settings in memory for this run");
             return new(null, []);
         }
 
@@ -76,7 +76,7 @@ internal static class SettingsFileOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"settings: {name} is damaged ({damage}) and could not be moved aside ({e.Message}); keeping settings in memory for this run{kept}");
+            log($"settings: {name} is damaged ({damage}) and could not be moved aside ({FailureLog.Describe(e)}); keeping settings in memory for this run{kept}");
             return new(null, salvaged);
         }
 
@@ -88,7 +88,7 @@ internal static class SettingsFileOpener
         }
         catch (Exception e) when (IsEnvironmentFailure(e))
         {
-            log($"settings: {name} was damaged ({damage}); moved it to {Path.GetFileName(aside)} but could not start a new file ({e.Message}); keeping settings in memory for this run{kept}");
+            log($"settings: {name} was damaged ({damage}); moved it to {Path.GetFileName(aside)} but could not start a new file ({FailureLog.Describe(e)}); keeping settings in memory for this run{kept}");
             return new(null, salvaged);
         }
     }

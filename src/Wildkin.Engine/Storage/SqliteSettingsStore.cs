@@ -16,13 +16,13 @@ namespace Wildkin.Engine.Storage;
 /// Keys and texts are stored as UTF-8, so any valid Unicode text round-trips exactly, NUL
 /// characters included; an unpaired surrogate cannot be encoded and comes back as U+FFFD.
 /// </para>
-/// Safe to call from several threads; one instance holds one connection.
+/// <para>Safe to call from several threads; each instance holds one connection of its own.</para>
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private readonly FailureLog failures;
 
     // Changes the file has not taken yet; null marks a deletion. Empty while the file works.
@@ -45,15 +45,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         failures = new FailureLog(log);
         var opened = SettingsFileOpener.Open(Path, busyTimeout, log);
         database = opened.Database;
-        if (opened.Salvaged.Count > 0)
+        foreach (var (key, value) in opened.Salvaged)
         {
-            foreach (var (key, value) in opened.Salvaged)
-            {
-                unsaved[key] = value;
-            }
-
-            Save();
+            unsaved[key] = value;
         }
+
+        Save();
     }
 
     public string Path { get; }
@@ -195,10 +192,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             failures.Report(
                 "save",
                 e.SqliteErrorCode,
-                $"settings: cannot save to {Path} ({e.Message}); keeping changes in memory and retrying with the next change");
+                $"settings: cannot save to {Path} ({FailureLog.Describe(e)}); keeping changes in memory and retrying with the next change");
         }
     }
 
     private void ReportReadFailure(SqliteException e) =>
-        failures.Report("read", e.SqliteErrorCode, $"settings: cannot read {Path} ({e.Message}); reading affected keys as absent");
+        failures.Report("read", e.SqliteErrorCode, $"settings: cannot read {Path} ({FailureLog.Describe(e)}); reading affected keys as absent");
 }

@@ -26,10 +26,11 @@ public sealed class ConcurrencyTests
             create.SetInt("shared", -1);
         }
 
-        using var probe = StoreProbe.Start("fill", folder.SettingsFile, "probe-", WritesPerWriter.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var threads = new[] { "thread1-", "thread2-" }.Select(prefix => Task.Run(() =>
+        void Write(string prefix)
         {
             using var store = new SqliteSettingsStore(folder.SettingsFile, Log);
+            // Start once the probe is writing, so the writers really overlap.
+            Assert.True(SpinWait.SpinUntil(() => store.HasKey("probe-0"), TimeSpan.FromSeconds(60)));
             for (var i = 0; i < WritesPerWriter; i++)
             {
                 store.SetInt(prefix + i, i);
@@ -37,12 +38,23 @@ public sealed class ConcurrencyTests
                 store.SetInt("shared", i);
                 Assert.Equal(i, store.GetInt(prefix + i));
             }
-        })).ToArray();
+        }
 
-        await Task.WhenAll(threads);
-        await StoreProbe.WaitForLine(probe, "done");
-        await probe.WaitForExitAsync();
-        Assert.Equal("", await probe.StandardError.ReadToEndAsync());
+        using var probe = StoreProbe.Start("fill", folder.SettingsFile, "probe-", WritesPerWriter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            await Task.WhenAll(new[] { "thread1-", "thread2-" }.Select(prefix => Task.Run(() => Write(prefix))));
+            await StoreProbe.WaitForLine(probe, "done");
+            await probe.WaitForExitAsync();
+            Assert.Equal("", await probe.StandardError.ReadToEndAsync());
+        }
+        finally
+        {
+            if (!probe.HasExited)
+            {
+                probe.Kill();
+            }
+        }
 
         using (var store = new SqliteSettingsStore(folder.SettingsFile, Log))
         {

@@ -60,7 +60,7 @@ public sealed class FallbackTests
         Assert.Equal(2, log.Count);
         Assert.Contains("saved", log[1]);
 
-        using var reopened = new SqliteSettingsStore(Path.Combine(folder.Path, "settings.db"), log.Add);
+        using var reopened = new SqliteSettingsStore(folder.SettingsFile, log.Add);
         Assert.Equal(
             [new("PlayerName", "Tiger"), new("Quest", 4), new("TotalScore", 50)],
             reopened.Snapshot());

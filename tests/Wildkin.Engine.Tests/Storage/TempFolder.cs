@@ -1,3 +1,5 @@
+using Wildkin.Engine.Storage;
+
 namespace Wildkin.Engine.Tests.Storage;
 
 /// <summary>A fresh folder per test, removed afterwards.</summary>
@@ -11,7 +13,7 @@ public sealed class TempFolder : IDisposable
 
     public string Path { get; }
 
-    public string SettingsFile => System.IO.Path.Combine(Path, "settings.db");
+    public string SettingsFile => DataFolder.SettingsPath(Path);
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }
