@@ -54,6 +54,7 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public UiSystem Ui { get; }
     public ImmediateGui Gui { get; }
+    public Rendering.CameraRegistry Cameras { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>

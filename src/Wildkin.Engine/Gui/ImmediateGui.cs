@@ -1,14 +1,141 @@
+using System.Numerics;
 using Wildkin.Engine.Input;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.UI;
 
 namespace Wildkin.Engine.Gui;
 
+/// <summary>
+/// The immediate-mode GUI that components call from their GUI hook. The runtime runs one pass per
+/// queued input event and then one drawing pass (<see cref="InputEventType.Repaint"/>); only the
+/// drawing pass records <see cref="DrawCommands"/>, which the desktop renderer reads after the frame.
+/// <para>
+/// Coordinates are GUI units: screen pixels, y down, offset by open areas and mapped to the screen by
+/// <see cref="Matrix"/>. Each pass starts with no area, the identity matrix and a white colour.
+/// </para>
+/// <para>
+/// Buttons are told apart by call order within a pass. The first button under a primary-button press
+/// becomes the hot control; in the pass of the matching release that button returns true once, when
+/// both the press and the release lie inside its rectangle.
+/// </para>
+/// </summary>
 public sealed class ImmediateGui
 {
-    public InputEvent Current { get; private set; }
+    private readonly List<GuiDrawCommand> _commands = new();
+    private Vector2[] _areas = new Vector2[4];
+    private int _areaDepth;
+    private Vector2 _areaOffset;
+    private InputEvent _event;
+    private Matrix3x2 _matrix = Matrix3x2.Identity;
+    private Matrix3x2 _inverse = Matrix3x2.Identity;
+    private int _nextId;
+    private int _hotId;
+    private Vector2 _pressPosition;
+    private bool _eventTaken;
 
-    internal void Begin(InputEvent e) => Current = e;
+    /// <summary>The event of this pass, its position in the current GUI units (relative to the open area).</summary>
+    public InputEvent Current => _event with { Position = ToLocal(_event.Position) };
+
+    public bool IsRepaint => _event.Type == InputEventType.Repaint;
+
+    /// <summary>Tints everything drawn after it is set, until the pass ends.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Maps GUI units to screen pixels; for example a scale of screen size over a reference size.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => _matrix;
+        set
+        {
+            _matrix = value;
+            if (!Matrix3x2.Invert(value, out _inverse)) _inverse = Matrix3x2.Identity;
+        }
+    }
+
+    /// <summary>What the last drawing pass drew, in order; the list is reused from frame to frame.</summary>
+    public IReadOnlyList<GuiDrawCommand> DrawCommands => _commands;
+
+    public void Label(Rect rect, string text, GuiStyle? style = null) =>
+        Record(GuiDrawKind.Label, rect, text, null, style ?? GuiStyle.Label, SelectableState.Normal);
+
+    public void Box(Rect rect, string text, GuiStyle? style = null) =>
+        Record(GuiDrawKind.Box, rect, text, null, style ?? GuiStyle.Box, SelectableState.Normal);
+
+    public void DrawTexture(Rect rect, string spriteName) =>
+        Record(GuiDrawKind.Texture, rect, "", spriteName, GuiStyle.Label, SelectableState.Normal);
+
+    /// <summary>Draws a button; true exactly once per click on it, in the pass of the release.</summary>
+    public bool Button(Rect rect, string text, GuiStyle? style = null)
+    {
+        int id = ++_nextId;
+        bool primary = _event.Button == PointerButton.Left;
+        switch (_event.Type)
+        {
+            case InputEventType.MouseDown when primary && !_eventTaken && rect.Contains(ToLocal(_event.Position)):
+                _hotId = id;
+                _pressPosition = _event.Position;
+                _eventTaken = true;
+                return false;
+            case InputEventType.MouseUp when primary && !_eventTaken && _hotId == id:
+                _eventTaken = true;
+                return rect.Contains(ToLocal(_event.Position)) && rect.Contains(ToLocal(_pressPosition));
+            case InputEventType.Repaint:
+                Record(GuiDrawKind.Button, rect, text, null, style ?? GuiStyle.Button, ButtonState(id, rect));
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Opens an area: the calls up to the matching <see cref="EndArea"/> are relative to its top-left corner.</summary>
+    public void BeginArea(Rect rect)
+    {
+        if (_areaDepth == _areas.Length) Array.Resize(ref _areas, _areas.Length * 2);
+        _areas[_areaDepth++] = _areaOffset;
+        _areaOffset += rect.Position;
+    }
+
+    public void EndArea()
+    {
+        if (_areaDepth == 0) throw new InvalidOperationException("EndArea without a matching BeginArea.");
+        _areaOffset = _areas[--_areaDepth];
+    }
+
+    internal void Begin(InputEvent e)
+    {
+        _event = e;
+        _nextId = 0;
+        _areaDepth = 0;
+        _areaOffset = Vector2.Zero;
+        _eventTaken = false;
+        Color = Color.White;
+        Matrix = Matrix3x2.Identity;
+        if (e.Type == InputEventType.Repaint) _commands.Clear();
+        // A new press starts afresh, even if the release of an earlier one was never seen.
+        if (e.Type == InputEventType.MouseDown && e.Button == PointerButton.Left) _hotId = 0;
+    }
 
     internal void End()
     {
+        if (_event.Type == InputEventType.MouseUp && _event.Button == PointerButton.Left) _hotId = 0;
     }
+
+    private SelectableState ButtonState(int id, Rect rect)
+    {
+        bool over = rect.Contains(ToLocal(_event.Position));
+        if (_hotId == id) return over ? SelectableState.Pressed : SelectableState.Normal;
+        return over && _hotId == 0 ? SelectableState.Highlighted : SelectableState.Normal;
+    }
+
+    private void Record(GuiDrawKind kind, Rect rect, string text, string? sprite, GuiStyle style, SelectableState state)
+    {
+        if (_event.Type != InputEventType.Repaint) return;
+        Vector2 a = Vector2.Transform(rect.Position + _areaOffset, _matrix);
+        Vector2 b = Vector2.Transform(rect.Position + rect.Size + _areaOffset, _matrix);
+        Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
+        float scale = new Vector2(_matrix.M21, _matrix.M22).Length();
+        _commands.Add(new GuiDrawCommand(kind, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), text, sprite, Color, style, scale, state));
+    }
+
+    private Vector2 ToLocal(Vector2 screen) => Vector2.Transform(screen, _inverse) - _areaOffset;
 }

@@ -1,12 +1,242 @@
+using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 
 namespace Wildkin.Engine.UI;
 
+/// <summary>
+/// The retained UI of one runtime: the enabled canvases, the pointer's hits on them and the text
+/// focus. At the start of each frame it picks the topmost graphic under the pointer and dispatches
+/// clicks: a press and a release of the primary button on the same control click it.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sorted = new();
+    private readonly List<UiDrawItem> _hits = new();
+    private int _layoutVersion;
+    private int _screenWidth, _screenHeight;
+    private Selectable? _hovered;
+    private Selectable? _pressed;
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
-    internal void ProcessInput() => _ = _runtime;
+    /// <summary>Whether the pointer was over a UI graphic that catches it, as of the start of this frame.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    /// <summary>The text field taking the keyboard, if any; the game may ignore key shortcuts meanwhile.</summary>
+    public InputField? FocusedInputField { get; private set; }
+
+    /// <summary>The enabled canvases in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Bumped by every layout change and screen resize; cached rectangles compare against it.</summary>
+    internal int LayoutVersion
+    {
+        get
+        {
+            var screen = _runtime.Screen;
+            if (screen.Width != _screenWidth || screen.Height != _screenHeight)
+            {
+                _screenWidth = screen.Width;
+                _screenHeight = screen.Height;
+                _layoutVersion++;
+            }
+            return _layoutVersion;
+        }
+    }
+
+    internal void InvalidateLayout() => _layoutVersion++;
+
+    internal void Register(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        InvalidateLayout();
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        InvalidateLayout();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with every graphic of every active canvas in draw
+    /// order: canvases by sort order (equal orders in the order they were enabled), then parents before
+    /// children and earlier siblings before later ones. Reusing the list keeps this allocation-free.
+    /// Layout is redone first, so that transforms moved during the frame are drawn where they are now.
+    /// </summary>
+    public void CollectDrawList(List<UiDrawItem> into)
+    {
+        InvalidateLayout();
+        Build(into);
+    }
+
+    /// <summary>The topmost graphic that catches the pointer at that screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Build(_hits);
+        int i = Pick(screenPoint);
+        return i < 0 ? null : _hits[i].Graphic;
+    }
+
+    /// <summary>
+    /// Clicks the control on that object as the pointer would, for automation and tests. Returns false
+    /// (and does nothing) unless the object has a selectable that is interactable and shown.
+    /// </summary>
+    public bool Click(GameObject target)
+    {
+        var selectable = target.GetComponent<Selectable>();
+        if (selectable is null || !selectable.IsInteractable() || !InEnabledCanvas(target)) return false;
+        if (FocusedInputField is not null && FocusedInputField != selectable) EndEdit();
+        selectable.Click();
+        return true;
+    }
+
+    internal SelectableState StateOf(Selectable s)
+    {
+        if (!s.IsInteractable()) return SelectableState.Disabled;
+        if (_pressed == s) return _hovered == s ? SelectableState.Pressed : SelectableState.Normal;
+        return _hovered == s ? SelectableState.Highlighted : SelectableState.Normal;
+    }
+
+    internal void ProcessInput()
+    {
+        var input = _runtime.Input;
+        Build(_hits);
+        int hit = Pick(input.PointerPosition);
+        IsPointerOverUi = hit >= 0;
+        var target = hit >= 0 ? _hits[hit].Handler : null;
+        _hovered = target is not null && target.IsInteractable() ? target : null;
+
+        if (input.GetPointerButtonDown(PointerButton.Left))
+        {
+            // A non-interactable control is remembered too, so that it swallows the click.
+            _pressed = target;
+            if (FocusedInputField is not null && target != FocusedInputField) EndEdit();
+        }
+        if (input.GetPointerButtonUp(PointerButton.Left))
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is not null && pressed == target && pressed.IsInteractable()) pressed.Click();
+        }
+
+        var focused = FocusedInputField;
+        if (focused is null) return;
+        if (focused.IsInteractable()) focused.Edit(input);
+        else FocusedInputField = null;
+    }
+
+    internal void Focus(InputField field)
+    {
+        if (FocusedInputField == field) return;
+        EndEdit();
+        FocusedInputField = field;
+        field.OnFocused();
+    }
+
+    internal void EndEdit()
+    {
+        var field = FocusedInputField;
+        if (field is null) return;
+        FocusedInputField = null;
+        field.OnEndEdit.Invoke(field.Text);
+    }
+
+    /// <summary>Drops every reference to a control that went away; a field losing focus this way reports no end of edit.</summary>
+    internal void Forget(Selectable s)
+    {
+        if (_hovered == s) _hovered = null;
+        if (_pressed == s) _pressed = null;
+        if (FocusedInputField == s) FocusedInputField = null;
+    }
+
+    private void Build(List<UiDrawItem> into)
+    {
+        into.Clear();
+        SortCanvases();
+        foreach (var canvas in _sorted) Walk(canvas.GameObject, 1f, true, null, into);
+    }
+
+    private int Pick(Vector2 point)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+        {
+            var item = _hits[i];
+            if (item.Blocks && item.ScreenRect.Contains(point)) return i;
+        }
+        return -1;
+    }
+
+    private void SortCanvases()
+    {
+        _sorted.Clear();
+        foreach (var canvas in _canvases)
+            if (!IsNested(canvas)) _sorted.Add(canvas);
+        // Insertion sort: stable, allocation-free, and there are only a handful of canvases.
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var c = _sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && _sorted[j].SortOrder > c.SortOrder; j--) _sorted[j + 1] = _sorted[j];
+            _sorted[j + 1] = c;
+        }
+    }
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is not null) return true;
+        return false;
+    }
+
+    private static bool InEnabledCanvas(GameObject obj)
+    {
+        bool inCanvas = false;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas is null) continue;
+            if (!canvas.Enabled) return false;
+            inCanvas = true;
+        }
+        return inCanvas;
+    }
+
+    private void Walk(GameObject obj, float alpha, bool blocks, Selectable? handler, List<UiDrawItem> into)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case CanvasGroup { Enabled: true } group:
+                    alpha *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    break;
+                case Selectable { Enabled: true } selectable:
+                    handler = selectable;
+                    break;
+            }
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic) continue;
+            var rect = graphic.RectTransform;
+            var state = handler is not null && handler.TargetGraphic == graphic ? StateOf(handler) : SelectableState.Normal;
+            var color = graphic.Color;
+            into.Add(new UiDrawItem(graphic, rect.ScreenRect, color with { A = color.A * alpha }, rect.PixelScale, state)
+            {
+                Blocks = blocks && graphic.RaycastTarget,
+                Handler = handler,
+            });
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, alpha, blocks, handler, into);
+    }
 }

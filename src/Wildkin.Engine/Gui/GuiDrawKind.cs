@@ -1,0 +1,9 @@
+namespace Wildkin.Engine.Gui;
+
+public enum GuiDrawKind
+{
+    Label,
+    Button,
+    Box,
+    Texture,
+}

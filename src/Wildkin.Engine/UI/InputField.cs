@@ -1,0 +1,158 @@
+using Wildkin.Engine.Input;
+
+namespace Wildkin.Engine.UI;
+
+/// <summary>
+/// A one-line text entry. A click focuses it; while focused it takes the typed characters at the
+/// caret, Backspace and Delete remove one character (a surrogate pair counts as one), the arrow keys,
+/// Home and End move the caret, and Enter ends the edit. Control characters are refused; any other
+/// character is kept, whether or not the font can draw it.
+/// </summary>
+public sealed class InputField : Selectable
+{
+    private string _text = "";
+    private int _characterLimit;
+    private Text? _textComponent;
+    private Graphic? _placeholder;
+
+    public InputField()
+    {
+        OnValueChanged = new UiValueEvent<string>(this);
+        OnEndEdit = new UiValueEvent<string>(this);
+    }
+
+    /// <summary>Called with the new text once per frame in which typing or code changed it.</summary>
+    public UiValueEvent<string> OnValueChanged { get; }
+
+    /// <summary>Called with the text when editing ends: Enter, a press elsewhere, or <see cref="DeactivateInputField"/>.</summary>
+    public UiValueEvent<string> OnEndEdit { get; }
+
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, notify: true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
+
+    /// <summary>The most characters (UTF-16 units) the text may hold; 0 means no limit. Lowering it cuts the text.</summary>
+    public int CharacterLimit
+    {
+        get => _characterLimit;
+        set
+        {
+            _characterLimit = System.Math.Max(0, value);
+            SetText(_text, notify: true);
+        }
+    }
+
+    /// <summary>The label that shows the text.</summary>
+    public Text? TextComponent
+    {
+        get => _textComponent;
+        set { _textComponent = value; ShowText(); }
+    }
+
+    /// <summary>Shown (enabled) exactly while the text is empty.</summary>
+    public Graphic? Placeholder
+    {
+        get => _placeholder;
+        set { _placeholder = value; ShowText(); }
+    }
+
+    public bool IsFocused => Runtime.Ui.FocusedInputField == this;
+
+    /// <summary>Index in <see cref="Text"/> before which typing inserts; the renderer draws the caret there.</summary>
+    public int CaretPosition { get; private set; }
+
+    public void ActivateInputField() => Runtime.Ui.Focus(this);
+
+    public void DeactivateInputField()
+    {
+        if (IsFocused) Runtime.Ui.EndEdit();
+    }
+
+    internal override void Click() => Runtime.Ui.Focus(this);
+
+    internal void OnFocused() => CaretPosition = _text.Length;
+
+    /// <summary>Applies one frame of keyboard input: characters first, then editing keys, then Enter.</summary>
+    internal void Edit(InputState input)
+    {
+        string before = _text;
+        var typed = input.Typed;
+        Span<char> pair = stackalloc char[2];
+        for (int i = 0; i < typed.Count; i++)
+        {
+            char c = typed[i];
+            if (char.IsHighSurrogate(c) && i + 1 < typed.Count && char.IsLowSurrogate(typed[i + 1]))
+            {
+                pair[0] = c;
+                pair[1] = typed[++i];
+                Insert(pair);
+            }
+            else if (!char.IsControl(c) && !char.IsSurrogate(c))
+            {
+                pair[0] = c;
+                Insert(pair[..1]);
+            }
+        }
+
+        if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - UnitBefore(CaretPosition), UnitBefore(CaretPosition));
+        if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, UnitAfter(CaretPosition));
+        if (input.GetKeyDown(Key.Left) && CaretPosition > 0) CaretPosition -= UnitBefore(CaretPosition);
+        if (input.GetKeyDown(Key.Right) && CaretPosition < _text.Length) CaretPosition += UnitAfter(CaretPosition);
+        if (input.GetKeyDown(Key.Home)) CaretPosition = 0;
+        if (input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
+
+        if (!string.Equals(before, _text, StringComparison.Ordinal))
+        {
+            ShowText();
+            OnValueChanged.Invoke(_text);
+        }
+        if (input.GetKeyDown(Key.Enter)) Runtime.Ui.EndEdit();
+    }
+
+    private void Insert(ReadOnlySpan<char> unit)
+    {
+        if (_characterLimit > 0 && _text.Length + unit.Length > _characterLimit) return;
+        _text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
+        CaretPosition += unit.Length;
+    }
+
+    private void Remove(int start, int length)
+    {
+        _text = _text.Remove(start, length);
+        CaretPosition = start;
+    }
+
+    private int UnitBefore(int index) =>
+        index >= 2 && char.IsLowSurrogate(_text[index - 1]) && char.IsHighSurrogate(_text[index - 2]) ? 2 : 1;
+
+    private int UnitAfter(int index) =>
+        index + 1 < _text.Length && char.IsHighSurrogate(_text[index]) && char.IsLowSurrogate(_text[index + 1]) ? 2 : 1;
+
+    private void SetText(string? value, bool notify)
+    {
+        value ??= "";
+        if (_characterLimit > 0 && value.Length > _characterLimit)
+        {
+            // Never keep half of a surrogate pair.
+            int keep = char.IsHighSurrogate(value[_characterLimit - 1]) ? _characterLimit - 1 : _characterLimit;
+            value = value[..keep];
+        }
+        bool changed = !string.Equals(value, _text, StringComparison.Ordinal);
+        _text = value;
+        CaretPosition = System.Math.Min(CaretPosition, _text.Length);
+        ShowText();
+        if (changed && notify) OnValueChanged.Invoke(_text);
+    }
+
+    private void ShowText()
+    {
+        if (_textComponent is not null) _textComponent.Content = _text;
+        if (_placeholder is not null) _placeholder.Enabled = _text.Length == 0;
+    }
+
+    protected override void OnEnable() => ShowText();
+}

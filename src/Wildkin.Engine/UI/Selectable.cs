@@ -1,0 +1,41 @@
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Engine.UI;
+
+/// <summary>
+/// A control the pointer can use. A click on any raycast-target graphic of its object or of its
+/// children reaches the nearest selectable above that graphic.
+/// </summary>
+public abstract class Selectable : Component
+{
+    private Graphic? _targetGraphic;
+
+    /// <summary>A non-interactable control still catches the pointer but does nothing with it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic that shows this control's state; by default the one on its own object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ?? GetComponent<Graphic>();
+        set => _targetGraphic = value;
+    }
+
+    public SelectableState State => Runtime.Ui.StateOf(this);
+
+    /// <summary>Interactable, active and enabled, and not inside a canvas group that locks it.</summary>
+    public bool IsInteractable()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return false;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.Enabled && !group.Interactable) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A completed click: the pointer went down and up on this control.</summary>
+    internal abstract void Click();
+
+    protected override void OnDisable() => Runtime.Ui.Forget(this);
+}
