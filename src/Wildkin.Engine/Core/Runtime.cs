@@ -160,6 +160,13 @@ public sealed class Runtime
         c.GameObject.RemoveComponent(c);
     }
 
+    /// <summary>Tears every scene down, the persistent one included, as when the program ends.</summary>
+    public void Shutdown()
+    {
+        DestroyScene(Scenes.Active);
+        DestroyScene(Scenes.Persistent);
+    }
+
     internal void DestroyScene(Scene scene)
     {
         Routines.StopAllInScene(scene);

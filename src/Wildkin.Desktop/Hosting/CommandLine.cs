@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Wildkin.Desktop.Hosting;
+
+/// <summary>The game's command-line flags, parsed once at start-up.</summary>
+public sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool FullScreen { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public bool Bench { get; init; }
+    public bool NoMsaa { get; init; }
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public string? Dump { get; init; }
+    public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    public const string Usage = """
+        Usage: Wildkin [options]
+          --scene NAME        start in that scene instead of the start-up scene
+          --data-dir DIR      keep saves and logs in DIR instead of the user's data folder
+          --width N           window width in pixels (default 1280)
+          --height N          window height in pixels (default 720)
+          --fullscreen        start in full screen (F11 toggles)
+          --frames N          quit after N frames
+          --screenshot FILE   save the last frame as a PNG at FILE
+          --seed N            seed the random numbers, so a run repeats
+          --bench             print the frame-time median and 99th percentile at the end
+          --no-msaa           turn anti-aliasing off (faster on software renderers)
+          --help              show this text
+        Automation (mostly with --headless):
+          --headless          run without a window at 60 frames per second of game time, as fast as possible
+          --set KEY=VALUE     store an integer before the first frame; KEY="TEXT" stores a text
+          --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
+          --hold KEY@A-B      hold a key from frame A through frame B
+          --click NAME@FRAME  click the active UI button of the object with that name in that frame
+          --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+        """;
+
+    /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            int? Number(int min)
+            {
+                string? v = Value();
+                return v is not null && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min ? n : null;
+            }
+            switch (flag)
+            {
+                case "--help" or "-h": result = result with { Help = true }; break;
+                case "--fullscreen": result = result with { FullScreen = true }; break;
+                case "--bench": result = result with { Bench = true }; break;
+                case "--no-msaa": result = result with { NoMsaa = true }; break;
+                case "--headless": result = result with { Headless = true }; break;
+                case "--dump": result = result with { Dump = Value() ?? Fail(ref error, flag) }; break;
+                case "--set":
+                    if (StoredSeed.TryParse(Value(), out var seed)) result = result with { Sets = [.. result.Sets, seed] };
+                    else error ??= "Option --set needs KEY=NUMBER or KEY=\"TEXT\".";
+                    break;
+                case "--press" or "--hold":
+                    if (ScriptedKey.TryParse(Value(), flag == "--hold", out var key)) result = result with { Keys = [.. result.Keys, key] };
+                    else error ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
+                    break;
+                case "--click":
+                    if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
+                    else error ??= "Option --click needs NAME@FRAME (frames from 1).";
+                    break;
+                case "--scene": result = result with { Scene = Value() ?? Fail(ref error, flag) }; break;
+                case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref error, flag) }; break;
+                case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref error, flag) }; break;
+                case "--width": result = result with { Width = Number(64) ?? FailInt(ref error, flag) }; break;
+                case "--height": result = result with { Height = Number(64) ?? FailInt(ref error, flag) }; break;
+                case "--frames": result = result with { Frames = Number(1) ?? FailInt(ref error, flag) }; break;
+                case "--seed": result = result with { Seed = Number(int.MinValue) ?? FailInt(ref error, flag) }; break;
+                default: error ??= $"Unknown option '{flag}'."; break;
+            }
+        }
+        return result;
+    }
+
+    private static string Fail(ref string? error, string flag)
+    {
+        error ??= $"Option {flag} needs a value.";
+        return "";
+    }
+
+    private static int FailInt(ref string? error, string flag)
+    {
+        error ??= $"Option {flag} needs a whole number.";
+        return 0;
+    }
+}

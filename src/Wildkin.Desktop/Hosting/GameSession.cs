@@ -1,0 +1,65 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Storage;
+using Wildkin.Kit.Analytics;
+
+namespace Wildkin.Desktop.Hosting;
+
+/// <summary>
+/// What a run of the game needs whether or not it has a window: the data folder, the saved state,
+/// the runtime with every scene registered, the analytics service, and the start scene.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private GameSession(Runtime runtime, SqliteSettingsStore store, string dataFolder, string startScene)
+    {
+        Runtime = runtime;
+        Store = store;
+        DataFolder = dataFolder;
+        StartScene = startScene;
+    }
+
+    public Runtime Runtime { get; }
+    public SqliteSettingsStore Store { get; }
+    public string DataFolder { get; }
+    public string StartScene { get; }
+
+    /// <summary>Opens the store, builds the runtime and asks for the start scene; the first frame loads it.</summary>
+    public static GameSession? Open(CommandLine options, Engine.Platform.IPlatformServices? platform, Engine.Audio.IAudioBackend? audio, Action<string> log, out string? error)
+    {
+        error = null;
+        string folder = Engine.Storage.DataFolder.Resolve(options.DataDir);
+        var store = new SqliteSettingsStore(Engine.Storage.DataFolder.SettingsPath(folder), log);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Store = store,
+            LogSink = log,
+            Seed = options.Seed,
+            Platform = platform,
+            Audio = audio,
+        });
+        Game.GameScenes.Register(runtime);
+        AnalyticsService.In(runtime).Folder = folder;
+
+        string start = options.Scene ?? Game.GameScenes.StartScene;
+        if (!runtime.Scenes.IsRegistered(start))
+        {
+            error = $"There is no scene named '{start}'. Scenes: {string.Join(", ", runtime.Scenes.Registered.Order())}.";
+            store.Dispose();
+            return null;
+        }
+        foreach (var seed in options.Sets)
+        {
+            if (seed.Text is null) store.SetInt(seed.Key, seed.Number);
+            else store.SetString(seed.Key, seed.Text);
+        }
+        runtime.Scenes.LoadScene(start);
+        return new GameSession(runtime, store, folder, start);
+    }
+
+    /// <summary>Ends the run in order: the scenes' teardown (which flushes analytics), then the store.</summary>
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Store.Dispose();
+    }
+}

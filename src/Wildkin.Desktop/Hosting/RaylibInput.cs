@@ -1,0 +1,79 @@
+using Raylib_cs;
+using Wildkin.Engine.Input;
+
+namespace Wildkin.Desktop.Hosting;
+
+/// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
+public sealed class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    public void Feed(InputState input)
+    {
+        foreach (var (key, rk) in KeyMap)
+        {
+            bool down = Raylib.IsKeyDown(rk);
+            if (!down && Raylib.IsKeyPressed(rk))
+            {
+                // Pressed and released within one frame: still one press.
+                input.SetKey(key, true);
+            }
+            input.SetKey(key, down);
+        }
+
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) input.TypeCharacter((char)c);
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V)) Paste(input);
+
+        input.SetPointerPosition(Raylib.GetMousePosition());
+        input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
+        input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Right));
+        input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.AddScroll(wheel);
+
+        bool pad = Raylib.IsGamepadAvailable(0);
+        input.GamepadConnected = pad;
+        if (!pad) return;
+        input.SetGamepadAxis(0, DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)));
+        input.SetGamepadAxis(1, -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
+        input.SetGamepadAxis(2, DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)));
+        input.SetGamepadAxis(3, -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
+        input.SetGamepadButton(0, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
+        input.SetGamepadButton(1, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
+        input.SetGamepadButton(2, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
+        input.SetGamepadButton(3, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
+        input.SetGamepadButton(7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
+    }
+
+    private static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
+
+    private static unsafe void Paste(InputState input)
+    {
+        sbyte* text = Raylib.GetClipboardText();
+        if (text is null) return;
+        string pasted = new string(text);
+        foreach (char c in pasted)
+            if (!char.IsControl(c)) input.TypeCharacter(c);
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange(
+        [
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        ]);
+        return map.ToArray();
+    }
+}
