@@ -139,5 +139,16 @@ internal sealed class Lifecycle
         catch (Exception e) { Report(c, e); }
     }
 
+    /// <summary>
+    /// <see cref="Guard(Component, Action)"/> for a hook that takes an argument: the caller passes a
+    /// cached static delegate, so per-frame callers (trigger events) allocate no closure.
+    /// </summary>
+    public void Guard<T>(Component c, Action<Component, T> hook, T argument)
+    {
+        try { hook(c, argument); }
+        catch (LifecycleException) { throw; }
+        catch (Exception e) { Report(c, e); }
+    }
+
     public void Report(Component c, Exception e) => _runtime.Log.Exception(e, c.ToString());
 }

@@ -1,0 +1,189 @@
+namespace Wildkin.Engine.Physics;
+
+/// <summary>
+/// Colliders binned by their bounds into square cells of the x-z plane, hashed so the world needs no
+/// fixed extent. A collider that would cover too many cells (the terrain) sits in a short list that
+/// every query tests instead. Queries stamp colliders so one spanning several cells is seen once.
+/// </summary>
+internal sealed class BroadphaseGrid
+{
+    /// <summary>Colliders covering more cells than this go to the always-tested list.</summary>
+    public const int LargeCellLimit = 64;
+
+    private readonly Dictionary<long, Cell> _cells = new();
+    private readonly List<Collider> _large = new();
+    private float _cellSize;
+    private float _inverse;
+    private int _stamp;
+    // Cells that ever held a collider; rays are clipped to this rectangle.
+    private int _minX = int.MaxValue, _minZ = int.MaxValue, _maxX = int.MinValue, _maxZ = int.MinValue;
+
+    public BroadphaseGrid(float cellSize) => SetCellSize(cellSize);
+
+    public float CellSize => _cellSize;
+    public List<Collider> Large => _large;
+    public bool IsEmpty => _minX > _maxX;
+
+    /// <summary>Re-bins every collider for a new cell size.</summary>
+    public void Rebuild(float cellSize, List<Collider> colliders)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        _cells.Clear();
+        _large.Clear();
+        _minX = _minZ = int.MaxValue;
+        _maxX = _maxZ = int.MinValue;
+        SetCellSize(cellSize);
+        for (int i = 0; i < colliders.Count; i++) Insert(colliders[i]);
+    }
+
+    private void SetCellSize(float cellSize)
+    {
+        _cellSize = cellSize;
+        _inverse = 1f / cellSize;
+    }
+
+    public int NextStamp() => ++_stamp;
+
+    public void Insert(Collider c)
+    {
+        Range(c.CachedBounds, out c.CellX0, out c.CellZ0, out c.CellX1, out c.CellZ1);
+        c.InLargeList = IsLarge(c.CellX0, c.CellZ0, c.CellX1, c.CellZ1);
+        if (c.InLargeList)
+        {
+            _large.Add(c);
+            return;
+        }
+        for (int x = c.CellX0; x <= c.CellX1; x++)
+        for (int z = c.CellZ0; z <= c.CellZ1; z++)
+        {
+            if (!_cells.TryGetValue(Key(x, z), out var cell))
+            {
+                cell = new Cell();
+                _cells.Add(Key(x, z), cell);
+            }
+            cell.Add(c);
+        }
+        _minX = Math.Min(_minX, c.CellX0);
+        _minZ = Math.Min(_minZ, c.CellZ0);
+        _maxX = Math.Max(_maxX, c.CellX1);
+        _maxZ = Math.Max(_maxZ, c.CellZ1);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (c.InLargeList)
+        {
+            _large.Remove(c);
+            return;
+        }
+        for (int x = c.CellX0; x <= c.CellX1; x++)
+        for (int z = c.CellZ0; z <= c.CellZ1; z++)
+            if (_cells.TryGetValue(Key(x, z), out var cell)) cell.Remove(c);
+    }
+
+    /// <summary>Re-bins a collider whose bounds changed, only when it changed cells.</summary>
+    public void Move(Collider c)
+    {
+        Range(c.CachedBounds, out int x0, out int z0, out int x1, out int z1);
+        bool large = IsLarge(x0, z0, x1, z1);
+        if (large && c.InLargeList) return;
+        if (!large && !c.InLargeList && x0 == c.CellX0 && z0 == c.CellZ0 && x1 == c.CellX1 && z1 == c.CellZ1) return;
+        Remove(c);
+        Insert(c);
+    }
+
+    /// <summary>
+    /// Every collider whose bounds meet <paramref name="bounds"/>, once each. A query wider than the
+    /// number of colliders scans <paramref name="all"/> instead of the cells.
+    /// </summary>
+    public void Query(in Bounds bounds, List<Collider> all, List<Collider> results)
+    {
+        results.Clear();
+        Range(bounds, out int x0, out int z0, out int x1, out int z1);
+        x0 = Math.Max(x0, _minX);
+        z0 = Math.Max(z0, _minZ);
+        x1 = Math.Min(x1, _maxX);
+        z1 = Math.Min(z1, _maxZ);
+        long cells = x0 > x1 || z0 > z1 ? 0 : (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        if (cells > all.Count)
+        {
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].CachedBounds.Intersects(bounds)) results.Add(all[i]);
+            return;
+        }
+        for (int i = 0; i < _large.Count; i++)
+            if (_large[i].CachedBounds.Intersects(bounds)) results.Add(_large[i]);
+        if (cells == 0) return;
+        int stamp = NextStamp();
+        for (int x = x0; x <= x1; x++)
+        for (int z = z0; z <= z1; z++)
+        {
+            if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+            var items = cell.Items;
+            for (int i = 0; i < cell.Count; i++)
+            {
+                var c = items[i];
+                if (c.Stamp == stamp) continue;
+                c.Stamp = stamp;
+                if (c.CachedBounds.Intersects(bounds)) results.Add(c);
+            }
+        }
+    }
+
+    public bool TryGetCell(int x, int z, out Cell cell) => _cells.TryGetValue(Key(x, z), out cell!);
+
+    /// <summary>The part of a ray, from its origin up to <paramref name="maxDistance"/>, over cells that ever held a collider.</summary>
+    public bool ClipRay(System.Numerics.Vector3 origin, System.Numerics.Vector3 direction, float maxDistance, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = maxDistance;
+        if (IsEmpty) return false;
+        return ClipAxis(origin.X, direction.X, _minX * _cellSize, (_maxX + 1) * _cellSize, ref enter, ref exit)
+            && ClipAxis(origin.Z, direction.Z, _minZ * _cellSize, (_maxZ + 1) * _cellSize, ref enter, ref exit);
+    }
+
+    private static bool ClipAxis(float o, float d, float min, float max, ref float enter, ref float exit)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
+        float t1 = (min - o) / d, t2 = (max - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        enter = MathF.Max(enter, t1);
+        exit = MathF.Min(exit, t2);
+        return enter <= exit;
+    }
+
+    private static bool IsLarge(int x0, int z0, int x1, int z1) => (long)(x1 - x0 + 1) * (z1 - z0 + 1) > LargeCellLimit;
+
+    private void Range(in Bounds b, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = ToCell(b.Min.X);
+        z0 = ToCell(b.Min.Z);
+        x1 = ToCell(b.Max.X);
+        z1 = ToCell(b.Max.Z);
+    }
+
+    // Clamped so that huge or infinite bounds still give valid cell numbers.
+    private int ToCell(float v) => (int)MathF.Floor(Math.Clamp(v * _inverse, -1e9f, 1e9f));
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    internal sealed class Cell
+    {
+        public Collider[] Items = new Collider[4];
+        public int Count;
+
+        public void Add(Collider c)
+        {
+            if (Count == Items.Length) Array.Resize(ref Items, Count * 2);
+            Items[Count++] = c;
+        }
+
+        public void Remove(Collider c)
+        {
+            int i = Array.IndexOf(Items, c, 0, Count);
+            if (i < 0) return;
+            Items[i] = Items[--Count];
+            Items[Count] = null!;
+        }
+    }
+}
