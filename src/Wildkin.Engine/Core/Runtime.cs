@@ -79,9 +79,9 @@ public sealed class Runtime
 
     private void RunGuiPasses()
     {
-        if (Lifecycle.Guis.Count == 0) return;
+        // The drawing pass always runs, so last frame's drawings vanish once nothing draws.
         var events = Input.Events;
-        for (int i = 0; i < events.Count; i++)
+        for (int i = 0; i < events.Count && Lifecycle.Guis.Count > 0; i++)
         {
             if (events[i].Type == InputEventType.KeyUp) continue;
             Gui.Begin(events[i]);

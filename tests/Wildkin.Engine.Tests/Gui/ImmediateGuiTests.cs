@@ -132,4 +132,15 @@ public sealed class ImmediateGuiTests
         runtime.Step(UiTestWorld.Delta);
         Assert.Equal([GuiDrawKind.Texture, GuiDrawKind.Label], runtime.Gui.DrawCommands.Select(c => c.Kind));
     }
+
+    [Fact]
+    public void DrawingsVanishOnceTheLastGuiComponentIsHidden()
+    {
+        var (runtime, drawer) = Start(gui => gui.Label(new Rect(0f, 0f, 10f, 10f), "hud"));
+        runtime.Step(UiTestWorld.Delta);
+        Assert.Single(runtime.Gui.DrawCommands);
+        drawer.GameObject.SetActive(false);
+        runtime.Step(UiTestWorld.Delta);
+        Assert.Empty(runtime.Gui.DrawCommands);
+    }
 }

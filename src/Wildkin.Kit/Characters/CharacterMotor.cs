@@ -1,0 +1,96 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+
+namespace Wildkin.Kit.Characters;
+
+/// <summary>
+/// Walks a character through its <see cref="CharacterController"/>: towards the input direction at
+/// up to the maximum speeds (forward, sideways and backward form an ellipse in the character's own
+/// frame), with acceleration, gravity, grounding and jumps. The component's own enabled switch is
+/// the motor's: a disabled motor moves nothing. With control off the character slows to a stand
+/// but still falls.
+/// </summary>
+public sealed class CharacterMotor : Component
+{
+    public bool CanControl = true;
+    public bool InputJump;
+
+    public float MaxForwardSpeed = 6f;
+    public float MaxSidewaysSpeed = 5f;
+    public float MaxBackwardsSpeed = 4f;
+    public float GroundAcceleration = 30f;
+    public float AirAcceleration = 10f;
+    public float Gravity = 20f;
+    public float MaxFallSpeed = 30f;
+    public float JumpHeight = 1.2f;
+
+    // A small push into the ground keeps the controller touching it on the way down slopes.
+    private const float StickToGround = 2f;
+
+    private Vector3 _inputMoveDirection;
+    private Vector3 _velocity;
+    private CharacterController? _controller;
+
+    /// <summary>The wanted walking direction in the world; longer vectors are cut to length 1.</summary>
+    public Vector3 InputMoveDirection
+    {
+        get => _inputMoveDirection;
+        set
+        {
+            float length = value.Length();
+            _inputMoveDirection = length > 1f ? value / length : value;
+        }
+    }
+
+    public Vector3 Velocity => _velocity;
+
+    public bool IsGrounded => _controller?.IsGrounded ?? false;
+
+    protected override void Awake() => _controller = GetComponent<CharacterController>();
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (_controller is null || dt <= 0f) return;
+        bool grounded = _controller.IsGrounded;
+
+        Vector3 want = CanControl ? DesiredVelocity() : Vector3.Zero;
+        var horizontal = new Vector3(_velocity.X, 0f, _velocity.Z);
+        horizontal = MoveTowards(horizontal, want, (grounded ? GroundAcceleration : AirAcceleration) * dt);
+
+        float vertical = _velocity.Y;
+        if (grounded && vertical <= 0f) vertical = -StickToGround;
+        else vertical = MathF.Max(vertical - Gravity * dt, -MaxFallSpeed);
+        if (grounded && CanControl && InputJump) vertical = MathF.Sqrt(2f * Gravity * JumpHeight);
+
+        _velocity = new Vector3(horizontal.X, vertical, horizontal.Z);
+        var flags = _controller.Move(_velocity * dt);
+        // Whatever stopped the move stops the speed, so the character does not push into walls.
+        var actual = _controller.Velocity;
+        if ((flags & CollisionFlags.Sides) != 0) _velocity = new Vector3(actual.X, _velocity.Y, actual.Z);
+        if ((flags & CollisionFlags.Above) != 0 && _velocity.Y > 0f) _velocity.Y = 0f;
+    }
+
+    private Vector3 DesiredVelocity()
+    {
+        var input = _inputMoveDirection with { Y = 0f };
+        float amount = input.Length();
+        if (amount < 1e-4f) return Vector3.Zero;
+        var local = Transform.InverseTransformDirection(input / amount);
+        // The radius of the speed ellipse in this direction.
+        float front = local.Z >= 0f ? MaxForwardSpeed : MaxBackwardsSpeed;
+        float x = local.X / MathF.Max(MaxSidewaysSpeed, 1e-4f);
+        float z = local.Z / MathF.Max(front, 1e-4f);
+        float speed = 1f / MathF.Sqrt(x * x + z * z);
+        return input * speed;
+    }
+
+    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var delta = target - current;
+        float distance = delta.Length();
+        return distance <= maxDelta || distance < 1e-6f ? target : current + delta / distance * maxDelta;
+    }
+}

@@ -1,0 +1,73 @@
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+
+namespace Wildkin.Kit.Characters;
+
+/// <summary>
+/// The locomotion of an animal model: it measures how fast its body moves over the ground and
+/// drives the animation from that (the state machine's <see cref="SpeedParameter"/>, or the legacy
+/// idle, walk and run clips). Idle states count up <see cref="SleepCounter"/> (the game does the
+/// counting); while <see cref="Sleep"/> is on the model lies down, and moving off wakes it.
+/// </summary>
+public sealed class GaitController : Component
+{
+    public int SleepCounter;
+    public int SleepThreshold = 6;
+    public bool Sleep;
+
+    /// <summary>The body whose motion is measured; the root of this model's hierarchy when empty.</summary>
+    public GameObject? Body;
+    public bool UseStateMachine = true;
+    public string SpeedParameter = "Speed";
+    public string SleepParameter = "sleep";
+    public AnimationClip? IdleAnimation;
+    public AnimationClip? WalkAnimation;
+    public AnimationClip? RunAnimation;
+    public AnimationClip? SleepAnimation;
+
+    /// <summary>Ground speeds, in metres per second, from which the model walks and runs.</summary>
+    public float WalkFrom = 0.3f;
+    public float RunFrom = 4.5f;
+    /// <summary>How quickly the measured speed follows the body, per second; higher is twitchier.</summary>
+    public float Response = 10f;
+
+    private const float AnimationFade = 0.25f;
+    private readonly ModelAnimation _animation = new();
+    private System.Numerics.Vector3 _lastPosition;
+    private float _speed;
+    private AnimationClip? _shownClip;
+
+    /// <summary>The smoothed ground speed of the body.</summary>
+    public float Speed => _speed;
+
+    protected override void Start()
+    {
+        Body ??= Transform.Root.GameObject;
+        _lastPosition = Body.Transform.Position;
+        _animation.Bind(GameObject, UseStateMachine);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0f || Body is null || Body.IsDestroyed) return;
+        var position = Body.Transform.Position;
+        var moved = Locomotion.Flat(_lastPosition, position);
+        _lastPosition = position;
+        float measured = moved.Length() / dt;
+        _speed = MathX.LerpUnclamped(_speed, measured, 1f - MathF.Exp(-Response * dt));
+        if (Sleep && _speed >= WalkFrom) Sleep = false;
+
+        _animation.SetFloat(SpeedParameter, _speed);
+        _animation.SetBool(SleepParameter, Sleep);
+        if (!_animation.UseStateMachine) ShowClip(Sleep ? SleepAnimation : _speed >= RunFrom ? RunAnimation : _speed >= WalkFrom ? WalkAnimation : IdleAnimation);
+    }
+
+    private void ShowClip(AnimationClip? clip)
+    {
+        if (clip is null || clip == _shownClip) return;
+        _shownClip = clip;
+        _animation.CrossFadeClip(clip.Name, AnimationFade);
+    }
+}

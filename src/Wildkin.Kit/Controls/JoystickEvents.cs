@@ -1,0 +1,26 @@
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Kit.Controls;
+
+/// <summary>
+/// The joystick package's events for one runtime: every <see cref="VirtualJoystick"/> reports here,
+/// so a listener subscribes once and tells the joysticks apart by name. The hub lives on a
+/// persistent object that <see cref="In"/> finds or makes; listeners unsubscribe when they go.
+/// </summary>
+public sealed class JoystickEvents : Component
+{
+    public const string ObjectName = "JoystickEvents";
+
+    /// <summary>Raised every frame in which a joystick is pushed off centre.</summary>
+    public event Action<JoystickMove>? Move;
+
+    /// <summary>Raised once when a pushed joystick comes back to centre (or is switched off while pushed).</summary>
+    public event Action<JoystickMove>? MoveEnd;
+
+    public static JoystickEvents In(Runtime runtime) =>
+        runtime.FindObjectOfType<JoystickEvents>() ?? runtime.Scenes.Persistent.Create(ObjectName).AddComponent<JoystickEvents>();
+
+    internal void RaiseMove(in JoystickMove move) => Move?.Invoke(move);
+
+    internal void RaiseMoveEnd(in JoystickMove move) => MoveEnd?.Invoke(move);
+}

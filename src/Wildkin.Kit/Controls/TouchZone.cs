@@ -1,0 +1,38 @@
+using Wildkin.Engine.Numerics;
+
+namespace Wildkin.Kit.Controls;
+
+/// <summary>
+/// One on-screen touch area of a <see cref="TouchButtons"/> set: it presses the named button while
+/// the pointer holds it down, and, for an axis name, pushes that axis by <see cref="AxisValue"/>.
+/// </summary>
+public sealed class TouchZone
+{
+    public TouchZone(string button, Rect area, string label = "")
+    {
+        Button = button;
+        Area = area;
+        Label = label;
+    }
+
+    /// <summary>The button (or axis) name it presses.</summary>
+    public string Button { get; set; }
+
+    /// <summary>Where it sits, in pixels of the 1280x720 reference screen, y down.</summary>
+    public Rect Area { get; set; }
+
+    public string Label { get; set; }
+    public string Sprite { get; set; } = "button";
+    public string PressedSprite { get; set; } = "button_pressed";
+    public float AxisValue { get; set; } = 1f;
+
+    /// <summary>A disabled zone neither presses its button nor is drawn.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether it is drawn; an undrawn enabled zone still answers to the pointer.</summary>
+    public bool Draw { get; set; } = true;
+
+    public bool Held { get; internal set; }
+    internal bool WasHeld { get; set; }
+    public bool Down => Held && !WasHeld;
+}

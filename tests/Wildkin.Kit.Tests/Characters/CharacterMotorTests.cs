@@ -1,0 +1,94 @@
+using System.Numerics;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+using Wildkin.Kit.Characters;
+
+namespace Wildkin.Kit.Tests.Characters;
+
+public class CharacterMotorTests
+{
+    private static (HeadlessHost Host, CharacterMotor Motor) Start(float height = 0f, bool enabled = true)
+    {
+        CharacterMotor motor = null!;
+        var host = KitWorld.Start(scene =>
+        {
+            Bodies.Ground(scene);
+            motor = Bodies.Animal(scene, "Player", new Vector3(0f, height, 0f)).AddComponent<CharacterMotor>();
+            motor.Enabled = enabled;
+        });
+        return (host, motor);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 6f)]    // forward
+    [InlineData(0f, 1f, 0f, 5f)]    // sideways
+    [InlineData(0f, 0f, -1f, 4f)]   // back
+    [InlineData(90f, 1f, 0f, 6f)]   // facing +X, so +X is its forward
+    public void WalksAlongTheInputAtTheSpeedOfThatDirection(float yaw, float x, float z, float speed)
+    {
+        var (host, motor) = Start();
+        motor.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        motor.InputMoveDirection = new Vector3(x, 0f, z);
+        host.RunSeconds(1f);
+        var start = motor.Transform.Position;
+        host.RunSeconds(1f);
+        var moved = motor.Transform.Position - start;
+
+        Assert.Equal(speed, moved.Length(), 0.1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(x, 0f, z)) > 0.99f);
+        Assert.True(motor.IsGrounded);
+        Assert.Equal(0f, motor.Transform.Position.Y, 0.1f);
+    }
+
+    [Fact]
+    public void InputIsCutToUnitLength()
+    {
+        var (_, motor) = Start();
+        motor.InputMoveDirection = new Vector3(3f, 0f, 4f);
+        Assert.Equal(1f, motor.InputMoveDirection.Length(), 1e-5f);
+        motor.InputMoveDirection = new Vector3(0.3f, 0f, 0f);
+        Assert.Equal(0.3f, motor.InputMoveDirection.X, 1e-6f);
+    }
+
+    [Fact]
+    public void ADisabledMotorMovesNothingEvenInTheAir()
+    {
+        var (host, motor) = Start(height: 5f, enabled: false);
+        motor.InputMoveDirection = Vector3.UnitZ;
+        host.RunSeconds(1f);
+        Assert.Equal(new Vector3(0f, 5f, 0f), motor.Transform.Position);
+    }
+
+    [Fact]
+    public void WithoutControlItComesToAStandButStillFalls()
+    {
+        var (host, motor) = Start(height: 3f);
+        motor.InputMoveDirection = Vector3.UnitZ;
+        host.RunSeconds(2f);
+        Assert.True(motor.IsGrounded);
+        motor.CanControl = false;
+        host.RunSeconds(0.5f);
+        var stood = motor.Transform.Position;
+        host.RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(stood, motor.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
+    public void AJumpLiftsOffAndLandsAgain()
+    {
+        var (host, motor) = Start();
+        host.RunSeconds(0.2f);
+        motor.InputJump = true;
+        host.Step();
+        motor.InputJump = false;
+        float peak = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            peak = MathF.Max(peak, motor.Transform.Position.Y);
+        }
+        Assert.Equal(motor.JumpHeight, peak, 0.15f);
+        Assert.True(motor.IsGrounded);
+    }
+}

@@ -1,0 +1,16 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Scenes;
+
+namespace Wildkin.Kit.Tests;
+
+/// <summary>A headless runtime with one scene built by the test, stepped at 60 frames a second.</summary>
+public static class KitWorld
+{
+    public static HeadlessHost Start(Action<Scene> build, int seed = 1)
+    {
+        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = seed }));
+        host.LoadScene("test", build);
+        return host;
+    }
+}
