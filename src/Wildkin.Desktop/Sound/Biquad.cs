@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wildkin.Desktop.Sound;
 
 /// <summary>Second-order filter from the usual audio cookbook formulas; retunable per sample for sweeps.</summary>
@@ -34,6 +36,7 @@ internal struct Biquad
         _a2 = (1 - alpha) / a0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Process(double x)
     {
         double y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;

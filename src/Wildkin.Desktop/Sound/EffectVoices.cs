@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RaylibSound = Raylib_cs.Sound;
 
 namespace Wildkin.Desktop.Sound;
 
@@ -10,7 +11,7 @@ internal sealed class EffectVoices : IDisposable
 {
     private const int AliasCount = 2;
 
-    private readonly Sound[] _voices = new Sound[AliasCount + 1];
+    private readonly RaylibSound[] _voices = new RaylibSound[AliasCount + 1];
     private int _next;
 
     public unsafe EffectVoices(short[] samples)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wildkin.Desktop.Sound;
 
 /// <summary>
@@ -23,6 +25,7 @@ internal struct EnvelopeCursor
         _index = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next()
     {
         double t = _index++ / Rate;

@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Wildkin.Desktop.Sound;
 
-/// <summary>Renders voices additively into a float mix buffer and turns the mix into 16-bit PCM.</summary>
+/// <summary>
+/// Renders voices additively into a float mix buffer and turns the mix into 16-bit PCM. The sample loops
+/// run only at start-up, so they are compiled optimised straight away instead of waiting for tiering.
+/// </summary>
 internal static class Mixer
 {
     private const double Rate = SoundSynth.SampleRate;
@@ -11,6 +16,7 @@ internal static class Mixer
 
     public static float[] Buffer(double seconds) => new float[(int)Math.Ceiling(seconds * Rate)];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Tone(float[] mix, double start, double hold, double frequency, in ToneSpec spec, double gain)
     {
         int first = (int)Math.Round(start * Rate);
@@ -50,6 +56,7 @@ internal static class Mixer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Noise(float[] mix, double start, double hold, ref NoiseSource noise, in NoiseSpec spec, double gain)
     {
         int first = (int)Math.Round(start * Rate);
@@ -70,6 +77,7 @@ internal static class Mixer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] mix, double start, float[] voice, double gain)
     {
         int first = (int)Math.Round(start * Rate);
@@ -94,6 +102,7 @@ internal static class Mixer
     }
 
     /// <summary>Scales the mix so its loudest sample lands at <paramref name="peak"/> of full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static short[] ToPcm(float[] mix, double peak)
     {
         float max = 0;
@@ -112,6 +121,7 @@ internal static class Mixer
         return pcm;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double Oscillate(Waveform wave, ref double phase, double step)
     {
         double p = phase;
@@ -131,6 +141,7 @@ internal static class Mixer
     }
 
     // Smooths the waveform's jump over one sample so square and saw voices do not alias harshly.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double PolyBlep(double t, double dt)
     {
         if (t < dt)

@@ -49,6 +49,7 @@ internal static class MusicSequencer
             Drums(mix, start, bar / StepsPerBar, score, ref noise);
         }
 
+        clip.MixAll();
         Mixer.FadeEdges(mix, 0.01);
         return Mixer.ToPcm(mix, 0.7);
     }
@@ -105,26 +106,44 @@ internal static class MusicSequencer
     }
 
     /// <summary>
-    /// Mixes notes into the loop. A song repeats the same notes many times (a bass figure, a pad chord
-    /// per bar), so each distinct note is synthesised once and mixed in wherever it plays.
+    /// Collects the notes of the loop, then synthesises each distinct note once, in parallel, and mixes
+    /// the copies in note order. A song repeats the same notes many times (a bass figure, a pad chord per
+    /// bar), and mixing in a fixed order keeps the output identical however the threads are scheduled.
     /// </summary>
     private sealed class NoteRenderer(float[] mix, double end)
     {
-        private readonly Dictionary<(ToneSpec Spec, double Hold, double Frequency), float[]> _voices = [];
+        private readonly Dictionary<(ToneSpec Spec, double Hold, double Frequency), int> _voiceOf = [];
+        private readonly List<(ToneSpec Spec, double Hold, double Frequency)> _voices = [];
+        private readonly List<(int Voice, double Start, double Gain)> _notes = [];
 
         public void Note(double start, double hold, double frequency, in ToneSpec spec, double gain)
         {
             // Shortened so the release ends before the loop point.
             hold = Math.Max(0, Math.Min(hold, end - start - spec.Envelope.Release));
             var key = (spec, hold, frequency);
-            if (!_voices.TryGetValue(key, out var voice))
+            if (!_voiceOf.TryGetValue(key, out int voice))
             {
-                voice = Mixer.Buffer(spec.Envelope.Length(hold));
-                Mixer.Tone(voice, 0, hold, frequency, spec, 1);
-                _voices.Add(key, voice);
+                voice = _voices.Count;
+                _voiceOf.Add(key, voice);
+                _voices.Add(key);
             }
 
-            Mixer.Add(mix, start, voice, gain);
+            _notes.Add((voice, start, gain));
+        }
+
+        public void MixAll()
+        {
+            var rendered = new float[_voices.Count][];
+            Parallel.For(0, _voices.Count, i =>
+            {
+                var (spec, hold, frequency) = _voices[i];
+                rendered[i] = Mixer.Buffer(spec.Envelope.Length(hold));
+                Mixer.Tone(rendered[i], 0, hold, frequency, spec, 1);
+            });
+            foreach (var (voice, start, gain) in _notes)
+            {
+                Mixer.Add(mix, start, rendered[voice], gain);
+            }
         }
     }
 }

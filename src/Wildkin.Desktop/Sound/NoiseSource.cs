@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wildkin.Desktop.Sound;
 
 /// <summary>Xorshift noise: seeded, so every clip comes out bit-identical on every start.</summary>
@@ -6,6 +8,7 @@ internal struct NoiseSource(uint seed)
     private uint _state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>Uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         _state ^= _state << 13;

@@ -52,6 +52,12 @@ public sealed class AnalyticsService : Component
 
     public long WrittenEvents => _writer?.Written ?? 0;
 
+    /// <summary>
+    /// Raised on the game thread for every event as it is logged (name, parameter or null, value),
+    /// so automation and tests can watch the stream without reading the file.
+    /// </summary>
+    public event Action<string, string?, int>? Logged;
+
     public void LogEvent(string name) => Post(name, null, 0);
 
     public void LogEvent(string name, string parameter, int value) => Post(name, parameter, value);
@@ -80,6 +86,7 @@ public sealed class AnalyticsService : Component
 
     private void Post(string name, string? parameter, int value)
     {
+        Logged?.Invoke(name, parameter, value);
         var writer = EnsureWriter();
         writer?.Enqueue(new AnalyticsEvent(name, parameter, value, DateTime.UtcNow, Time.FrameCount));
     }

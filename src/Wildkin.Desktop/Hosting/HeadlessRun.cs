@@ -1,0 +1,47 @@
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Platform;
+using Wildkin.Engine.UI;
+using Wildkin.Kit.Analytics;
+
+namespace Wildkin.Desktop.Hosting;
+
+/// <summary>
+/// The game without a window, for automation: 60 frames per second of game time as fast as the
+/// machine goes, input from the command line's script, and a JSON dump of the end state.
+/// </summary>
+public static class HeadlessRun
+{
+    public const int DefaultFrames = 600;
+
+    public static int Run(CommandLine options, Action<string> log)
+    {
+        using var session = GameSession.Open(options, new RecordingPlatform(), null, log, out string? error);
+        if (session is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        var runtime = session.Runtime;
+        var analytics = new List<AnalyticsRecord>();
+        AnalyticsService.In(runtime).Logged += (name, parameter, value) => analytics.Add(new AnalyticsRecord(name, parameter, value));
+
+        var host = new HeadlessHost(runtime);
+        foreach (var key in options.Keys) host.Script.Hold(key.Key, key.First, key.Last);
+        host.BeforeFrame += frame =>
+        {
+            foreach (var click in options.Clicks)
+                if (click.Frame == frame) Click(runtime, click, log);
+        };
+        host.Run(options.Frames ?? DefaultFrames);
+
+        if (options.Dump is not null) GameDump.Write(options.Dump, runtime, analytics);
+        return 0;
+    }
+
+    private static void Click(Engine.Core.Runtime runtime, ScriptedClick click, Action<string> log)
+    {
+        var target = runtime.Find(click.ObjectName);
+        if (target?.GetComponent<Button>() is null || !runtime.Ui.Click(target))
+            log($"Automation: no active, clickable button named '{click.ObjectName}' at frame {click.Frame}.");
+    }
+}

@@ -1,0 +1,72 @@
+namespace Wildkin.Desktop.Sprites;
+
+/// <summary>Names of every sprite in the atlas.</summary>
+public static class SpriteNames
+{
+    public const string White = "white";
+    public const string Panel = "panel";
+    public const string Button = "button";
+    public const string ButtonPressed = "button_pressed";
+    public const string MinimapFrame = "minimap_frame";
+    public const string JoystickBase = "joystick_base";
+    public const string JoystickKnob = "joystick_knob";
+
+    public const string Star = "star";
+    public const string StarEmpty = "star_empty";
+    public const string Coin = "coin";
+    public const string Lock = "lock";
+    public const string Heart = "heart";
+    public const string Stamina = "stamina";
+    public const string Clock = "clock";
+    public const string Mushroom = "mushroom";
+    public const string WaterDrop = "water_drop";
+    public const string Paw = "paw";
+    public const string BiteMark = "bite_mark";
+
+    public const string Plus = "plus";
+    public const string Minus = "minus";
+    public const string Mute = "mute";
+    public const string Unmute = "unmute";
+    public const string Pause = "pause";
+    public const string Info = "info";
+    public const string Home = "home";
+    public const string Restart = "restart";
+    public const string Next = "next";
+    public const string Close = "close";
+
+    public const string IconRabbit = "icon_rabbit";
+    public const string IconDeer = "icon_deer";
+    public const string IconChicken = "icon_chicken";
+    public const string IconSheep = "icon_sheep";
+    public const string IconWolf = "icon_wolf";
+    public const string IconBoar = "icon_boar";
+    public const string IconBear = "icon_bear";
+    public const string IconCrocodile = "icon_crocodile";
+    public const string IconFood = "icon_food";
+    public const string IconWater = "icon_water";
+    public const string IconFlag = "icon_flag";
+    public const string IconCrate = "icon_crate";
+    public const string IconChild = "icon_child";
+    public const string IconHome = "icon_home";
+
+    /// <summary>Panels and controls: white and grey, meant to be tinted.</summary>
+    public static IReadOnlyList<string> Frames { get; } =
+        [White, Panel, Button, ButtonPressed, MinimapFrame, JoystickBase, JoystickKnob];
+
+    /// <summary>Full-colour HUD icons.</summary>
+    public static IReadOnlyList<string> HudIcons { get; } =
+        [Star, StarEmpty, Coin, Lock, Heart, Stamina, Clock, Mushroom, WaterDrop, Paw, BiteMark];
+
+    /// <summary>White outlined glyphs for buttons.</summary>
+    public static IReadOnlyList<string> Glyphs { get; } =
+        [Plus, Minus, Mute, Unmute, Pause, Info, Home, Restart, Next, Close];
+
+    /// <summary>Full-colour quest target icons.</summary>
+    public static IReadOnlyList<string> TargetIcons { get; } =
+    [
+        IconRabbit, IconDeer, IconChicken, IconSheep, IconWolf, IconBoar, IconBear, IconCrocodile,
+        IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome,
+    ];
+
+    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons];
+}

@@ -1,0 +1,7 @@
+namespace Wildkin.Desktop.Text;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

@@ -1,0 +1,8 @@
+namespace Wildkin.Desktop.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}
