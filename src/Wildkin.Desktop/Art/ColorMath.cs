@@ -20,7 +20,5 @@ internal static class ColorMath
         return new Color(ToByte(c.R * k * (1f + warm)), ToByte(c.G * k), ToByte(c.B * k * (1f - warm)), c.A);
     }
 
-    public static Color WithAlpha(Color c, byte alpha) => new(c.R, c.G, c.B, alpha);
-
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v), 0f, 255f);
 }

@@ -5,49 +5,62 @@ namespace Wildkin.Desktop.Art;
 
 /// <summary>
 /// The lit look for everything in the world: sun, hemispheric ambient, distance fog, vertex
-/// colours times a tint. Two programs share one source: plain meshes, and rigidly skinned rigs.
-/// Uniform locations are looked up once; per-frame and per-draw calls allocate nothing.
+/// colours times a tint. Three programs share one source: flat meshes from
+/// <see cref="MeshBuilder.ToMesh"/>, rigidly skinned rigs, and soft meshes from
+/// <see cref="MeshBuilder.ToSoftMesh"/> (gradients, water). Uniform locations are looked up once;
+/// per-frame and per-draw calls allocate nothing.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly Locations _plain;
     private readonly Locations _skinned;
+    private readonly Locations _soft;
     private readonly int _bones;
+    private readonly int _wave;
     private Material _plainMaterial;
     private Material _skinnedMaterial;
+    private Material _softMaterial;
 
-    private LitShader(Material plain, Material skinned)
+    private LitShader(Material plain, Material skinned, Material soft)
     {
         _plainMaterial = plain;
         _skinnedMaterial = skinned;
+        _softMaterial = soft;
         _plain = new Locations(plain.Shader);
         _skinned = new Locations(skinned.Shader);
+        _soft = new Locations(soft.Shader);
         _bones = Raylib.GetShaderLocation(skinned.Shader, "bones");
+        _wave = Raylib.GetShaderLocation(soft.Shader, "wave");
     }
 
-    public Shader Plain => _plainMaterial.Shader;
-    public Shader Skinned => _skinnedMaterial.Shader;
-
-    /// <summary>Compiles both programs; needs an open window (a GL context).</summary>
-    public static LitShader Load() =>
-        new(CreateMaterial(LitShaderSource.Vertex), CreateMaterial(LitShaderSource.SkinnedVertex));
+    /// <summary>Compiles the programs; needs an open window (a GL context).</summary>
+    public static LitShader Load()
+    {
+        var v = LitShaderSource.Vertex;
+        var f = LitShaderSource.Fragment;
+        return new LitShader(
+            CreateMaterial(v, f),
+            CreateMaterial(LitShaderSource.With(v, "SKINNED"), f),
+            CreateMaterial(LitShaderSource.With(v, "SOFT"), LitShaderSource.With(f, "SOFT")));
+    }
 
     public void SetFrame(in LitFrame frame)
     {
         _plain.SetFrame(frame);
         _skinned.SetFrame(frame);
+        _soft.SetFrame(frame);
     }
 
-    /// <summary>Water waves for the next draws of plain meshes; amplitude 0 turns them off.</summary>
-    public void SetWave(float amplitude, float waveNumber, float time, float specular) =>
-        Raylib.SetShaderValue(_plainMaterial.Shader, _plain.Wave,
-            new Vector4(amplitude, waveNumber, time, specular), ShaderUniformDataType.Vec4);
+    /// <summary>Water waves for the next soft draws; amplitude 0 turns them off.</summary>
+    public void SetWave(float amplitude, float waveNumber, float time, float glint) =>
+        Raylib.SetShaderValue(_softMaterial.Shader, _wave,
+            new Vector4(amplitude, waveNumber, time, glint), ShaderUniformDataType.Vec4);
 
-    public void Draw(in Mesh mesh, in Matrix4x4 world, Color tint)
-    {
-        _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
-        Raylib.DrawMesh(mesh, _plainMaterial, WorldSpace.ToRaylib(world));
-    }
+    /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/>.</summary>
+    public void Draw(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _plainMaterial, mesh, world, tint);
+
+    /// <summary>Draws a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.</summary>
+    public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _softMaterial, mesh, world, tint);
 
     /// <summary>Draws a rig mesh whose vertices carry bone indices; joints map bone space to model space.</summary>
     public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
@@ -62,8 +75,7 @@ public sealed unsafe class LitShader : IDisposable
             rows[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
         }
         Raylib.SetShaderValueV(_skinnedMaterial.Shader, _bones, rows[..(count * 3)], ShaderUniformDataType.Vec4, count * 3);
-        _skinnedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
-        Raylib.DrawMesh(mesh, _skinnedMaterial, WorldSpace.ToRaylib(world));
+        Draw(ref _skinnedMaterial, mesh, world, tint);
     }
 
     public void Dispose()
@@ -71,13 +83,21 @@ public sealed unsafe class LitShader : IDisposable
         // UnloadMaterial also unloads a material's non-default shader.
         Raylib.UnloadMaterial(_plainMaterial);
         Raylib.UnloadMaterial(_skinnedMaterial);
+        Raylib.UnloadMaterial(_softMaterial);
         _plainMaterial = default;
         _skinnedMaterial = default;
+        _softMaterial = default;
     }
 
-    private static Material CreateMaterial(string vertex)
+    private static void Draw(ref Material material, in Mesh mesh, in Matrix4x4 world, Color tint)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+        Raylib.DrawMesh(mesh, material, WorldSpace.ToRaylib(world));
+    }
+
+    private static Material CreateMaterial(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader))
             throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
         var material = Raylib.LoadMaterialDefault();
@@ -89,7 +109,6 @@ public sealed unsafe class LitShader : IDisposable
     {
         private readonly Shader _shader;
         private readonly int _sunDir, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _camera;
-        public readonly int Wave;
 
         public Locations(Shader shader)
         {
@@ -101,7 +120,6 @@ public sealed unsafe class LitShader : IDisposable
             _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
             _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
             _camera = Raylib.GetShaderLocation(shader, "cameraPos");
-            Wave = Raylib.GetShaderLocation(shader, "wave");
         }
 
         public void SetFrame(in LitFrame f)

@@ -1,14 +1,16 @@
 namespace Wildkin.Desktop.Art;
 
 /// <summary>
-/// GLSL 330 for the lit look. Lighting and fog run per vertex: faces are flat anyway, and a
-/// one-line fragment shader is what keeps a software rasteriser fast at 1280x720.
+/// GLSL 330 for the lit look. Lighting and fog run per vertex and reach the fragments as a flat
+/// varying: faces are flat anyway, shared vertices need no per-face copies, and a one-line
+/// fragment shader is what keeps a software rasteriser fast at 1280x720. SOFT interpolates
+/// instead (gradients, water); SKINNED adds rigid bones.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxBones = 16;
+    public const int MaxBones = (int)RigBone.Count;
 
-    public const string Vertex = """
+    public static readonly string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -16,7 +18,7 @@ internal static class LitShaderSource
         #ifdef SKINNED
         in vec2 vertexTexCoord;
         // Rigid skinning: three rows of an affine joint matrix per bone, bone index in texcoord.x.
-        uniform vec4 bones[48];
+        uniform vec4 bones[{{MaxBones * 3}}];
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -28,9 +30,15 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPos;
-        // x amplitude (m), y wave number, z time (s), w specular strength; zero for solid things.
+        #ifdef SOFT
+        // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
         uniform vec4 wave;
+        #endif
+        #ifdef SOFT
         out vec4 fragColor;
+        #else
+        flat out vec4 fragColor;
+        #endif
 
         void main()
         {
@@ -44,7 +52,8 @@ internal static class LitShaderSource
             vec3 world = (matModel * local).xyz;
             vec3 n = normalize(mat3(matModel) * normal);
             vec4 clip = mvp * local;
-            float spec = 0.0;
+            float glint = 0.0;
+        #ifdef SOFT
             if (wave.x > 0.0) {
                 float a = world.x * wave.y + wave.z * 1.3;
                 float c = world.z * wave.y * 0.83 - wave.z * 1.1;
@@ -52,13 +61,14 @@ internal static class LitShaderSource
                 n = normalize(vec3(-cos(a) * wave.x * wave.y, 1.0, sin(c) * wave.x * wave.y * 0.83));
                 clip = mvp * vec4(vertexPosition + vec3(0.0, h, 0.0), 1.0);
                 vec3 toEye = normalize(cameraPos - world);
-                spec = pow(max(dot(reflect(-sunDir, n), toEye), 0.0), 24.0) * wave.w;
+                glint = pow(max(dot(reflect(-sunDir, n), toEye), 0.0), 24.0) * wave.w;
             }
+        #endif
             gl_Position = clip;
             float sun = max(dot(n, sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec4 albedo = vertexColor * colDiffuse;
-            vec3 lit = albedo.rgb * (ambient + sunColor * sun) + sunColor * spec;
+            vec3 lit = albedo.rgb * (ambient + sunColor * sun) + sunColor * glint;
             float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
@@ -66,10 +76,16 @@ internal static class LitShaderSource
 
     public const string Fragment = """
         #version 330
+        #ifdef SOFT
         in vec4 fragColor;
+        #else
+        flat in vec4 fragColor;
+        #endif
         out vec4 finalColor;
         void main() { finalColor = fragColor; }
         """;
 
-    public static string SkinnedVertex => Vertex.Replace("#version 330", "#version 330\n#define SKINNED", StringComparison.Ordinal);
+    /// <summary>A source with a preprocessor symbol defined, e.g. "SKINNED".</summary>
+    public static string With(string source, string symbol) =>
+        source.Replace("#version 330", "#version 330\n#define " + symbol, StringComparison.Ordinal);
 }

@@ -21,24 +21,40 @@ public readonly record struct SkyPalette(
     public static SkyPalette Day { get; } = new(
         Zenith: new Color(84, 158, 230, 255),
         Horizon: new Color(196, 226, 244, 255),
-        Sun: new Color(255, 240, 214, 255),
-        SunDirection: Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.4f)),
-        AmbientSky: new Color(150, 170, 196, 255),
-        AmbientGround: new Color(112, 100, 78, 255),
+        Sun: new Color(214, 198, 170, 255),
+        SunDirection: Vector3.Normalize(new Vector3(0.4f, 0.8f, 0.45f)),
+        AmbientSky: new Color(116, 130, 156, 255),
+        AmbientGround: new Color(92, 82, 64, 255),
         Fog: new Color(196, 226, 244, 255),
         FogStart: 45f,
         FogEnd: 150f);
+
+    /// <summary>Low warm sun, rose horizon: for evening cut-scenes and as the middle of a day-night blend.</summary>
+    public static SkyPalette Dusk { get; } = new(
+        Zenith: new Color(70, 84, 150, 255),
+        Horizon: new Color(240, 170, 140, 255),
+        Sun: new Color(236, 150, 96, 255),
+        SunDirection: Vector3.Normalize(new Vector3(0.75f, 0.28f, 0.6f)),
+        AmbientSky: new Color(104, 96, 132, 255),
+        AmbientGround: new Color(76, 58, 56, 255),
+        Fog: new Color(226, 160, 140, 255),
+        FogStart: 35f,
+        FogEnd: 130f);
 
     public static SkyPalette Night { get; } = new(
         Zenith: new Color(8, 12, 34, 255),
         Horizon: new Color(34, 48, 88, 255),
         Sun: new Color(120, 140, 196, 255),
         SunDirection: Vector3.Normalize(new Vector3(0.4f, 0.75f, 0.5f)),
-        AmbientSky: new Color(52, 64, 104, 255),
-        AmbientGround: new Color(24, 26, 40, 255),
+        AmbientSky: new Color(60, 74, 120, 255),
+        AmbientGround: new Color(28, 30, 46, 255),
         Fog: new Color(34, 48, 88, 255),
         FogStart: 25f,
         FogEnd: 110f);
+
+    /// <summary>Day at 0, dusk at 0.5, night at 1.</summary>
+    public static SkyPalette DayToNight(float t) =>
+        t < 0.5f ? Lerp(Day, Dusk, t * 2f) : Lerp(Dusk, Night, t * 2f - 1f);
 
     /// <summary>The clear colour behind the sky gradient.</summary>
     public Color ClearColor => Horizon;
