@@ -1,0 +1,145 @@
+using System.Collections;
+using Wildkin.Engine.Input;
+using Wildkin.Engine.Routines;
+using Wildkin.Kit.Characters;
+
+namespace Wildkin.Game.Quests;
+
+// Target counting, the quest time and the countdown, and the level's eat, drink and birth events.
+public sealed partial class QuestManager
+{
+    public const string FoodTarget = "Food";
+    public const string WaterTarget = "Water";
+    public const string EatingState = "Eating 0";
+    /// <summary>Points the quest time starts from.</summary>
+    public const double FullTime = 100;
+
+    protected override void Update()
+    {
+        if (!startok) startok = true;
+        if (!startQuest) return;
+
+        for (int i = 0; i < Amount.Count; i++)
+            if (Amount[i] == 0) counter++;
+
+        if (allowTimer)
+        {
+            if (timerCount <= 0)
+            {
+                allowTimer = false;
+                timerLabel.GameObject.SetActive(false);
+                timerCount = 100;
+            }
+            else
+            {
+                StartRoutine(CountdownStep());
+                timerText.Content = timerCount.ToString();
+                allowTimer = false;
+            }
+        }
+
+        if (!pause && decreaseTime)
+        {
+            if (time > 1) StartRoutine(TimeRoutine());
+            else
+            {
+                TimeUp();
+                decreaseTime = false;
+            }
+        }
+
+        // Developer shortcut: complete the running quest.
+        if (Input.GetKeyDown(Key.L))
+        {
+            startQuest = true;
+            counter = target.Count;
+        }
+
+        if (counter == Amount.Count && questId >= 0 && questId <= 13)
+        {
+            startQuest = false;
+            questSuccessfull();
+        }
+        counter = 0;
+    }
+
+    // Each step clears its own flag before it waits, so one step is in flight at most.
+    private IEnumerator CountdownStep()
+    {
+        timerCount--;
+        yield return new WaitForSeconds(1f);
+        allowTimer = true;
+    }
+
+    private IEnumerator TimeRoutine()
+    {
+        decreaseTime = false;
+        yield return new WaitForSeconds(TimeStepSeconds(questId));
+        time -= 1;
+        decreaseTime = true;
+    }
+
+    /// <summary>Seconds between two one-point drops of the quest time: the quest number from 2 on, else 5.</summary>
+    public static float TimeStepSeconds(int quest) => quest >= 2 ? quest : 5f;
+
+    /// <summary>Reports a met target by name: every open target of that name goes down by one.</summary>
+    public void targetKilled(string name) => Count(name);
+
+    public void consumed(string name) => Count(name);
+
+    public void reached(string name) => Count(name);
+
+    private void Count(string name)
+    {
+        for (int i = 0; i < target.Count && i < Amount.Count; i++)
+        {
+            if (target[i] != name || Amount[i] < 1) continue;
+            Amount[i]--;
+            var icon = animals.Find(a => a.Name == name);
+            if (icon is not null) SetCount(icon, Amount[i].ToString());
+        }
+    }
+
+    /// <summary>The child's birth, at the end of the player's child sleep.</summary>
+    public void enableChild() => StartRoutine(enablingChild());
+
+    private IEnumerator enablingChild()
+    {
+        yield return new WaitForSeconds(0.01f);
+        ChildPanel.SetActive(true);
+        yield return new WaitForSeconds(3f);
+        ChildPanel.SetActive(false);
+        counter = 1;
+        childHorse.SetActive(true);
+        childHorse.GetComponent<FollowerAI>()!.Following = true;
+        SetMotor(childHorse, true);
+    }
+
+    /// <summary>The eat button: eats the food the player stands at.</summary>
+    public void EatFood()
+    {
+        FoodObject?.SetActive(false);
+        FoodButton.SetActive(false);
+        Switchboard.Anim.Play(EatingState);
+        targetKilled(FoodTarget);
+    }
+
+    /// <summary>The drink button: drinks, and the water counts once the 2 s drink is over.</summary>
+    public void DrinkWater()
+    {
+        DrinkButton.SetActive(false);
+        WaterObject?.SetActive(false);
+        Switchboard.Anim.Play(EatingState);
+        StartRoutine(waterwait());
+    }
+
+    private IEnumerator waterwait()
+    {
+        yield return new WaitForSeconds(2f);
+        targetKilled(WaterTarget);
+    }
+
+    public void ResetTime() => time = FullTime;
+
+    public double getTime() => time;
+}

@@ -1,0 +1,70 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.UI;
+using Wildkin.Game.Frontend;
+using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes;
+using Wildkin.Game.State;
+using Wildkin.Kit.Analytics;
+
+namespace Wildkin.Game.Tests.Quests;
+
+public sealed class MainSceneQuestTests
+{
+    [Fact]
+    public void QuestZeroOfTheRealLevelIsWonByEatingAndDrinkingAndLeadsToQuestTwo()
+    {
+        gameplay.count = 1;
+        QuestManager.instance = null;
+        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 5 }));
+        // Events stay in memory, away from the real data folder.
+        var analytics = AnalyticsService.In(host.Runtime);
+        analytics.Sink = new RecordingSink();
+        LoadingSceneBuilder.Register(host.Runtime);
+        MainScene.Register(host.Runtime);
+        host.Runtime.Scenes.LoadScene(SceneNames.MainScene);
+        host.Step();
+        var qm = QuestManager.instance!;
+        Assert.Equal(0, qm.questId);
+        Assert.Equal(["Food", "Water"], qm.target);
+        host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
+        Assert.True(qm.canvas.GameObject.ActiveInHierarchy);
+
+        // What the player's food and water volumes do when the animal stands at them.
+        var food = host.Runtime.FindWithTag("Food")!;
+        qm.FoodObject = food;
+        qm.FoodButton.SetActive(true);
+        qm.DrinkButton.SetActive(true);
+        Click(host, qm.FoodButton);
+        Assert.False(food.ActiveSelf);
+        Assert.Equal([0, 1], qm.Amount);
+        Click(host, qm.DrinkButton);
+        Assert.True(host.RunUntil(() => !qm.startQuest, 3 * 60));
+
+        Assert.Equal(50, StoredKeys.TotalScore.Read(host.Runtime.Store));
+        var next = Assert.Single(Found(host, "hideSuccessStartNext"));
+        Assert.True(host.RunUntil(() => next.ActiveInHierarchy, 9 * 60));
+        Click(host, next);
+        Assert.True(host.RunUntil(() => QuestManager.instance is { } level && level != qm, 5 * 60));
+
+        Assert.Equal(2, QuestManager.instance!.questId);
+        Assert.Equal(2, StoredKeys.Quest.Read(host.Runtime.Store));
+        Assert.Equal(1, StoredKeys.NextLevel.Read(host.Runtime.Store));
+        host.Runtime.Destroy(analytics.GameObject);
+        host.Step();
+    }
+
+    private static void Click(HeadlessHost host, GameObject button)
+    {
+        var at = button.GetComponent<RectTransform>()!.ScreenRect.Center;
+        host.Script.Click(at, host.Frame + 1);
+        host.Run(2);
+    }
+
+    private static List<GameObject> Found(HeadlessHost host, string name)
+    {
+        var all = new List<GameObject>();
+        host.Runtime.AllObjects(all);
+        return all.Where(o => o.Name == name).ToList();
+    }
+}
