@@ -1,0 +1,80 @@
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using static Wildkin.Engine.Animation.AnimatorCondition;
+
+namespace Wildkin.Game.Scenes;
+
+/// <summary>
+/// The animation set-up every animal model shares: one state machine whose states carry the names
+/// the rig poser knows, driven by the flags the game and the kit set ("walk", "Combo1", "run",
+/// "Eating", "sleep", "hurt"), with one-shot actions that return to idle; and, for the player's
+/// model, the legacy clips the charge attack plays over it.
+/// </summary>
+internal static class AnimalAnimation
+{
+    public const string Idle = "idle";
+    public const string Walk = "walk";
+    public const string Run = "run";
+    public const string Gallop = "Combo1";
+    public const string Eating = "Eating";
+    public const string Drinking = "Eating 0";
+    public const string Sleep = "sleep";
+    public const string Hurt = "hurt";
+    public const string Bite = "Bite";
+    public const string Death = "Death";
+    public const string Jump = "Jump";
+    public const string IdleBlend = "HorseFloat";
+
+    public static readonly string[] Dodges = ["DodgeForward", "DodgeBack", "DodgeLeft", "DodgeRight"];
+
+    private const float Fade = 0.15f;
+
+    /// <summary>Builds the shared controller; one per scene, read by every animal's animator.</summary>
+    public static AnimatorController CreateController()
+    {
+        var c = new AnimatorController("Animal");
+        c.AddState(Idle);
+        foreach (string loop in new[] { Walk, Run, Gallop, Eating, Sleep, Hurt }) c.AddState(loop);
+        c.AddState(Drinking, 1.5f, loop: false);
+        c.AddState(Bite, 0.6f, loop: false);
+        c.AddState(Jump, 1f, loop: false);
+        c.AddState(Death, 1.6f, loop: false);
+        foreach (string dodge in Dodges) c.AddState(dodge, 0.7f, loop: false);
+
+        Leave(c, Idle, (Gallop, [BoolEquals(Gallop, true)]), (Run, [BoolEquals(Run, true)]), (Walk, [BoolEquals(Walk, true)]),
+            (Eating, [BoolEquals(Eating, true)]), (Sleep, [BoolEquals(Sleep, true)]), (Hurt, [BoolEquals(Hurt, true)]));
+        Leave(c, Walk, (Gallop, [BoolEquals(Gallop, true)]), (Run, [BoolEquals(Run, true)]), (Idle, [BoolEquals(Walk, false)]),
+            (Eating, [BoolEquals(Eating, true)]), (Hurt, [BoolEquals(Hurt, true)]));
+        Leave(c, Run, (Hurt, [BoolEquals(Hurt, true)]), (Idle, [BoolEquals(Run, false)]));
+        Leave(c, Gallop, (Walk, [BoolEquals(Gallop, false), BoolEquals(Walk, true)]), (Idle, [BoolEquals(Gallop, false)]),
+            (Eating, [BoolEquals(Eating, true)]));
+        Leave(c, Eating, (Idle, [BoolEquals(Eating, false)]));
+        Leave(c, Sleep, (Idle, [BoolEquals(Sleep, false)]));
+        Leave(c, Hurt, (Idle, [BoolEquals(Hurt, false)]));
+        foreach (string once in new[] { Drinking, Bite, Jump }) c.AddTransition(once, Idle, Fade, 1f);
+        foreach (string dodge in Dodges) c.AddTransition(dodge, Idle, Fade, 1f);
+        return c;
+    }
+
+    /// <summary>The clips the player's charge attack and dodge play on the legacy player; the poser reads them by name.</summary>
+    public static void AddPlayerClips(LegacyAnimation legacy)
+    {
+        legacy.PlayAutomatically = false;
+        legacy.AddClip(new AnimationClip("run", 0.6f, WrapMode.Loop));
+        legacy.AddClip(new AnimationClip("runBite", 0.6f));
+        foreach (string dodge in Dodges) legacy.AddClip(new AnimationClip(dodge, 0.7f));
+    }
+
+    /// <summary>Gives a model its state machine on the shared controller.</summary>
+    public static Animator Animate(GameObject model, AnimatorController controller)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    private static void Leave(AnimatorController c, string from, params (string To, AnimatorCondition[] When)[] ways)
+    {
+        foreach (var (to, when) in ways) c.AddTransition(from, to, Fade, null, when);
+    }
+}
