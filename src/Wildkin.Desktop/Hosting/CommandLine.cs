@@ -32,22 +32,22 @@ public sealed record CommandLine
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
-          --bench             print the frame-time median and 99th percentile at the end
+          --bench             print the frame-time median and 99th percentile at the end (vsync off)
           --no-msaa           turn anti-aliasing off (faster on software renderers)
           --help              show this text
-        Automation (mostly with --headless):
+        Automation (--press, --hold and --click drive a window too):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
-          --set KEY=VALUE     store an integer before the first frame; KEY="TEXT" stores a text
+          --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
-          --click NAME@FRAME  click the active UI button of the object with that name in that frame
-          --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --dump FILE         with --headless, write the final state as JSON: scene, frame, store, quest, analytics, log, objects
         """;
 
     /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
-        error = null;
+        string? problem = null;
         var result = new CommandLine();
         for (int i = 0; i < args.Count; i++)
         {
@@ -57,10 +57,12 @@ public sealed record CommandLine
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
-            int? Number(int min)
+            int Number(int min)
             {
                 string? v = Value();
-                return v is not null && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min ? n : null;
+                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number." : $"Option {flag} needs a whole number of at least {min}.";
+                return 0;
             }
             switch (flag)
             {
@@ -69,41 +71,36 @@ public sealed record CommandLine
                 case "--bench": result = result with { Bench = true }; break;
                 case "--no-msaa": result = result with { NoMsaa = true }; break;
                 case "--headless": result = result with { Headless = true }; break;
-                case "--dump": result = result with { Dump = Value() ?? Fail(ref error, flag) }; break;
+                case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
                     if (StoredSeed.TryParse(Value(), out var seed)) result = result with { Sets = [.. result.Sets, seed] };
-                    else error ??= "Option --set needs KEY=NUMBER or KEY=\"TEXT\".";
+                    else problem ??= "Option --set needs KEY=VALUE.";
                     break;
                 case "--press" or "--hold":
                     if (ScriptedKey.TryParse(Value(), flag == "--hold", out var key)) result = result with { Keys = [.. result.Keys, key] };
-                    else error ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
+                    else problem ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
                     break;
                 case "--click":
                     if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
-                    else error ??= "Option --click needs NAME@FRAME (frames from 1).";
+                    else problem ??= "Option --click needs NAME@FRAME (frames from 1).";
                     break;
-                case "--scene": result = result with { Scene = Value() ?? Fail(ref error, flag) }; break;
-                case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref error, flag) }; break;
-                case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref error, flag) }; break;
-                case "--width": result = result with { Width = Number(64) ?? FailInt(ref error, flag) }; break;
-                case "--height": result = result with { Height = Number(64) ?? FailInt(ref error, flag) }; break;
-                case "--frames": result = result with { Frames = Number(1) ?? FailInt(ref error, flag) }; break;
-                case "--seed": result = result with { Seed = Number(int.MinValue) ?? FailInt(ref error, flag) }; break;
-                default: error ??= $"Unknown option '{flag}'."; break;
+                case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
+                case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;
+                case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref problem, flag) }; break;
+                case "--width": result = result with { Width = Number(64) }; break;
+                case "--height": result = result with { Height = Number(64) }; break;
+                case "--frames": result = result with { Frames = Number(1) }; break;
+                case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
+                default: problem ??= $"Unknown option '{flag}'."; break;
             }
         }
+        error = problem;
         return result;
     }
 
-    private static string Fail(ref string? error, string flag)
+    private static string Fail(ref string? problem, string flag)
     {
-        error ??= $"Option {flag} needs a value.";
+        problem ??= $"Option {flag} needs a value.";
         return "";
-    }
-
-    private static int FailInt(ref string? error, string flag)
-    {
-        error ??= $"Option {flag} needs a whole number.";
-        return 0;
     }
 }

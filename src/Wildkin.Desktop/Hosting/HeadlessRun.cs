@@ -1,6 +1,5 @@
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Platform;
-using Wildkin.Engine.UI;
 using Wildkin.Kit.Analytics;
 
 namespace Wildkin.Desktop.Hosting;
@@ -19,29 +18,18 @@ public static class HeadlessRun
         if (session is null)
         {
             Console.Error.WriteLine(error);
-            return 2;
+            return ExitCodes.Usage;
         }
         var runtime = session.Runtime;
         var analytics = new List<AnalyticsRecord>();
         AnalyticsService.In(runtime).Logged += (name, parameter, value) => analytics.Add(new AnalyticsRecord(name, parameter, value));
 
         var host = new HeadlessHost(runtime);
-        foreach (var key in options.Keys) host.Script.Hold(key.Key, key.First, key.Last);
-        host.BeforeFrame += frame =>
-        {
-            foreach (var click in options.Clicks)
-                if (click.Frame == frame) Click(runtime, click, log);
-        };
+        var script = new ScriptedInput(options, log);
+        host.BeforeFrame += frame => script.Apply(runtime, frame);
         host.Run(options.Frames ?? DefaultFrames);
 
         if (options.Dump is not null) GameDump.Write(options.Dump, runtime, analytics);
-        return 0;
-    }
-
-    private static void Click(Engine.Core.Runtime runtime, ScriptedClick click, Action<string> log)
-    {
-        var target = runtime.Find(click.ObjectName);
-        if (target?.GetComponent<Button>() is null || !runtime.Ui.Click(target))
-            log($"Automation: no active, clickable button named '{click.ObjectName}' at frame {click.Frame}.");
+        return ExitCodes.Done;
     }
 }

@@ -6,25 +6,31 @@ namespace Wildkin.Desktop.Hosting;
 /// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
 public sealed class RaylibInput
 {
+    private const int KeyCodes = 512;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    private readonly bool[] _pressed = new bool[KeyCodes];
+
+    /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
+    public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
 
     public void Feed(InputState input)
     {
+        // A tap shorter than a frame leaves raylib's key state as it was; only its queue of presses saw it.
+        Array.Clear(_pressed);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (k > 0 && k < KeyCodes) _pressed[k] = true;
+
         foreach (var (key, rk) in KeyMap)
         {
             bool down = Raylib.IsKeyDown(rk);
-            if (!down && Raylib.IsKeyPressed(rk))
-            {
-                // Pressed and released within one frame: still one press.
-                input.SetKey(key, true);
-            }
+            if (_pressed[(int)rk]) input.SetKey(key, true);
             input.SetKey(key, down);
         }
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.TypeCharacter((char)c);
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        if (control && Raylib.IsKeyPressed(KeyboardKey.V)) Paste(input);
+        if (control && WasPressed(KeyboardKey.V)) Paste(input);
 
         input.SetPointerPosition(Raylib.GetMousePosition());
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
@@ -44,6 +50,7 @@ public sealed class RaylibInput
         input.SetGamepadButton(1, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
         input.SetGamepadButton(2, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
         input.SetGamepadButton(3, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
+        input.SetGamepadButton(4, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
         input.SetGamepadButton(7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
     }
 

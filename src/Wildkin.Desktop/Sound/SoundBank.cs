@@ -15,6 +15,7 @@ public sealed class SoundBank : IDisposable
     private readonly Dictionary<string, LoopingStream> _loops = [];
     private readonly Dictionary<string, Task<short[]>> _pendingMusic = [];
     private readonly HashSet<string> _reported = [];
+    private readonly Dictionary<string, float> _loopScales = [];
     private string? _music;
     private long _loadStarted;
     private bool _loadTried;
@@ -154,6 +155,16 @@ public sealed class SoundBank : IDisposable
         }
     }
 
+    /// <summary>Scales one loop (the volume of the source that plays it) on top of the music or effects volume.</summary>
+    public void SetLoopVolume(string name, float volume)
+    {
+        _loopScales[name] = Math.Clamp(volume, 0, 1);
+        if (IsActive && _loops.TryGetValue(name, out var loop))
+        {
+            loop.SetVolume(VolumeOf(name));
+        }
+    }
+
     public void StopLoop(string name)
     {
         if (IsActive && _loops.TryGetValue(name, out var loop))
@@ -283,7 +294,8 @@ public sealed class SoundBank : IDisposable
         }
     }
 
-    private float VolumeOf(string name) => SoundNames.Music.Contains(name) ? _musicVolume : _effectsVolume;
+    private float VolumeOf(string name) =>
+        (SoundNames.Music.Contains(name) ? _musicVolume : _effectsVolume) * _loopScales.GetValueOrDefault(name, 1f);
 
     private void ApplyLoopVolumes()
     {

@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Wildkin.Desktop.Audio;
+using Wildkin.Desktop.Render;
+using Wildkin.Desktop.Sound;
+using Wildkin.Desktop.Sprites;
+using Wildkin.Desktop.Text;
+using Wildkin.Desktop.Ui;
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Desktop.Hosting;
+
+/// <summary>
+/// The game in its window: one frame of the engine per drawn frame, driven by real time, with the
+/// world, the UI and the overlay drawn inside the engine's render step. It owns every GPU and audio
+/// resource and frees them before the window closes.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    // A frame after a stall (a dragged window, a breakpoint) must not launch the game forward.
+    private const float MaxDelta = 0.1f;
+    private static readonly Color Background = new(150, 190, 225, 255);
+
+    private readonly CommandLine _options;
+    private readonly GameSession _session;
+    private readonly Action<string> _log;
+    private readonly SoundBank _bank;
+    private readonly RaylibAudioBackend _audio;
+    private readonly bool _audioDevice;
+    private readonly SpriteAtlas _atlas;
+    private readonly FontProvider _fonts;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly FrameOverlay _overlay;
+    private readonly RaylibInput _input = new();
+    private readonly ScriptedInput _script;
+    private readonly FrameStats _stats;
+    private readonly Action _draw;
+    private long _frame;
+    private bool _lastFrame;
+    private bool _screenshotWanted;
+    private bool _pointerLocked;
+    private bool _fullScreen;
+
+    private DesktopHost(CommandLine options, GameSession session, SoundBank bank, RaylibAudioBackend audio,
+        PaintedAtlas atlas, PreparedFonts fonts, Action<string> log)
+    {
+        _options = options;
+        _session = session;
+        _bank = bank;
+        _audio = audio;
+        _log = log;
+        _stats = new FrameStats(keepAll: options.Bench);
+        _script = new ScriptedInput(options, log);
+        _atlas = SpriteAtlas.Load(atlas);
+        _fonts = FontProvider.Load(fonts, log);
+        _world = new WorldRenderer(log) { Sprites = _atlas };
+        _ui = new UiRenderer(_atlas, _fonts);
+        _overlay = new FrameOverlay(_fonts, _atlas);
+        _audioDevice = AudioDevice.Open();
+        _bank.Load();
+        _draw = DrawFrame;
+    }
+
+    /// <summary>Runs the game in a window until it is closed, the game quits, or <c>--frames</c> have run.</summary>
+    public static int Run(CommandLine options, Action<string> log)
+    {
+        if (!Display.Available(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(Display.Missing);
+            return ExitCodes.NoDisplay;
+        }
+
+        // Before anything calls raylib, so that even the font workers' warnings reach the log.
+        RaylibLog.Route(log);
+        // The slow halves of the atlas and the fonts need no window, so they run while it opens.
+        var atlas = Task.Run(PaintedAtlas.Paint);
+        var fonts = Task.Run(FontProvider.Prepare);
+        var bank = new SoundBank(log);
+        var audio = new RaylibAudioBackend(bank);
+        using var session = GameSession.Open(options, new XdgPlatform(log), audio, log, out string? error);
+        if (session is null)
+        {
+            Console.Error.WriteLine(error);
+            return ExitCodes.Usage;
+        }
+        if (!GameWindow.Open(options))
+        {
+            Console.Error.WriteLine(Display.WindowFailed);
+            return ExitCodes.NoDisplay;
+        }
+        using var host = new DesktopHost(options, session, bank, audio, atlas.Result, fonts.Result, log);
+        return host.Loop();
+    }
+
+    private int Loop()
+    {
+        var runtime = _session.Runtime;
+        _fullScreen = runtime.Screen.FullScreen = _options.FullScreen;
+        GameWindow.SetFullScreen(_fullScreen);
+        // Things first seen are built lazily for a while, so allocation is measured over the second half of a run.
+        long steadyFrom = Math.Max(FrameStats.WarmUpFrames, (_options.Frames ?? 0) / 2);
+        long allocatedAtSteady = 0;
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            float delta = MathF.Min((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxDelta);
+            last = start;
+            _frame++;
+            _lastFrame = _options.Frames == _frame;
+            _input.Feed(runtime.Input);
+            HostKeys(runtime);
+            FollowWindow(runtime);
+            _script.Apply(runtime, _frame);
+            runtime.Step(delta, _draw);
+            _audio.Update();
+            _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            if (_frame == 1) ReportStartUp();
+            if (_frame == steadyFrom) allocatedAtSteady = GC.GetAllocatedBytesForCurrentThread();
+            if (_lastFrame) break;
+        }
+        long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (_options.Bench) ReportBench(allocatedAtEnd - allocatedAtSteady, _frame - steadyFrom);
+        return ExitCodes.Done;
+    }
+
+    private void DrawFrame()
+    {
+        var runtime = _session.Runtime;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        _world.Draw(runtime);
+        _ui.Draw(runtime);
+        _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), !_options.NoMsaa);
+        if (_lastFrame && _options.Screenshot is { } path) ScreenCapture.Save(path, _log);
+        if (_screenshotWanted)
+        {
+            _screenshotWanted = false;
+            ScreenCapture.Save(ScreenCapture.NextPath(_session.DataFolder), _log);
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void HostKeys(Runtime runtime)
+    {
+        if (_input.WasPressed(KeyboardKey.F11)) runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
+        if (_input.WasPressed(KeyboardKey.F12)) _screenshotWanted = true;
+        if (_input.WasPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+    }
+
+    /// <summary>Carries window changes to the engine and the game's requests (full screen, pointer lock) to the window.</summary>
+    private void FollowWindow(Runtime runtime)
+    {
+        if (runtime.Screen.FullScreen != _fullScreen)
+        {
+            _fullScreen = runtime.Screen.FullScreen;
+            GameWindow.SetFullScreen(_fullScreen);
+        }
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width != runtime.Screen.Width || height != runtime.Screen.Height) runtime.Screen.SetSize(width, height);
+
+        bool locked = runtime.Application.PointerLocked;
+        if (locked == _pointerLocked) return;
+        _pointerLocked = locked;
+        if (locked) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
+    private void ReportStartUp()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the program started."));
+    }
+
+    private void ReportBench(long allocated, long steadyFrames)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame time: median {_stats.Percentile(50):F2} ms, p99 {_stats.Percentile(99):F2} ms over {_stats.Measured} frames"));
+        if (steadyFrames > 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"managed allocation: {allocated / (double)steadyFrames:F0} bytes per frame on the frame thread over the last {steadyFrames} frames"));
+        }
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _fonts.Dispose();
+        _atlas.Dispose();
+        _bank.Dispose();
+        if (_audioDevice) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+}

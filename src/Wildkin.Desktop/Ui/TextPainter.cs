@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Desktop.Text;
+using Wildkin.Engine.UI;
+
+namespace Wildkin.Desktop.Ui;
+
+/// <summary>
+/// Lays out UI and immediate-mode text in its rectangle with the system font. Light text gets a dark
+/// outline and shadow, which keeps HUD labels readable over the bright 3D world; dark text sits on
+/// panels and stays plain.
+/// </summary>
+internal sealed class TextPainter(FontProvider fonts)
+{
+    private const float OutlineFromLuminance = 0.6f;
+
+    public FontProvider Fonts => fonts;
+
+    public void Draw(string text, Rectangle box, float size, Color colour, TextAlignment alignment, bool wrap, bool bold)
+    {
+        if (text.Length == 0 || size < 1f || colour.A == 0) return;
+        var weight = bold ? FontWeight.Bold : FontWeight.Regular;
+        var column = Alignments.Column(alignment);
+        if (!wrap) box = Unwrapped(text, box, size, weight, column);
+        fonts.DrawTextBoxed(text, box, size, colour, column, Alignments.Row(alignment), weight, Readability(colour, size));
+    }
+
+    /// <summary>Where the first line of single-line text starts, as <see cref="Draw"/> places it.</summary>
+    public Vector2 LineStart(string text, Rectangle box, float size, TextAlignment alignment, bool bold)
+    {
+        float width = fonts.MeasureText(text, size, bold ? FontWeight.Bold : FontWeight.Regular).X;
+        float x = Alignments.Column(alignment) switch
+        {
+            HorizontalAlignment.Center => box.X + (box.Width - width) * 0.5f,
+            HorizontalAlignment.Right => box.X + box.Width - width,
+            _ => box.X,
+        };
+        float y = Alignments.Row(alignment) switch
+        {
+            VerticalAlignment.Middle => box.Y + (box.Height - size) * 0.5f,
+            VerticalAlignment.Bottom => box.Y + box.Height - size,
+            _ => box.Y,
+        };
+        return new Vector2(x, y);
+    }
+
+    // Unwrapped text keeps its anchor and runs past the box instead of breaking.
+    private Rectangle Unwrapped(string text, Rectangle box, float size, FontWeight weight, HorizontalAlignment column)
+    {
+        float width = fonts.MeasureText(text, size, weight).X + 1f;
+        if (width <= box.Width) return box;
+        float x = column switch
+        {
+            HorizontalAlignment.Center => box.X + (box.Width - width) * 0.5f,
+            HorizontalAlignment.Right => box.X + box.Width - width,
+            _ => box.X,
+        };
+        return new Rectangle(x, box.Y, width, box.Height);
+    }
+
+    private static TextEffects Readability(Color colour, float size)
+    {
+        if (UiColors.Luminance(colour) < OutlineFromLuminance) return default;
+        return new TextEffects(new Color(28, 22, 16, 210), MathF.Max(1f, size * 0.07f), new Color(0, 0, 0, 90), new Vector2(0f, MathF.Max(1f, size * 0.08f)));
+    }
+}

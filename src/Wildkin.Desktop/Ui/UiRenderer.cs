@@ -1,0 +1,65 @@
+using Raylib_cs;
+using Wildkin.Desktop.Sprites;
+using Wildkin.Desktop.Text;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.UI;
+using Image = Wildkin.Engine.UI.Image;
+using Label = Wildkin.Engine.UI.Text;
+
+namespace Wildkin.Desktop.Ui;
+
+/// <summary>
+/// Draws what the engine's UI describes, over the 3D world: every canvas's graphics in draw order, the
+/// focused text field's caret, then the immediate-mode GUI's calls (the on-screen joystick and touch
+/// buttons among them). It allocates nothing per frame: the draw list is reused and text is drawn
+/// straight from the engine's strings.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly List<UiDrawItem> _items = new(256);
+    private readonly SpritePainter _sprites;
+    private readonly TextPainter _text;
+    private readonly CaretPainter _caret;
+    private readonly GuiPainter _gui;
+
+    public UiRenderer(SpriteAtlas atlas, FontProvider fonts)
+    {
+        _sprites = new SpritePainter(atlas);
+        _text = new TextPainter(fonts);
+        _caret = new CaretPainter(atlas, _text);
+        _gui = new GuiPainter(_sprites, _text);
+    }
+
+    /// <summary>Canvas graphics drawn last frame, for the frame-time overlay.</summary>
+    public int GraphicsDrawn { get; private set; }
+
+    /// <summary>Immediate-mode calls drawn last frame.</summary>
+    public int GuiCallsDrawn { get; private set; }
+
+    /// <summary>Call inside the frame's drawing, after the world, once the GUI passes have run.</summary>
+    public void Draw(Runtime runtime)
+    {
+        runtime.Ui.CollectDrawList(_items);
+        var focused = runtime.Ui.FocusedInputField;
+        double now = Raylib.GetTime();
+        foreach (var item in _items)
+        {
+            switch (item.Graphic)
+            {
+                case Image image:
+                    _sprites.DrawImage(image, item);
+                    break;
+                case Label label:
+                    _text.Draw(label.Content, UiRects.ToRaylib(item.ScreenRect), label.FontSize * item.PixelScale, UiColors.ToRaylib(item.Color),
+                        label.Alignment, label.WordWrap, label.Bold);
+                    if (focused is not null && focused.TextComponent == label) _caret.Draw(focused, label, item, now);
+                    break;
+            }
+        }
+        GraphicsDrawn = _items.Count;
+
+        var commands = runtime.Gui.DrawCommands;
+        for (int i = 0; i < commands.Count; i++) _gui.Draw(commands[i]);
+        GuiCallsDrawn = commands.Count;
+    }
+}

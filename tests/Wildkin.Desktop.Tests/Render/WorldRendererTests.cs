@@ -1,0 +1,174 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Desktop.Render;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
+using Wildkin.Game.Scenes;
+using Camera = Wildkin.Engine.Rendering.Camera;
+
+namespace Wildkin.Desktop.Tests.Render;
+
+/// <summary>
+/// The renderer against a real GL context: what is hidden is not drawn, destroyed renderers free
+/// their meshes, unknown names are reported once, still models merge and moved ones leave.
+/// Needs an X display (run under xvfb-run); skips without one.
+/// </summary>
+public sealed class WorldRendererTests
+{
+    [SkippableFact]
+    public void Hidden_renderers_are_not_drawn_and_destroyed_ones_release_their_meshes()
+    {
+        var log = new List<string>();
+        GameObject crate = null!, wolf = null!, stranger = null!;
+        var runtime = Scene(s =>
+        {
+            crate = Prop(s, "Crate", new Vector3(-2f, 0f, 8f));
+            Prop(s, "Crate", new Vector3(2f, 0f, 8f));
+            stranger = Prop(s, "NoSuchModel", new Vector3(0f, 0f, 12f));
+            wolf = s.Create("Wolf");
+            wolf.Transform.Position = new Vector3(0f, 0f, 6f);
+            wolf.AddComponent<RigRenderer>().Rig = "Wolf";
+            var ghost = s.Create("Ghost");
+            ghost.Transform.Position = new Vector3(1f, 0f, 6f);
+            ghost.AddComponent<RigRenderer>().Rig = "NoSuchRig";
+        });
+
+        WithRenderer(log, renderer =>
+        {
+            var first = Frames(runtime, renderer, 3);
+            Assert.Equal(3, first.Models);
+            Assert.Equal(2, first.Animals);
+            Assert.Single(log, l => l.Contains("'NoSuchModel'"));
+            Assert.Single(log, l => l.Contains("'NoSuchRig'"));
+            Assert.Equal(1, first.LoadedRigs);
+
+            crate.SetActive(false);
+            Assert.Equal(2, Frames(runtime, renderer, 1).Models);
+
+            runtime.Destroy(wolf);
+            runtime.Destroy(stranger);
+            var after = Frames(runtime, renderer, 2);
+            Assert.Equal(0, after.LoadedRigs);
+            Assert.Equal(1, after.Animals);
+            // The crate looks stay; the placeholder stays for the unknown rig alone.
+            Assert.Equal(first.LoadedModelLooks, after.LoadedModelLooks);
+
+            crate.SetActive(true);
+            runtime.Destroy(crate);
+            var hiddenGone = Frames(runtime, renderer, 2);
+            Assert.True(hiddenGone.LoadedModelLooks <= first.LoadedModelLooks);
+            Assert.Equal(1, hiddenGone.Models);
+        });
+    }
+
+    [SkippableFact]
+    public void Still_models_merge_held_ones_at_once_and_a_moved_one_leaves_its_batch()
+    {
+        var free = new List<GameObject>();
+        var runtime = Scene(s =>
+        {
+            for (int i = 0; i < 4; i++) free.Add(Prop(s, "Rock", new Vector3(i * 2f - 3f, 0f, 10f)));
+            var holder = s.Create("Held");
+            holder.AddComponent<StaticProps>();
+            // All in one square of the world, so one merged batch holds them from the first frame.
+            for (int i = 0; i < 3; i++) Prop(s, "Bush", new Vector3(i * 2f + 1f, 0f, 14f), holder);
+        });
+
+        WithRenderer(new List<string>(), renderer =>
+        {
+            var first = Frames(runtime, renderer, 1);
+            Assert.Equal((3, 4), (first.BatchedModels, first.LooseModels));
+            Assert.Equal(4, first.Models);
+
+            var settled = Frames(runtime, renderer, BatchEligibility.SettleFrames + 1);
+            Assert.Equal((7, 0), (settled.BatchedModels, settled.LooseModels));
+            Assert.Equal(0, settled.Models);
+            Assert.InRange(settled.BatchMeshes, 2, 3);
+
+            free[0].Transform.Position += new Vector3(0f, 0.5f, 0f);
+            var moved = Frames(runtime, renderer, 1);
+            Assert.Equal((6, 1), (moved.BatchedModels, moved.LooseModels));
+            Assert.Equal(1, moved.Models);
+        });
+    }
+
+    [SkippableFact]
+    public void Cameras_with_a_target_draw_into_a_texture_of_its_size()
+    {
+        Camera map = null!;
+        var runtime = Scene(s =>
+        {
+            Prop(s, "Barn", new Vector3(0f, 0f, 0f));
+            var obj = s.Create("Map");
+            obj.Transform.Position = new Vector3(0f, 50f, 0f);
+            obj.Transform.Rotation = Wildkin.Engine.Numerics.Rotation.Euler(90f, 0f, 0f);
+            map = obj.AddComponent<Camera>();
+            map.Orthographic = true;
+            map.TargetTexture = new RenderTextureRef("map", 128, 64);
+        });
+
+        WithRenderer(new List<string>(), renderer =>
+        {
+            Assert.False(renderer.TryGetRenderTexture("map", out _));
+            Assert.Equal(2, Frames(runtime, renderer, 1).Views);
+            Assert.True(renderer.TryGetRenderTexture("map", out var texture));
+            Assert.Equal((128, 64), (texture.Width, texture.Height));
+
+            map.TargetTexture = new RenderTextureRef("map", 256, 256);
+            Frames(runtime, renderer, 1);
+            Assert.True(renderer.TryGetRenderTexture("map", out texture));
+            Assert.Equal((256, 256), (texture.Width, texture.Height));
+        });
+    }
+
+    private static Runtime Scene(Action<Wildkin.Engine.Scenes.Scene> build) => RenderWorld.Start(s =>
+    {
+        var eye = s.Create("Main Camera");
+        eye.Tag = Tags.MainCamera;
+        eye.Transform.Position = new Vector3(0f, 3f, -4f);
+        eye.Transform.LookAt(new Vector3(0f, 0.5f, 10f));
+        eye.AddComponent<Camera>();
+        build(s);
+    });
+
+    private static GameObject Prop(Wildkin.Engine.Scenes.Scene s, string model, Vector3 at, GameObject? parent = null)
+    {
+        var prop = s.Create(model, parent?.Transform);
+        prop.Transform.Position = at;
+        prop.AddComponent<ModelRenderer>().Model = model;
+        return prop;
+    }
+
+    private static RenderStats Frames(Runtime runtime, WorldRenderer renderer, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            runtime.Step(1f / 60f, () =>
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime);
+                Raylib.EndDrawing();
+            });
+        }
+        return renderer.LastFrame;
+    }
+
+    // GL contexts belong to the thread that made them, so each test opens and closes its own window.
+    private static void WithRenderer(List<string> log, Action<WorldRenderer> test)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display: run the renderer tests under xvfb-run.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 180, "renderer test");
+        try
+        {
+            Skip.IfNot(Raylib.IsWindowReady(), "No OpenGL window could be opened.");
+            using var renderer = new WorldRenderer(log.Add);
+            test(renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
