@@ -79,12 +79,19 @@ public sealed class DesktopHost : IDisposable
         var fonts = Task.Run(FontProvider.Prepare);
         var bank = new SoundBank(log);
         var audio = new RaylibAudioBackend(bank);
+        // The working directory changes below, so every path the user gave is fixed first.
+        options = options with
+        {
+            DataDir = options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+        };
         using var session = GameSession.Open(options, new XdgPlatform(log), audio, log, out string? error);
         if (session is null)
         {
             Console.Error.WriteLine(error);
             return ExitCodes.Usage;
         }
+        ScreenCapture.UseAsWorkingDirectory(session.DataFolder, log);
         if (!GameWindow.Open(options))
         {
             Console.Error.WriteLine(Display.WindowFailed);
@@ -110,7 +117,7 @@ public sealed class DesktopHost : IDisposable
             last = start;
             _frame++;
             _lastFrame = _options.Frames == _frame;
-            _input.Feed(runtime.Input);
+            _input.Feed(runtime.Input, _pointerLocked);
             HostKeys(runtime);
             FollowWindow(runtime);
             _script.Apply(runtime, _frame);
@@ -135,13 +142,15 @@ public sealed class DesktopHost : IDisposable
         _world.Draw(runtime);
         _ui.Draw(runtime);
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), !_options.NoMsaa);
+        // A locked pointer is hidden by the system, so the game draws its own.
+        if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
         if (_lastFrame && _options.Screenshot is { } path) ScreenCapture.Save(path, _log);
+        Raylib.EndDrawing();
         if (_screenshotWanted)
         {
             _screenshotWanted = false;
-            ScreenCapture.Save(ScreenCapture.NextPath(_session.DataFolder), _log);
+            ScreenCapture.ClaimBuiltIn(_session.DataFolder, _log);
         }
-        Raylib.EndDrawing();
     }
 
     private void HostKeys(Runtime runtime)

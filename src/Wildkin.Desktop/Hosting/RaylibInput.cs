@@ -13,7 +13,11 @@ public sealed class RaylibInput
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
 
-    public void Feed(InputState input)
+    /// <summary>
+    /// Copies this frame's device state into the engine. While the pointer is locked the window
+    /// holds the system pointer, and the game's own pointer is kept inside the window.
+    /// </summary>
+    public void Feed(InputState input, bool pointerLocked)
     {
         // A tap shorter than a frame leaves raylib's key state as it was; only its queue of presses saw it.
         Array.Clear(_pressed);
@@ -32,7 +36,7 @@ public sealed class RaylibInput
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && WasPressed(KeyboardKey.V)) Paste(input);
 
-        input.SetPointerPosition(Raylib.GetMousePosition());
+        input.SetPointerPosition(pointerLocked ? KeepInWindow(Raylib.GetMousePosition()) : Raylib.GetMousePosition());
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
         input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Right));
         input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -52,6 +56,15 @@ public sealed class RaylibInput
         input.SetGamepadButton(3, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
         input.SetGamepadButton(4, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
         input.SetGamepadButton(7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
+    }
+
+    // A captured pointer moves without bounds; holding it at the window's edge keeps the UI reachable.
+    private static System.Numerics.Vector2 KeepInWindow(System.Numerics.Vector2 p)
+    {
+        var kept = new System.Numerics.Vector2(
+            Math.Clamp(p.X, 0f, Raylib.GetScreenWidth() - 1), Math.Clamp(p.Y, 0f, Raylib.GetScreenHeight() - 1));
+        if (kept != p) Raylib.SetMousePosition((int)kept.X, (int)kept.Y);
+        return kept;
     }
 
     private static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;

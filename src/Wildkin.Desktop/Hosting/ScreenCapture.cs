@@ -29,4 +29,44 @@ public static class ScreenCapture
 
     public static string NextPath(string dataFolder) =>
         Path.Combine(dataFolder, "screenshots", $"wildkin-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// The raylib build captures the screen on F12 by itself, into the working directory it saw when
+    /// the window opened. The host makes that directory the screenshots folder, so after such a frame
+    /// it only has to give the capture a name that the next one will not overwrite.
+    /// </summary>
+    public static void ClaimBuiltIn(string dataFolder, Action<string> log)
+    {
+        string folder = Path.GetDirectoryName(NextPath(dataFolder))!;
+        try
+        {
+            foreach (string capture in Directory.EnumerateFiles(folder, "screenshot*.png"))
+            {
+                string target = NextPath(dataFolder);
+                File.Move(capture, target);
+                log($"Screenshot saved to {target}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Could not name the screenshot in {folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>Makes the screenshots folder the working directory, for the built-in capture; returns false if it cannot be made.</summary>
+    public static bool UseAsWorkingDirectory(string dataFolder, Action<string> log)
+    {
+        string folder = Path.GetDirectoryName(NextPath(dataFolder))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetCurrentDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Screenshots will land in {Directory.GetCurrentDirectory()}: {e.Message}");
+            return false;
+        }
+    }
 }
