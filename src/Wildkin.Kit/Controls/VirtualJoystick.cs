@@ -11,9 +11,9 @@ namespace Wildkin.Kit.Controls;
 /// dragging the knob with the pointer, by W/S/A/D and the arrow keys, or by a gamepad's left stick.
 /// Its axis turns its <see cref="Body"/> (x, at <see cref="TurnSpeed"/>) and walks it forward or back
 /// (y, at <see cref="MoveSpeed"/>) through the body's character controller, and is reported to
-/// <see cref="JoystickEvents"/> under <see cref="JoystickName"/>. Keys ease the axis in, so a tap
-/// walks and a hold runs. The component's enabled switch is the joystick's: switched off it lets
-/// go, ends a move in progress and answers nothing.
+/// <see cref="JoystickEvents"/> under <see cref="JoystickName"/>. Keys ease the axis in up to a walk;
+/// holding the sprint button pushes it on to the rim, where the animal runs. The component's enabled
+/// switch is the joystick's: switched off it lets go, ends a move in progress and answers nothing.
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
@@ -44,6 +44,8 @@ public sealed class VirtualJoystick : Component
     /// <summary>Axis change per second while a key is held, and once it is let go.</summary>
     public float KeyRise = 2.5f;
     public float KeyFall = 6f;
+    /// <summary>How far a forward or back key alone pushes the stick: a walk, short of a run.</summary>
+    public float KeyWalkReach = 0.35f;
     public float GamepadDeadZone = 0.15f;
 
     private JoystickEvents? _events;
@@ -57,6 +59,8 @@ public sealed class VirtualJoystick : Component
     /// <summary>The current axis: x right, y forward, within the unit circle.</summary>
     public Vector2 Axis => _axis;
     public bool IsDragged => _dragging;
+
+    protected override void Awake() => KitInput.EnsureDefined(Input);
 
     protected override void Update()
     {
@@ -106,7 +110,8 @@ public sealed class VirtualJoystick : Component
             return ClampUnit(new Vector2(off.X, -off.Y));
         }
 
-        var held = UseKeyboard ? new Vector2(Held(Right) - Held(Left), Held(Forward) - Held(Back)) : Vector2.Zero;
+        float reach = Input.GetButton(KitInput.Sprint) ? 1f : KeyWalkReach;
+        var held = UseKeyboard ? new Vector2(Held(Right) - Held(Left), (Held(Forward) - Held(Back)) * reach) : Vector2.Zero;
         _keys = new Vector2(Ease(_keys.X, held.X, dt), Ease(_keys.Y, held.Y, dt));
         var pad = UseGamepad ? new Vector2(DeadZone(Input.GetGamepadAxis(0)), DeadZone(Input.GetGamepadAxis(1))) : Vector2.Zero;
         return ClampUnit(_keys + pad);

@@ -49,12 +49,14 @@ public class VirtualJoystickTests
     {
         var world = Start(name);
         world.Host.Script.Hold(Key.W, 2, 61);
+        world.Host.Script.Hold(Key.LeftShift, 31, 61);
         world.Host.Run(60);
 
         Assert.Equal(60, world.Moves.Count);
         Assert.All(world.Moves, m => Assert.Equal(name, m.JoystickName));
         Assert.InRange(world.Moves[0].Axis.Y, 0.01f, 0.1f);
-        Assert.Contains(world.Moves, m => m.Axis.Y is > 0f and < 0.4f);
+        // The key alone settles at a walk; the sprint button pushes on to the rim.
+        Assert.Equal(world.Stick.KeyWalkReach, world.Moves[28].Axis.Y, 1e-5f);
         Assert.Equal(1f, world.Moves[^1].Axis.Y);
         Assert.Equal(world.Stick.MoveSpeed, world.Moves[^1].Value.Y);
         Assert.Empty(world.Ends);

@@ -61,6 +61,7 @@ public class MeadowSceneTests
 
         // Walk towards the wolf for two seconds.
         host.Script.Hold(Key.W, 2, 121);
+        host.Script.Hold(Key.LeftShift, 2, 121);
         bool chased = false;
         host.Run(121);
         chased |= wolfAi.FollowState == AIState.Moving;
