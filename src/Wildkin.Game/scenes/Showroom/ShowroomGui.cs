@@ -12,7 +12,8 @@ public sealed class ShowroomGui : Component
     protected override void OnGUI()
     {
         var gui = Runtime.Gui;
-        gui.BeginArea(new Rect(Runtime.Screen.Width - 300, Runtime.Screen.Height - 150, 280, 130));
+        // Above the sprite strip at the bottom of the screen.
+        gui.BeginArea(new Rect(Runtime.Screen.Width - 300, Runtime.Screen.Height * 0.8f - 150, 280, 130));
         gui.Box(new Rect(0, 0, 280, 130), "");
         gui.Label(new Rect(14, 10, 252, 30), _label);
         gui.DrawTexture(new Rect(14, 50, 64, 64), "paw");

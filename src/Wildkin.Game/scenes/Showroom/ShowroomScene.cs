@@ -30,7 +30,9 @@ public static class ShowroomScene
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().FieldOfView = 55f;
         var orbit = cam.AddComponent<OrbitCamera>();
-        orbit.Focus = new Vector3(0f, 0f, 2f);
+        orbit.Focus = new Vector3(0f, 0f, 3f);
+        orbit.Radius = 24f;
+        orbit.Height = 10f;
 
         BuildGround(scene);
         BuildProps(scene);
@@ -50,7 +52,7 @@ public static class ShowroomScene
             float wx = (x - samples / 2) * cell, wz = (z - samples / 2) * cell;
             float rolling = 0.6f * MathF.Sin(wx * 0.11f) * MathF.Cos(wz * 0.09f);
             float rim = MathF.Max(0f, MathF.Sqrt(wx * wx + wz * wz) - 30f) * 0.35f;
-            float pond = -2.2f * MathF.Exp(-((wx - 14f) * (wx - 14f) + (wz + 16f) * (wz + 16f)) / 40f);
+            float pond = -3.6f * MathF.Exp(-((wx - 14f) * (wx - 14f) + (wz + 16f) * (wz + 16f)) / 40f);
             heights[x, z] = rolling + rim + pond;
         }
         var ground = scene.Create("Ground");
@@ -58,10 +60,10 @@ public static class ShowroomScene
         terrain.Heights = heights;
         terrain.CellSize = cell;
         terrain.Origin = new Vector3(-(samples / 2) * cell, 0f, -(samples / 2) * cell);
-        terrain.WaterLevel = -0.8f;
+        terrain.WaterLevel = -1.6f;
 
         var water = scene.Create("Pond");
-        water.Transform.Position = new Vector3(14f, -0.8f, -16f);
+        water.Transform.Position = new Vector3(14f, -1.6f, -16f);
         water.AddComponent<WaterSurface>().Size = new Vector2(16f, 16f);
     }
 
