@@ -51,6 +51,19 @@ public sealed unsafe class LitShader : IDisposable
         _soft.SetFrame(frame);
     }
 
+    /// <summary>
+    /// Point lights for the next draws: two entries per light, (position, reach in metres) then
+    /// (colour times intensity, unused); at most <see cref="MaxPointLights"/>, an empty span for none.
+    /// </summary>
+    public void SetPointLights(ReadOnlySpan<Vector4> lights)
+    {
+        _plain.SetPointLights(lights);
+        _skinned.SetPointLights(lights);
+        _soft.SetPointLights(lights);
+    }
+
+    public const int MaxPointLights = LitShaderSource.MaxPointLights;
+
     /// <summary>Water waves for the next soft draws; amplitude 0 turns them off.</summary>
     public void SetWave(float amplitude, float waveNumber, float time, float glint) =>
         Raylib.SetShaderValue(_softMaterial.Shader, _wave,
@@ -109,6 +122,7 @@ public sealed unsafe class LitShader : IDisposable
     {
         private readonly Shader _shader;
         private readonly int _sunDir, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _camera;
+        private readonly int _points, _pointCount;
 
         public Locations(Shader shader)
         {
@@ -120,6 +134,18 @@ public sealed unsafe class LitShader : IDisposable
             _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
             _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
             _camera = Raylib.GetShaderLocation(shader, "cameraPos");
+            _points = Raylib.GetShaderLocation(shader, "pointLights");
+            _pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        }
+
+        public void SetPointLights(ReadOnlySpan<Vector4> lights)
+        {
+            int count = Math.Min(lights.Length / 2, LitShaderSource.MaxPointLights);
+            if (count > 0)
+            {
+                fixed (Vector4* data = lights) Raylib.SetShaderValueV(_shader, _points, data, ShaderUniformDataType.Vec4, count * 2);
+            }
+            Raylib.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
         }
 
         public void SetFrame(in LitFrame f)

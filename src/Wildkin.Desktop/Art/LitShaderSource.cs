@@ -9,6 +9,8 @@ namespace Wildkin.Desktop.Art;
 internal static class LitShaderSource
 {
     public const int MaxBones = (int)RigBone.Count;
+    /// <summary>Point lights (lanterns) a draw can take: per light, position and reach, then colour.</summary>
+    public const int MaxPointLights = 4;
 
     public static readonly string Vertex = $$"""
         #version 330
@@ -30,6 +32,8 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPos;
+        uniform vec4 pointLights[{{MaxPointLights * 2}}];
+        uniform int pointCount;
         #ifdef SOFT
         // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
         uniform vec4 wave;
@@ -68,7 +72,16 @@ internal static class LitShaderSource
             float sun = max(dot(n, sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec4 albedo = vertexColor * colDiffuse;
-            vec3 lit = albedo.rgb * (ambient + sunColor * sun) + sunColor * glint;
+            // Lanterns fade out to nothing at their reach; faces turned away still catch a little.
+            vec3 glow = vec3(0.0);
+            for (int i = 0; i < pointCount; i++) {
+                vec4 at = pointLights[i * 2];
+                vec3 d = at.xyz - world;
+                float near = max(1.0 - length(d) / at.w, 0.0);
+                float facing = max(dot(n, normalize(d + vec3(0.0, 1e-4, 0.0))), 0.0);
+                glow += pointLights[i * 2 + 1].rgb * (near * near) * (0.35 + 0.65 * facing);
+            }
+            vec3 lit = albedo.rgb * (ambient + sunColor * sun + glow) + sunColor * glint;
             float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }

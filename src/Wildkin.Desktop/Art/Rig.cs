@@ -28,14 +28,16 @@ public sealed class Rig : IDisposable
     /// <summary>Models and uploads the animal; needs a GL context.</summary>
     public static Rig Build(RigProfile profile)
     {
-        var levels = new Mesh[MeshBuilder.DetailLevels];
+        // The modelled levels, then the far silhouette as the last and coarsest.
+        var levels = new Mesh[MeshBuilder.DetailLevels + 1];
         int triangles = 0;
-        for (int detail = 0; detail < levels.Length; detail++)
+        for (int detail = 0; detail < MeshBuilder.DetailLevels; detail++)
         {
             var builder = RigModel.Build(profile, detail);
             if (detail == 0) triangles = builder.TriangleCount;
             levels[detail] = builder.ToMesh();
         }
+        levels[^1] = RigFarModel.Build(profile).ToMesh();
         return new Rig(profile, levels, triangles);
     }
 

@@ -30,9 +30,10 @@ public sealed class RigRenderer : IDisposable
     public float DetailDistance { get; set; } = 22f;
 
     /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
-    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint)
+    /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
+    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
     {
-        DrawShadow(rig, pose, world);
+        if (shadow) DrawShadow(rig, pose, world);
         // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
         float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
         int level = (int)(Vector3.Distance(world.Translation, Eye) / step);

@@ -47,7 +47,7 @@ public static class RenderBenchScene
     {
         float rolling = 3.5f * MathF.Sin(x * 0.021f) * MathF.Cos(z * 0.017f) + 1.6f * MathF.Sin(x * 0.057f + z * 0.043f);
         float rim = MathF.Max(0f, MathF.Sqrt(x * x + z * z) - 140f) * 0.3f;
-        return 3f + rolling + rim;
+        return 6f + rolling + rim;
     }
 
     private static void BuildTerrain(Scene scene)
@@ -55,14 +55,14 @@ public static class RenderBenchScene
         var heights = new float[Samples, Samples];
         var path = new float[Samples, Samples];
         for (int ix = 0; ix < Samples; ix++)
-        for (int iz = 0; iz < Samples; iz++)
-        {
-            float x = ix * Cell - Half, z = iz * Cell - Half;
-            heights[ix, iz] = Height(x, z);
-            // A track winding through the meadow and on towards the hills.
-            float offset = MathF.Abs(x - 18f * MathF.Sin(z * 0.03f));
-            path[ix, iz] = Math.Clamp(1.6f - offset * 0.45f, 0f, 1f);
-        }
+            for (int iz = 0; iz < Samples; iz++)
+            {
+                float x = ix * Cell - Half, z = iz * Cell - Half;
+                heights[ix, iz] = Height(x, z);
+                // A track winding through the meadow and on towards the hills.
+                float offset = MathF.Abs(x - 18f * MathF.Sin(z * 0.03f));
+                path[ix, iz] = Math.Clamp(1.6f - offset * 0.45f, 0f, 1f);
+            }
         var terrain = scene.Create("Terrain").AddComponent<TerrainRenderer>();
         terrain.Heights = heights;
         terrain.PathMask = path;

@@ -1,0 +1,61 @@
+using Raylib_cs;
+using Wildkin.Desktop.Art;
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Desktop.Render;
+
+/// <summary>
+/// The still models of one square of the world that share a holder, tint and layer, merged into a
+/// <see cref="StaticBatch"/>. Rebuilt as a whole when its members change.
+/// </summary>
+internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
+{
+    public readonly record struct Key(GameObject? Holder, int CellX, int CellZ, uint Tint, int Layer);
+
+    public Key Id { get; } = key;
+    public float CellSize { get; } = cellSize;
+    public Color Tint { get; } = tint;
+    public List<ModelTrack> Members { get; } = new();
+    public StaticBatch? Batch { get; private set; }
+    /// <summary>A member left: the built meshes show something they must not, so rebuild this frame.</summary>
+    public bool MustRebuild;
+    /// <summary>Members joined that the built meshes still lack; they are drawn on their own meanwhile.</summary>
+    public bool Pending;
+    private StaticBatch? _prepared;
+
+    public void Rebuild()
+    {
+        Prepare();
+        Finish();
+    }
+
+    /// <summary>
+    /// Writes the members' triangles into a new batch without touching GL, so several groups may
+    /// prepare side by side on worker threads; <see cref="Finish"/> uploads on the GL thread.
+    /// </summary>
+    public void Prepare()
+    {
+        _prepared = null;
+        if (Members.Count == 0) return;
+        var batch = new StaticBatch(CellSize);
+        foreach (var member in Members) member.Asset.AddTo(batch, member.World);
+        _prepared = batch;
+    }
+
+    public void Finish()
+    {
+        Batch?.Dispose();
+        Batch = _prepared;
+        _prepared = null;
+        MustRebuild = Pending = false;
+        if (Batch is null) return;
+        Batch.Build();
+        foreach (var member in Members) member.InBatch = true;
+    }
+
+    public void Dispose()
+    {
+        Batch?.Dispose();
+        Batch = null;
+    }
+}

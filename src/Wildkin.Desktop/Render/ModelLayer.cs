@@ -1,0 +1,232 @@
+using System.Diagnostics;
+using System.Numerics;
+using Wildkin.Desktop.Art;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
+
+namespace Wildkin.Desktop.Render;
+
+/// <summary>
+/// Every <see cref="ModelRenderer"/>: still ones merged per square of the
+/// world into a few large meshes (see <see cref="BatchEligibility"/> for which), the rest drawn one
+/// by one with their own level of detail. Meshes are uploaded when a model is first seen or a batch
+/// changes, never every frame.
+/// </summary>
+internal sealed class ModelLayer : IDisposable
+{
+    // Holders promise stillness, so their squares can be large; free-standing still models may yet
+    // move and evict, so their squares stay small and cheap to rebuild.
+    private const float HolderCell = 32f;
+    private const float FreeCell = 16f;
+
+    private readonly ModelLibrary _library;
+    private readonly Dictionary<ModelRenderer, ModelTrack> _byRenderer = new();
+    private readonly List<ModelTrack> _tracks = new();
+    private readonly Dictionary<BatchGroup.Key, BatchGroup> _byKey = new();
+    private readonly List<BatchGroup> _groups = new();
+    private readonly Stopwatch _buildClock = new();
+    private readonly List<BatchGroup> _urgent = new();
+
+    public ModelLayer(ModelLibrary library) => _library = library;
+
+    /// <summary>
+    /// Milliseconds per frame spent merging models that have newly come to rest. Squares under a
+    /// static holder are merged at once, whatever the cost, in the frame they are first seen: that
+    /// is the scene's first frame, behind its loading screen, and every frame after it stays smooth.
+    /// Squares that lost a model are always rebuilt at once.
+    /// </summary>
+    public double BuildBudgetMs { get; set; } = 4.0;
+
+    /// <summary>Distance (m) from the camera per step down in detail, for models drawn on their own.</summary>
+    public float DetailDistance { get; set; } = 28f;
+
+    public int TrackedCount => _tracks.Count;
+    public int BatchedCount { get; private set; }
+
+    public void Sync(List<ModelSighting> seen, HashSet<GameObject> holders, long frame)
+    {
+        foreach (var sighting in seen) Observe(sighting, frame);
+        Sweep(holders, frame);
+        RebuildGroups();
+    }
+
+    /// <summary>Draws the merged squares in view; returns the number of meshes drawn.</summary>
+    public int DrawStatic(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, HashSet<GameObject> holders)
+    {
+        int drawn = 0;
+        foreach (var group in _groups)
+        {
+            if (group.Batch is not { } batch) continue;
+            if (group.Id.Holder is { } holder && !holders.Contains(holder)) continue;
+            if (!Layers.Contains(cullingMask, group.Id.Layer)) continue;
+            drawn += batch.Draw(shader, frustum, eye, maxDistance, group.Tint);
+        }
+        return drawn;
+    }
+
+    /// <summary>Draws the models not (yet) in a batch; see-through ones go to <paramref name="transparent"/>.</summary>
+    public int DrawDynamic(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance,
+        TransparentQueue transparent, long frame)
+    {
+        int drawn = 0;
+        foreach (var track in _tracks)
+        {
+            if (track.SeenFrame != frame || track.InBatch || !Layers.Contains(cullingMask, track.Layer)) continue;
+            var asset = track.Asset;
+            var centre = Vector3.Transform(asset.Centre, track.World);
+            float radius = asset.Radius * MaxScale(track.World);
+            float distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
+            if (distance > maxDistance || !frustum.Intersects(centre, radius)) continue;
+            if (asset.Level((int)(distance / DetailDistance)) is not { } mesh) continue;
+            var tint = RenderColors.ToRaylib(track.Tint, track.Colour);
+            if (RenderColors.IsOpaque(track.Tint)) shader.Draw(mesh, track.World, tint);
+            else transparent.Add(mesh, track.World, tint, distance);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    public void Dispose()
+    {
+        foreach (var group in _groups) group.Dispose();
+        foreach (var track in _tracks) _library.Release(track.Asset);
+        _groups.Clear();
+        _byKey.Clear();
+        _tracks.Clear();
+        _byRenderer.Clear();
+    }
+
+    private void Observe(in ModelSighting sighting, long frame)
+    {
+        var renderer = sighting.Renderer;
+        if (!_byRenderer.TryGetValue(renderer, out var track))
+        {
+            int variant = VariantAt(renderer.Transform.Position);
+            track = new ModelTrack(renderer, _library.Acquire(renderer.Model, variant), variant);
+            track.Refresh(sighting.Holder);
+            if (renderer.Model == ModelShapes.Shard) track.Colour = BrokenColour(renderer);
+            _byRenderer.Add(renderer, track);
+            _tracks.Add(track);
+        }
+        bool changed = track.Refresh(sighting.Holder);
+        if (!ReferenceEquals(track.ModelName, renderer.Model) && track.ModelName != renderer.Model)
+        {
+            _library.Release(track.Asset);
+            track.Asset = _library.Acquire(renderer.Model, track.Variant);
+            changed = true;
+        }
+        track.ModelName = renderer.Model;
+        track.SeenFrame = frame;
+        if (changed && track.Group is not null)
+        {
+            Leave(track);
+            track.Rule.Evict();
+        }
+        bool wanted = track.Rule.Observe(changed, track.Holder is not null, RenderColors.IsOpaque(track.Tint));
+        if (wanted && track.Group is null) Join(track);
+        else if (!wanted && track.Group is not null) Leave(track);
+    }
+
+    private void Sweep(HashSet<GameObject> holders, long frame)
+    {
+        for (int i = _tracks.Count - 1; i >= 0; i--)
+        {
+            var track = _tracks[i];
+            if (track.SeenFrame == frame) continue;
+            bool destroyed = track.Renderer.IsDestroyed;
+            // A hidden holder hides its squares whole: they stay built for when it shows again.
+            bool holderHidden = track.Holder is { } holder && !holders.Contains(holder) && !holder.IsDestroyed;
+            if (track.Group is not null && (destroyed || !holderHidden))
+            {
+                Leave(track);
+                track.Rule.Evict();
+            }
+            if (!destroyed) continue;
+            _library.Release(track.Asset);
+            _byRenderer.Remove(track.Renderer);
+            _tracks[i] = _tracks[^1];
+            _tracks.RemoveAt(_tracks.Count - 1);
+        }
+    }
+
+    private void Join(ModelTrack track)
+    {
+        float cell = track.Holder is null ? FreeCell : HolderCell;
+        var at = track.World.Translation;
+        var key = new BatchGroup.Key(track.Holder, (int)MathF.Floor(at.X / cell), (int)MathF.Floor(at.Z / cell),
+            RenderColors.Pack(track.Tint), track.Layer);
+        if (!_byKey.TryGetValue(key, out var group))
+        {
+            group = new BatchGroup(key, cell, RenderColors.ToRaylib(track.Tint));
+            _byKey.Add(key, group);
+            _groups.Add(group);
+        }
+        group.Members.Add(track);
+        group.Pending = true;
+        track.Group = group;
+        track.InBatch = false;
+        BatchedCount++;
+    }
+
+    private void Leave(ModelTrack track)
+    {
+        var group = track.Group!;
+        group.Members.Remove(track);
+        // Only a batch that already shows the model has to lose it now.
+        if (track.InBatch) group.MustRebuild = true;
+        track.Group = null;
+        track.InBatch = false;
+        BatchedCount--;
+    }
+
+    private void RebuildGroups()
+    {
+        // Squares that must be right this frame are prepared side by side: a scene's first frame
+        // merges hundreds of held props at once.
+        _urgent.Clear();
+        foreach (var group in _groups)
+            if (group.MustRebuild || (group.Pending && group.Id.Holder is not null)) _urgent.Add(group);
+        if (_urgent.Count > 1) Parallel.ForEach(_urgent, static group => group.Prepare());
+        else if (_urgent.Count == 1) _urgent[0].Prepare();
+        foreach (var group in _urgent) group.Finish();
+
+        // Free-standing models that came to rest merge a square or more per frame, drawn on their own until then.
+        _buildClock.Restart();
+        bool any = false;
+        foreach (var group in _groups)
+        {
+            if (!group.Pending) continue;
+            if (any && _buildClock.Elapsed.TotalMilliseconds >= BuildBudgetMs) break;
+            group.Rebuild();
+            any = true;
+        }
+
+        for (int i = _groups.Count - 1; i >= 0; i--)
+        {
+            if (_groups[i].Members.Count > 0) continue;
+            _byKey.Remove(_groups[i].Id);
+            _groups[i] = _groups[^1];
+            _groups.RemoveAt(_groups.Count - 1);
+        }
+    }
+
+    // The kit's shatter hangs fragments under the object whose model it hid.
+    private Vector3 BrokenColour(ModelRenderer fragment)
+    {
+        var parent = fragment.Transform.Parent?.GameObject;
+        if (parent?.GetComponent<ModelRenderer>() is { } broken && _byRenderer.TryGetValue(broken, out var source))
+            return source.Asset.AverageColour;
+        return Vector3.One;
+    }
+
+    // Picks a look from where the model first stands, so the same scene always looks the same.
+    private static int VariantAt(Vector3 p)
+    {
+        uint h = (uint)((int)MathF.Floor(p.X * 2f) * 73856093 ^ (int)MathF.Floor(p.Z * 2f) * 19349663);
+        return (int)(h % ModelLibrary.Variants);
+    }
+
+    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+}

@@ -1,0 +1,15 @@
+namespace Wildkin.Desktop.Render;
+
+/// <summary>What the last frame drew, summed over its views: for the frame-time overlay and the benchmark.</summary>
+public readonly record struct RenderStats(
+    int Views,
+    int TerrainChunks,
+    int BatchMeshes,
+    int Models,
+    int Animals,
+    int Waters,
+    int Icons,
+    int BatchedModels,
+    int LooseModels,
+    int LoadedModelLooks,
+    int LoadedRigs);

@@ -1,0 +1,60 @@
+using Wildkin.Desktop.Art;
+using Wildkin.Engine.Animation;
+
+namespace Wildkin.Desktop.Render;
+
+/// <summary>
+/// Reads what an animal's animation components report into the poser's input: the state machine's
+/// state and time, its "walk", "Combo1"/"run" and "HorseFloat" parameters, the strongest legacy
+/// clip, and the ground speed measured from the object's motion.
+/// </summary>
+public static class RigInputReader
+{
+    public const string WalkFlag = "walk";
+    public const string RunFlag = "Combo1";
+    public const string RunFlagAlt = "run";
+    public const string IdleVariant = "HorseFloat";
+
+    public static RigPoseInput Read(Animator? animator, LegacyAnimation? legacy, float speed)
+    {
+        var input = new RigPoseInput { Speed = speed };
+        if (animator is not null)
+        {
+            input.Walk = animator.GetBool(WalkFlag);
+            input.Run = animator.GetBool(RunFlag) || animator.GetBool(RunFlagAlt);
+            input.HorseFloat = animator.GetFloat(IdleVariant);
+            if (animator.CurrentState.Length > 0)
+            {
+                input.State = animator.CurrentState;
+                input.StateTime = animator.NormalizedTime;
+            }
+            // A plain idle state under raised gait flags is a controller without gait states: the flags decide.
+            if ((input.Walk || input.Run) && RigPoser.Resolve(new RigPoseInput { State = input.State }) == RigMotion.Idle)
+                input.State = null;
+        }
+        if (legacy is not null && Strongest(legacy) is { } clip)
+        {
+            input.Clip = clip.Name;
+            input.ClipTime = clip.SampleTime;
+        }
+        return input;
+    }
+
+    /// <summary>Whether the animal's time runs while the game is paused.</summary>
+    public static bool Unscaled(Animator? animator, LegacyAnimation? legacy) =>
+        animator?.UnscaledTime == true || legacy?.UnscaledTime == true;
+
+    // The top layer's heaviest clip: an upper-layer flinch shows over the body's walk.
+    private static AnimationClipState? Strongest(LegacyAnimation legacy)
+    {
+        AnimationClipState? best = null;
+        var states = legacy.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (!s.Enabled || s.Weight <= 0f) continue;
+            if (best is null || s.Layer > best.Layer || (s.Layer == best.Layer && s.Weight > best.Weight)) best = s;
+        }
+        return best;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Wildkin.Desktop.Art;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace Wildkin.Desktop.Render;
+
+/// <summary>
+/// The chunked meshes of every <see cref="TerrainRenderer"/>, built once per component and kept
+/// until it is destroyed. A new <see cref="TerrainRenderer.Heights"/> array (or any other look
+/// setting) rebuilds; editing the array in place does not, as the component documents.
+/// </summary>
+internal sealed class TerrainLayer : IDisposable
+{
+    private const int ChunkCells = 32;
+    // Chunk levels clamp, so this asks for the coarsest one whatever their number.
+    private const int CoarsestLevel = int.MaxValue;
+    private readonly Dictionary<TerrainRenderer, Entry> _byRenderer = new();
+    private readonly List<Entry> _entries = new();
+    private readonly Action<string> _log;
+
+    public TerrainLayer(Action<string> log) => _log = log;
+
+    /// <summary>
+    /// Distance to a chunk's bounds, in cells of its height field, beyond which it drops to its
+    /// second and third level. Counted in cells, so a coarse field keeps its detail further out
+    /// and its triangles look about the same size on screen as a fine one's.
+    /// </summary>
+    public float Lod1Cells { get; set; } = 18f;
+    public float Lod2Cells { get; set; } = 40f;
+
+    public void Sync(List<TerrainRenderer> seen, long frame)
+    {
+        foreach (var renderer in seen)
+        {
+            if (!_byRenderer.TryGetValue(renderer, out var entry))
+            {
+                entry = new Entry(renderer);
+                _byRenderer.Add(renderer, entry);
+                _entries.Add(entry);
+            }
+            entry.SeenFrame = frame;
+            var look = Look.Of(renderer);
+            if (entry.Mesh is not null && look == entry.Built) continue;
+            entry.Mesh?.Dispose();
+            entry.Mesh = Build(renderer, look);
+            entry.Built = look;
+        }
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            if (!entry.Renderer.IsDestroyed) continue;
+            entry.Mesh?.Dispose();
+            _byRenderer.Remove(entry.Renderer);
+            _entries.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Draws the terrains shown this frame; <paramref name="coarse"/> forces the coarsest level (maps).</summary>
+    public int Draw(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, bool coarse, long frame)
+    {
+        int drawn = 0;
+        foreach (var entry in _entries)
+        {
+            if (entry.SeenFrame != frame || entry.Mesh is null) continue;
+            if (!Layers.Contains(cullingMask, entry.Renderer.GameObject.Layer)) continue;
+            var chunks = entry.Mesh.Chunks;
+            float lod1 = Lod1Cells * entry.Built.CellSize, lod2 = Lod2Cells * entry.Built.CellSize;
+            for (int i = 0; i < chunks.Count; i++)
+            {
+                var chunk = chunks[i];
+                var bounds = chunk.Bounds;
+                float distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+                if (distance > maxDistance || !frustum.Intersects(bounds)) continue;
+                int level = coarse ? CoarsestLevel : distance < lod1 ? 0 : distance < lod2 ? 1 : 2;
+                shader.Draw(chunk.Lod(level), Matrix4x4.Identity, Color.White);
+                drawn++;
+            }
+        }
+        return drawn;
+    }
+
+    /// <summary>Ground height under a world point from the terrains shown this frame.</summary>
+    public bool TryGroundHeight(float x, float z, long frame, out float height)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.SeenFrame != frame || entry.Mesh is null) continue;
+            var look = entry.Built;
+            float gx = (x - look.Origin.X) / look.CellSize, gz = (z - look.Origin.Z) / look.CellSize;
+            if (gx < 0f || gz < 0f || gx > look.Heights.GetLength(0) - 1 || gz > look.Heights.GetLength(1) - 1) continue;
+            height = Terrain.SampleHeight(look.Heights, look.CellSize, look.Origin, x, z);
+            return true;
+        }
+        height = 0f;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries) entry.Mesh?.Dispose();
+        _entries.Clear();
+        _byRenderer.Clear();
+    }
+
+    private TerrainMesh? Build(TerrainRenderer renderer, in Look look)
+    {
+        if (look.Heights.GetLength(0) < 2 || look.Heights.GetLength(1) < 2 || look.CellSize <= 0f) return null;
+        var mask = look.PathMask;
+        if (mask is not null && (mask.GetLength(0) != look.Heights.GetLength(0) || mask.GetLength(1) != look.Heights.GetLength(1)))
+        {
+            _log($"Terrain '{renderer.Name}': the path mask does not match the height field; drawing it without paths.");
+            mask = null;
+        }
+        var colors = new TerrainColors(
+            Grass: RenderColors.ToRaylib(renderer.GrassColor),
+            GrassAlt: RenderColors.FromVector(RenderColors.ToVector(renderer.GrassColor) * new Vector3(1.28f, 1.1f, 1.08f)),
+            Dirt: RenderColors.ToRaylib(renderer.DirtColor),
+            Sand: RenderColors.ToRaylib(renderer.SandColor),
+            Rock: RenderColors.ToRaylib(renderer.RockColor),
+            WaterLevel: look.WaterLevel,
+            SandHeight: look.SandBand,
+            RockSlope: MathF.Cos(Math.Clamp(look.RockSlope, 0f, 90f) * (MathF.PI / 180f)));
+        return Terrain.Build(look.Heights, look.CellSize, look.Origin, colors, mask, ChunkCells);
+    }
+
+    private sealed class Entry(TerrainRenderer renderer)
+    {
+        public TerrainRenderer Renderer { get; } = renderer;
+        public TerrainMesh? Mesh;
+        public Look Built;
+        public long SeenFrame;
+    }
+
+    /// <summary>Everything a terrain mesh is built from; arrays compare by instance.</summary>
+    private readonly record struct Look(
+        float[,] Heights, float[,]? PathMask, float CellSize, Vector3 Origin, float WaterLevel, float SandBand, float RockSlope,
+        uint Grass, uint Dirt, uint Sand, uint Rock)
+    {
+        public static Look Of(TerrainRenderer r) => new(
+            r.Heights, r.PathMask, r.CellSize, r.Origin, r.WaterLevel, r.SandBand, r.RockSlope,
+            RenderColors.Pack(r.GrassColor), RenderColors.Pack(r.DirtColor), RenderColors.Pack(r.SandColor), RenderColors.Pack(r.RockColor));
+    }
+}

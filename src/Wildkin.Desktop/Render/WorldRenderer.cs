@@ -1,0 +1,196 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Sprites;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
+using Camera = Wildkin.Engine.Rendering.Camera;
+using RigDrawer = Wildkin.Desktop.Art.RigRenderer;
+
+namespace Wildkin.Desktop.Render;
+
+/// <summary>
+/// Draws every active camera's view of the 3D world, in depth order, each into its viewport or its
+/// render texture; the UI is drawn over it afterwards. Per frame it walks the scene once, poses the
+/// animals once, and then per view clears, draws terrain, merged props, loose models, animals,
+/// see-through pieces and water, and for map cameras the markers. Meshes are built when things are
+/// first seen and kept until their renderers are destroyed; a steady frame allocates nothing.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    /// <summary>Cameras with this tag draw a cheap top-down map with marker icons instead of the full scene.</summary>
+    public const string MinimapCameraTag = "MinimapCamera";
+
+    private readonly Action<string> _log;
+    private readonly LitShader _shader;
+    private readonly RigDrawer _rigDrawer;
+    private readonly ModelLibrary _models;
+    private readonly RigLibrary _rigs;
+    private readonly TerrainLayer _terrain;
+    private readonly ModelLayer _props;
+    private readonly RigLayer _animals;
+    private readonly WaterLayer _water = new();
+    private readonly RenderTargets _targets = new();
+    private readonly SceneScan _scan = new();
+    private readonly TransparentQueue _transparent = new();
+    private readonly List<Camera> _cameras = new();
+    // Stands in when a scene has no lighting of its own: the component's defaults are a clear day.
+    private readonly SceneLighting _defaultLighting = new();
+    private SpriteAtlas? _ownAtlas;
+    private long _frame;
+    private StatsCounter _stats;
+
+    /// <summary>Needs the window to be open: it compiles the shaders.</summary>
+    public WorldRenderer(Action<string> log)
+    {
+        _log = log;
+        _shader = LitShader.Load();
+        // A step sooner than the art's default: far animals are most of a busy frame's triangles.
+        _rigDrawer = new RigDrawer(_shader) { DetailDistance = 18f };
+        _models = new ModelLibrary(log);
+        _rigs = new RigLibrary(log);
+        _terrain = new TerrainLayer(log);
+        _props = new ModelLayer(_models);
+        _animals = new RigLayer(_rigs, _models);
+    }
+
+    /// <summary>
+    /// The UI's sprite atlas, for the minimap's marker icons. Share it when there is one; otherwise
+    /// the renderer paints its own the first time a map camera draws.
+    /// </summary>
+    public SpriteAtlas? Sprites { get; set; }
+
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Called between BeginDrawing and the UI pass, once per frame.</summary>
+    public void Draw(Runtime runtime)
+    {
+        _frame++;
+        _stats = default;
+        _scan.Run(runtime);
+        _terrain.Sync(_scan.Terrains, _frame);
+        _water.Sync(_scan.Waters, _terrain, _frame);
+        _props.Sync(_scan.Models, _scan.Holders, _frame);
+        _animals.Sync(_scan.Rigs, runtime.Time, _frame);
+
+        var lighting = _scan.Lighting ?? _defaultLighting;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        runtime.Cameras.CollectDrawOrder(_cameras);
+        if (_cameras.Count == 0) Raylib.ClearBackground(SceneLook.Horizon(lighting));
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is { } reference)
+            {
+                var target = _targets.Get(reference);
+                Raylib.BeginTextureMode(target);
+                DrawView(camera, target.Texture.Width, target.Texture.Height, lighting, runtime.Time);
+                Raylib.EndTextureMode();
+            }
+            else DrawView(camera, width, height, lighting, runtime.Time);
+        }
+        LastFrame = _stats.ToStats(_props, _models, _rigs);
+    }
+
+    /// <summary>The texture a camera with that target name draws into, e.g. for the UI's minimap image.</summary>
+    public bool TryGetRenderTexture(string name, out Texture2D texture) => _targets.TryGetTexture(name, out texture);
+
+    public void Dispose()
+    {
+        _props.Dispose();
+        _animals.Dispose();
+        _terrain.Dispose();
+        _water.Dispose();
+        _models.Dispose();
+        _rigs.Dispose();
+        _targets.Dispose();
+        _rigDrawer.Dispose();
+        _shader.Dispose();
+        _ownAtlas?.Dispose();
+    }
+
+    private void DrawView(Camera camera, int surfaceWidth, int surfaceHeight, SceneLighting lighting, GameTime time)
+    {
+        var view = ViewSetup.For(camera, surfaceWidth, surfaceHeight);
+        if (view.IsEmpty) return;
+        bool map = camera.Tag == MinimapCameraTag;
+        Clear(camera, view, surfaceHeight, lighting);
+        Begin3D(view);
+        var frustum = view.Frustum;
+        var eye = view.Eye;
+        int mask = camera.CullingMask;
+        float reach = map ? camera.Far : SceneLook.DrawDistance(lighting, camera.Far);
+        _shader.SetFrame(SceneLook.Frame(lighting, eye, fog: !map));
+        Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
+        _shader.SetPointLights(lamps[..(map ? 0 : PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps))]);
+        _stats.Views++;
+        _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, coarse: map, _frame);
+        _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
+        if (!map)
+        {
+            _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
+            _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
+            _transparent.Draw(_shader);
+        }
+        _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
+        if (map) _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Right, camera.Transform.Up, mask);
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+    }
+
+    private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting)
+    {
+        var flags = camera.ClearFlags;
+        if (flags == CameraClearFlags.Nothing) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
+        if (flags == CameraClearFlags.DepthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var colour = flags == CameraClearFlags.SolidColor ? RenderColors.ToRaylib(camera.ClearColor) : SceneLook.Horizon(lighting);
+            Raylib.ClearBackground(colour);
+        }
+        Rlgl.DisableScissorTest();
+        if (flags == CameraClearFlags.Skybox) SkyBackdrop.Draw(view, surfaceHeight, SceneLook.Zenith(lighting), SceneLook.Horizon(lighting));
+    }
+
+    // What BeginMode3D does, with the camera's own matrices: its near and far planes, its roll,
+    // orthographic size, and the Z mirror from the left-handed world.
+    private static void Begin3D(in ViewSetup view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(WorldSpace.ToRaylib(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(WorldSpace.ToRaylib(view.View));
+        Rlgl.EnableDepthTest();
+    }
+
+    private SpriteAtlas Atlas()
+    {
+        if (Sprites is { } shared) return shared;
+        if (_ownAtlas is null)
+        {
+            _log("Renderer: no sprite atlas was shared; painting one for the minimap icons.");
+            _ownAtlas = SpriteAtlas.Load();
+        }
+        return _ownAtlas;
+    }
+
+    private struct StatsCounter
+    {
+        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons;
+
+        public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs) => new(
+            Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons,
+            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount);
+    }
+}
