@@ -33,7 +33,7 @@ public sealed record CommandLine
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off)
-          --no-msaa           turn anti-aliasing off (faster on software renderers)
+          --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --help              show this text
         Automation (--press, --hold and --click drive a window too):
           --headless          run without a window at 60 frames per second of game time, as fast as possible

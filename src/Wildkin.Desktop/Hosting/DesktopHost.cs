@@ -141,7 +141,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(Background);
         _world.Draw(runtime);
         _ui.Draw(runtime);
-        _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), !_options.NoMsaa);
+        _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), GameWindow.WantsMsaa(_options, Directory.Exists));
         // A locked pointer is hidden by the system, so the game draws its own.
         if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
         if (_lastFrame && _options.Screenshot is { } path) ScreenCapture.Save(path, _log);

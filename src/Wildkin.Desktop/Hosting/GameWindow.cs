@@ -10,7 +10,7 @@ internal static class GameWindow
     public static bool Open(CommandLine options)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (!options.NoMsaa) flags |= ConfigFlags.Msaa4xHint;
+        if (WantsMsaa(options, Directory.Exists)) flags |= ConfigFlags.Msaa4xHint;
         // A benchmark times the frames themselves, so it must not wait for the display.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -28,6 +28,13 @@ internal static class GameWindow
         }
         return true;
     }
+
+    /// <summary>
+    /// Anti-aliasing costs a software renderer a third of its frame, so it is on only where a GPU
+    /// device exists (and the user did not turn it off), unless Mesa is told to render in software.
+    /// </summary>
+    public static bool WantsMsaa(CommandLine options, Func<string, bool> directoryExists) =>
+        !options.NoMsaa && directoryExists("/dev/dri") && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0";
 
     /// <summary>Full screen as a borderless window at the desktop's resolution, so no video mode changes.</summary>
     public static void SetFullScreen(bool on)
