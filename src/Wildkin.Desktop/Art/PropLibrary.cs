@@ -1,9 +1,10 @@
 using System.Numerics;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Art;
 
 /// <summary>
-/// Procedural props by name (see <see cref="PropNames"/>). Building writes triangles into a
+/// Procedural props by name (see <see cref="ModelNames"/>). Building writes triangles into a
 /// builder, so a scene can place hundreds of props into a few merged meshes at build time.
 /// The same name and seed always give the same prop.
 /// </summary>
@@ -11,23 +12,23 @@ public static class PropLibrary
 {
     private static readonly Dictionary<string, PropFactory> Factories = new(StringComparer.Ordinal)
     {
-        [PropNames.TreePine] = NatureProps.TreePine,
-        [PropNames.TreeOak] = NatureProps.TreeOak,
-        [PropNames.Bush] = NatureProps.Bush,
-        [PropNames.Rock] = NatureProps.Rock,
-        [PropNames.MushroomRed] = NatureProps.MushroomRed,
-        [PropNames.MushroomBrown] = NatureProps.MushroomBrown,
-        [PropNames.Fence] = BuildingProps.Fence,
-        [PropNames.Barn] = BuildingProps.Barn,
-        [PropNames.TownHouse] = BuildingProps.TownHouse,
-        [PropNames.Crate] = BuildingProps.Crate,
-        [PropNames.Cage] = BuildingProps.Cage,
-        [PropNames.WaterTrough] = BuildingProps.WaterTrough,
-        [PropNames.Potion] = MarkerProps.Potion,
-        [PropNames.WayPost] = MarkerProps.WayPost,
-        [PropNames.Arrow] = MarkerProps.Arrow,
-        [PropNames.Flag] = MarkerProps.Flag,
-        [PropNames.FinishLine] = MarkerProps.FinishLine,
+        [ModelNames.TreePine] = NatureProps.TreePine,
+        [ModelNames.TreeOak] = NatureProps.TreeOak,
+        [ModelNames.Bush] = NatureProps.Bush,
+        [ModelNames.Rock] = NatureProps.Rock,
+        [ModelNames.MushroomRed] = NatureProps.MushroomRed,
+        [ModelNames.MushroomBrown] = NatureProps.MushroomBrown,
+        [ModelNames.Fence] = BuildingProps.Fence,
+        [ModelNames.Barn] = BuildingProps.Barn,
+        [ModelNames.TownHouse] = BuildingProps.TownHouse,
+        [ModelNames.Crate] = BuildingProps.Crate,
+        [ModelNames.Cage] = BuildingProps.Cage,
+        [ModelNames.WaterTrough] = BuildingProps.WaterTrough,
+        [ModelNames.Potion] = MarkerProps.Potion,
+        [ModelNames.WayPost] = MarkerProps.WayPost,
+        [ModelNames.Arrow] = MarkerProps.Arrow,
+        [ModelNames.Flag] = MarkerProps.Flag,
+        [ModelNames.FinishLine] = MarkerProps.FinishLine,
     };
 
     public static bool Exists(string name) => Factories.ContainsKey(name);

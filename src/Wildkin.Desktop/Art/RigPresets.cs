@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Art;
 
@@ -35,7 +36,7 @@ public sealed class StaticBatch : IDisposable
     /// <summary>Triangles submitted by the last <see cref="Draw"/>, for performance overlays.</summary>
     public int DrawnTriangles { get; private set; }
 
-    /// <summary>Adds a named prop (see <see cref="PropNames"/>); its area is where its origin lands.</summary>
+    /// <summary>Adds a named prop (see <see cref="ModelNames"/>); its area is where its origin lands.</summary>
     public void Add(string prop, in Matrix4x4 transform, int seed = 0)
     {
         foreach (var level in AreaOf(transform.Translation)) PropLibrary.Build(prop, level, transform, seed);

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.Core;
 using Wildkin.Kit.Map;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Render;
 

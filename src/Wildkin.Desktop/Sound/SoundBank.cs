@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Sound;
 

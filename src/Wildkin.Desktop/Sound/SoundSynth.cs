@@ -1,3 +1,4 @@
+using Wildkin.Game.Content;
 namespace Wildkin.Desktop.Sound;
 
 /// <summary>

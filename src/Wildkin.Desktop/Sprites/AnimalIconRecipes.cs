@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Sprites;
 

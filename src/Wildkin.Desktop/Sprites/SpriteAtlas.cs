@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Sprites;
 

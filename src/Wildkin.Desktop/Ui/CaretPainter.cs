@@ -2,6 +2,7 @@ using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.UI;
 using Label = Wildkin.Engine.UI.Text;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
 

@@ -4,6 +4,7 @@ using Wildkin.Desktop.Hosting;
 using Wildkin.Desktop.Render;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
 

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.Gui;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
 

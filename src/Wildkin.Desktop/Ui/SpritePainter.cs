@@ -4,6 +4,7 @@ using Wildkin.Engine.UI;
 using Image = Wildkin.Engine.UI.Image;
 using EngineFill = Wildkin.Engine.UI.FillMethod;
 using SpriteFill = Wildkin.Desktop.Sprites.FillMethod;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
 

@@ -1,15 +1,28 @@
 namespace Wildkin.Game.Content;
 
-/// <summary>The synthesised sounds the desktop provides, by the names audio clips carry.</summary>
+/// <summary>Names of every synthesised clip; the only strings the game uses to ask for a sound.</summary>
 public static class SoundNames
 {
     public const string Click = "click";
     public const string Coin = "coin";
+    public const string Hoof = "hoof";
     public const string HoovesRun = "hooves_run";
     public const string Success = "success";
-    public const string Smash = "smash";
-    public const string Splash = "splash";
     public const string Hurt = "hurt";
     public const string Bite = "bite";
+    public const string Smash = "smash";
+    public const string Splash = "splash";
+    public const string Tick = "tick";
+    public const string MenuMusic = "menu_music";
     public const string LevelMusic = "level_music";
+
+    /// <summary>One-shot clips, loaded as sounds.</summary>
+    public static IReadOnlyList<string> Effects { get; } =
+        [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick];
+
+    /// <summary>Clips that play as endless loops; their first and last samples sit near zero.</summary>
+    public static IReadOnlyList<string> Loops { get; } = [HoovesRun, MenuMusic, LevelMusic];
+
+    /// <summary>The loops that are music: only one of them plays at a time.</summary>
+    public static IReadOnlyList<string> Music { get; } = [MenuMusic, LevelMusic];
 }

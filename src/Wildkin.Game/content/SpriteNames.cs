@@ -1,10 +1,16 @@
 namespace Wildkin.Game.Content;
 
-/// <summary>The procedural sprites that UI images and immediate-mode textures name.</summary>
+/// <summary>Names of every sprite in the atlas.</summary>
 public static class SpriteNames
 {
+    public const string White = "white";
     public const string Panel = "panel";
     public const string Button = "button";
+    public const string ButtonPressed = "button_pressed";
+    public const string MinimapFrame = "minimap_frame";
+    public const string JoystickBase = "joystick_base";
+    public const string JoystickKnob = "joystick_knob";
+
     public const string Star = "star";
     public const string StarEmpty = "star_empty";
     public const string Coin = "coin";
@@ -16,20 +22,18 @@ public static class SpriteNames
     public const string WaterDrop = "water_drop";
     public const string Paw = "paw";
     public const string BiteMark = "bite_mark";
-    public const string MinimapFrame = "minimap_frame";
+
     public const string Plus = "plus";
     public const string Minus = "minus";
     public const string Mute = "mute";
     public const string Unmute = "unmute";
-    public const string JoystickBase = "joystick_base";
-    public const string JoystickKnob = "joystick_knob";
     public const string Pause = "pause";
     public const string Info = "info";
     public const string Home = "home";
     public const string Restart = "restart";
     public const string Next = "next";
     public const string Close = "close";
-    public const string White = "white";
+
     public const string IconRabbit = "icon_rabbit";
     public const string IconDeer = "icon_deer";
     public const string IconChicken = "icon_chicken";
@@ -45,11 +49,24 @@ public static class SpriteNames
     public const string IconChild = "icon_child";
     public const string IconHome = "icon_home";
 
-    public static readonly string[] All =
+    /// <summary>Panels and controls: white and grey, meant to be tinted.</summary>
+    public static IReadOnlyList<string> Frames { get; } =
+        [White, Panel, Button, ButtonPressed, MinimapFrame, JoystickBase, JoystickKnob];
+
+    /// <summary>Full-colour HUD icons.</summary>
+    public static IReadOnlyList<string> HudIcons { get; } =
+        [Star, StarEmpty, Coin, Lock, Heart, Stamina, Clock, Mushroom, WaterDrop, Paw, BiteMark];
+
+    /// <summary>White outlined glyphs for buttons.</summary>
+    public static IReadOnlyList<string> Glyphs { get; } =
+        [Plus, Minus, Mute, Unmute, Pause, Info, Home, Restart, Next, Close];
+
+    /// <summary>Full-colour quest target icons.</summary>
+    public static IReadOnlyList<string> TargetIcons { get; } =
     [
-        Panel, Button, Star, StarEmpty, Coin, Lock, Heart, Stamina, Clock, Mushroom, WaterDrop, Paw, BiteMark,
-        MinimapFrame, Plus, Minus, Mute, Unmute, JoystickBase, JoystickKnob, Pause, Info, Home, Restart, Next,
-        Close, White, IconRabbit, IconDeer, IconChicken, IconSheep, IconWolf, IconBoar, IconBear, IconCrocodile,
+        IconRabbit, IconDeer, IconChicken, IconSheep, IconWolf, IconBoar, IconBear, IconCrocodile,
         IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome,
     ];
+
+    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons];
 }

@@ -39,6 +39,7 @@ internal static class Creatures
         stats.Health = stats.MaxHealth = kind.Health;
         stats.MainModel = model;
         stats.UseStateMachine = true;
+        stats.DeathBody = DeathBodies.Creature(kind.Name, kind.Rig, controller);
 
         if (kind.Hunts)
         {

@@ -3,6 +3,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
+using Wildkin.Game.Player;
 
 namespace Wildkin.Game.Scenes;
 
@@ -42,5 +43,7 @@ internal static class FoodAndPotions
         reach.IsTrigger = true;
         reach.IsStatic = true;
         MapIcons.Add(food, SpriteNames.Mushroom, 4f);
+        // The eat prompt shows while the player stands here.
+        food.AddComponent<PlayerCollision>();
     });
 }

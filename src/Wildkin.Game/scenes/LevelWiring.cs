@@ -43,15 +43,11 @@ internal static class LevelWiring
         sounds.runSound = new AudioClip(SoundNames.HoovesRun, 2.3f);
         sounds.successSound = new AudioClip(SoundNames.Success, 2f);
 
+        // Before the quest manager: the menus take the stored quest before the level start re-orders it.
         var gui = level.AddComponent<GUIFunctions>();
-        gui.infoBox = menus.InfoBox;
-        gui.infoBoxOk = menus.InfoBoxOk;
-        gui.successBox = menus.SuccessBox;
-        gui.rateBox = menus.RateBox;
-        gui.coinSound = new AudioClip(SoundNames.Coin, 1f);
-        menus.Next.OnClick.AddListener(gui.hideSuccessStartNext);
-
-        WireManager(parts, level.AddComponent<QuestManager>(), controller);
+        var qm = level.AddComponent<QuestManager>();
+        WireManager(parts, qm, controller);
+        MenuWiring.Build(parts, menus, gui, qm);
 
         var food = level.AddComponent<StarterSettings>();
         food.Mushrooms = [.. parts.Mushrooms];

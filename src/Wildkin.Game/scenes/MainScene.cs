@@ -8,9 +8,9 @@ namespace Wildkin.Game.Scenes;
 /// <summary>
 /// The gameplay scene: a 400 x 400 m world of farm, two jungles, a hill, a lake and river, a small
 /// town and a race course, the three selectable characters and their family, the creatures of every
-/// quest, the HUD, the cut-scene camera and the day and night sets, wired together as a designer
-/// would fill an editor scene. It reads the selected character when it builds, so that the
-/// switchboard's first joystick and camera serve that character.
+/// quest, the HUD and the in-level menus, the cut-scene camera and the day and night sets, wired
+/// together as a designer would fill an editor scene. It reads the selected character when it
+/// builds, so that the switchboard's first joystick and camera serve that character.
 /// </summary>
 public static class MainScene
 {
@@ -31,6 +31,7 @@ public static class MainScene
         RaceCourse.Build(parts);
         JungleAreas.Build(parts, clearance);
         HillArea.Build(parts, clearance);
+        ThornThicket.Build(parts);
 
         FoodAndPotions.Build(parts);
         QuestMarkers.Build(parts);
@@ -43,5 +44,6 @@ public static class MainScene
 
         LevelWiring.Build(parts, menus, animals);
         ActorWiring.Build(parts);
+        PlayerWiring.Build(parts, animals);
     }
 }

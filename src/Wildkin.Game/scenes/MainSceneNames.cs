@@ -13,6 +13,7 @@ public static class MainSceneNames
     public const string Terrain = "Terrain";
     public const string Player = "Player";
     public const string Model = "Horse";
+    public const string PlayerCamera = "PlayerCamera";
     public const string RotCam = "RotCam";
     public const string ActionCamera = "ActionCamera";
     public const string Hammer = "Hammer";
@@ -49,6 +50,7 @@ public static class MainSceneNames
     public const string DayNight = "DayNight";
     public const string Music = "music";
 
+    public const string HudRoot = "HUD";
     public const string Canvas = "canvas";
     public const string MessageCanvas = "Messages";
     public const string MapCanvas = "mapCan";
@@ -64,6 +66,12 @@ public static class MainSceneNames
     public const string ObjectScore = "ObjectScore";
     public const string Status = "myStatus";
     public const string HomePopUp = "HomePopUp";
+    public const string Eat = "Eat";
+    public const string EatBar = "EatBAR";
+    public const string TutorialPanel = "tutorialPanel";
+    public const string TSkip = "TSkip";
+    /// <summary>The quest statement's text in the info box and the quest info panel.</summary>
+    public const string Statement = "Statement";
     public const string EatFood = "EatFood";
     public const string DrinkWater = "DrinkWater";
     public const string OnOffMenu = "OnOffMenu";

@@ -60,12 +60,15 @@ internal sealed class MainSceneParts
     public GameObject NightCam = null!;
     public GameObject DayNight = null!;
 
+    /// <summary>The HUD's outer canvas, never hidden; <see cref="Canvas"/> inside it is the HUD that cut-scenes hide.</summary>
+    public Canvas HudRoot = null!;
     public Canvas Canvas = null!;
     public Canvas MapCanvas = null!;
     public GameObject TouchControls = null!;
     public Image TargetsPanel = null!;
     public readonly List<GameObject> TargetIcons = new();
     public Image GameOverPanel = null!;
+    public Button FailRestart = null!, Exit = null!;
     public Text TimerLabel = null!;
     public Text TimerText = null!;
     public Text PlayerName = null!;
@@ -74,6 +77,14 @@ internal sealed class MainSceneParts
     public GameObject ObjectPoints = null!;
     public Text ObjectScore = null!;
     public GameObject Status = null!;
+    /// <summary>The status panel's fills: health, stamina, quest time.</summary>
+    public readonly Image[] StatusBars = new Image[3];
+    public Image HomePopUp = null!;
+    public Button SleepButton = null!;
+    public Image Eat = null!;
+    public Image EatBar = null!;
+    public GameObject TutorialPanel = null!;
+    public Button TutorialSkip = null!;
     public Button InfoButton = null!;
     public Button PauseButton = null!;
     public Button FoodButton = null!;

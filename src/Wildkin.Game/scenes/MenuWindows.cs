@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using static Wildkin.Game.Scenes.UiBuilder;
@@ -6,40 +8,60 @@ using static Wildkin.Game.Scenes.UiBuilder;
 namespace Wildkin.Game.Scenes;
 
 /// <summary>
-/// The in-level windows the level controller opens, on their own canvas over the HUD so a hidden
-/// HUD never takes them along: the quest info box with its OK button, the success box and the
-/// rating box. All rest shut.
+/// The in-level windows, on their own canvas over the HUD so that hiding the HUD never takes them
+/// along: the pause window, the quest info box and the quest info panel, the dialog box, and the
+/// success box with its rating box. Each darkens the game behind it and keeps the pointer off the
+/// HUD. All rest shut. Buttons carry the names of the operations they call; an object a menu field
+/// holds on its own carries that field's name.
 /// </summary>
 internal static class MenuWindows
 {
+    public const string MenusCanvas = "Menus";
+
     public static MenuWindowParts Build(MainSceneParts parts)
     {
         var scene = parts.Scene;
-        var canvas = Canvas(scene, "Menus", 10).Transform;
-        var centre = new Vector2(0.5f);
-        var top = new Vector2(0.5f, 1f);
-        var bottom = new Vector2(0.5f, 0f);
+        var canvas = Canvas(scene, MenusCanvas, 10).Transform;
+        var menus = new MenuWindowParts();
+        BuildPause(scene, canvas, menus);
+        BuildInfo(scene, canvas, menus);
+        BuildDialog(scene, canvas, menus);
+        SuccessWindows.Build(scene, canvas, menus);
+        foreach (var window in new[] { menus.PauseWindow, menus.InfoBox, menus.QuestInfoPanel, menus.DialogBox, menus.SuccessBox, menus.RateBox })
+            window.GameObject.SetActive(false);
+        return menus;
+    }
 
-        var info = Picture(scene, canvas, "infoBox", centre, Vector2.Zero, new Vector2(640f, 320f), SpriteNames.Panel);
-        Label(scene, info.Transform, "Title", top, new Vector2(0f, -20f), new Vector2(560f, 50f), "Your quest", 36, bold: true);
-        Label(scene, info.Transform, "Statement", centre, new Vector2(0f, 10f), new Vector2(560f, 150f), "", 28);
-        var ok = Button(scene, info.Transform, "hideInfoBox", bottom, new Vector2(0f, 24f), new Vector2(180f, 64f), caption: "OK");
-        info.GameObject.SetActive(false);
+    private static void BuildPause(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var window = menus.PauseWindow = Window(scene, canvas, "pauseWindow", new Vector2(480f, 420f));
+        var at = window.Transform;
+        Label(scene, at, "Title", Middle, new Vector2(0f, 150f), new Vector2(400f, 64f), "Paused", 46, bold: true);
+        menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 60f), new Vector2(280f, 72f), caption: "Resume");
+        menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart");
+        menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu");
+        Label(scene, at, "Hint", Middle, new Vector2(0f, -170f), new Vector2(400f, 30f), "Esc resumes", 20);
+    }
 
-        var success = Picture(scene, canvas, "successBox", centre, Vector2.Zero, new Vector2(580f, 320f), SpriteNames.Panel);
-        Label(scene, success.Transform, "Title", top, new Vector2(0f, -24f), new Vector2(520f, 60f), "Quest complete!", 40, bold: true);
-        Picture(scene, success.Transform, "Coin", centre, new Vector2(-60f, 10f), new Vector2(72f, 72f), SpriteNames.Coin);
-        Label(scene, success.Transform, "Reward", centre, new Vector2(40f, 10f), new Vector2(140f, 72f), "+50", 40, bold: true);
-        var next = Button(scene, success.Transform, "hideSuccessStartNext", bottom, new Vector2(0f, 24f), new Vector2(200f, 64f), SpriteNames.Next, "Next");
-        success.GameObject.SetActive(false);
+    private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var box = menus.InfoBox = Window(scene, canvas, "infoBox", new Vector2(720f, 360f));
+        Label(scene, box.Transform, "Title", Middle, new Vector2(0f, 125f), new Vector2(640f, 56f), "Your quest", 40, bold: true);
+        menus.InfoStatement = Label(scene, box.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, 20f), new Vector2(640f, 140f), "", 30);
+        menus.InfoBoxOk = Button(scene, box.Transform, "infoBoxOk", Middle, new Vector2(0f, -120f), new Vector2(200f, 68f), caption: "OK");
 
-        var rate = Picture(scene, canvas, "rateBox", centre, new Vector2(0f, -220f), new Vector2(480f, 150f), SpriteNames.Panel);
-        var stars = new List<Image>();
-        for (int i = 0; i < 5; i++)
-            stars.Add(Picture(scene, rate.Transform, "Star" + (i + 1), top, new Vector2((i - 2) * 70f, -16f), new Vector2(60f, 60f), SpriteNames.StarEmpty));
-        var rateButton = Button(scene, rate.Transform, "Rate", bottom, new Vector2(0f, 12f), new Vector2(160f, 52f), caption: "Rate");
-        rate.GameObject.SetActive(false);
+        // The statement is the panel's first text: opening the panel writes the quest into it.
+        var panel = menus.QuestInfoPanel = Window(scene, canvas, "questInfoPanel", new Vector2(720f, 320f));
+        Label(scene, panel.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, -10f), new Vector2(640f, 150f), "", 30);
+        Label(scene, panel.Transform, "Title", Middle, new Vector2(0f, 110f), new Vector2(560f, 56f), "Your quest", 40, bold: true);
+        menus.CloseInfoPanel = Button(scene, panel.Transform, "CloseInfoPanel", Middle, new Vector2(326f, 126f), new Vector2(56f, 56f), SpriteNames.Close);
+    }
 
-        return new MenuWindowParts(info, ok, success, next, rate, rateButton, stars);
+    /// <summary>The modal message box: its close button, then its message, both right inside the box.</summary>
+    private static void BuildDialog(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var box = menus.DialogBox = Window(scene, canvas, "DialogBox", new Vector2(640f, 280f));
+        menus.CloseDialog = Button(scene, box.Transform, "closeDialog", Middle, new Vector2(0f, -85f), new Vector2(200f, 68f), caption: "OK");
+        Label(scene, box.Transform, "Message", Middle, new Vector2(0f, 35f), new Vector2(580f, 150f), "", 32, bold: true);
     }
 }

@@ -8,9 +8,10 @@ using static Wildkin.Game.Scenes.UiBuilder;
 namespace Wildkin.Game.Scenes;
 
 /// <summary>
-/// The big message panel ("Game Over", "Game Completed !") on its own canvas above the HUD, so it
-/// shows even while a cut-scene hides the HUD. It rests shut (scaled to nothing) and its two clips
-/// scale it open and shut; they run on unscaled time so they play while the game is frozen too.
+/// The big message panel ("Game Over", "Game Completed !") with the fail panel's restart and home
+/// buttons, on its own canvas above the HUD, so it shows even while a cut-scene hides the HUD. It
+/// rests shut (scaled to nothing) and its two clips scale it open and shut; they run on unscaled
+/// time so they play while the game is frozen too.
 /// </summary>
 internal static class MessagePanel
 {
@@ -21,8 +22,11 @@ internal static class MessagePanel
     {
         var scene = parts.Scene;
         var canvas = Canvas(scene, MainSceneNames.MessageCanvas, 20);
-        var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(680f, 190f), SpriteNames.Panel);
-        Label(scene, panel.Transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 160f), "Game Over", 54, bold: true);
+        var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
+        Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);
+        // The fail panel's own ways out, for whoever is quicker than the restart.
+        parts.FailRestart = IconButton(scene, panel.Transform, "FailRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
+        parts.Exit = IconButton(scene, panel.Transform, "Exit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
         panel.Transform.LocalScale = Vector3.Zero;
 
         var clips = panel.GameObject.AddComponent<LegacyAnimation>();

@@ -5,6 +5,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
+using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 
@@ -21,17 +22,21 @@ internal static class PlayerCharacters
 {
     /// <summary>The HUD draws health out of 200.</summary>
     public const int Health = 200;
-    private static readonly Vector3 CameraOffset = new(0f, 3.4f, -7.5f);
+    private const float CameraDistance = 8f;
+    private const float CameraHeight = 1.3f;
+    private const float CameraPitch = 17f;
+    private const string CameraHolder = "PlayerCameras";
 
     public static void Build(MainSceneParts parts, AnimatorController controller)
     {
         var start = ZoneTable.Starts[0];
         var characters = parts.Scene.Create("Characters");
+        var cameras = parts.Scene.Create(CameraHolder).Transform;
         for (int i = 0; i < 3; i++)
         {
             // Side by side until the level start puts the chosen one at its quest's start.
             var place = start with { Position = start.Position + new Vector2((i - 1) * 3f, 0f) };
-            parts.Players[i] = Player(parts, controller, RigNames.Characters[i], place, characters.Transform, out parts.Models[i], out parts.Cameras[i], out parts.Arrows[i]);
+            parts.Players[i] = Player(parts, controller, RigNames.Characters[i], place, characters.Transform, cameras, out parts.Models[i], out parts.Cameras[i], out parts.Arrows[i]);
         }
 
         var sticks = parts.Scene.Create("Joysticks");
@@ -63,7 +68,7 @@ internal static class PlayerCharacters
     }
 
     private static GameObject Player(MainSceneParts parts, AnimatorController controller, string rig, GroundPlace place, Transform parent,
-        out GameObject model, out GameObject camera, out GameObject arrow)
+        Transform cameras, out GameObject model, out GameObject camera, out GameObject arrow)
     {
         var body = parts.Scene.Create(MainSceneNames.Player, parent);
         body.Tag = WorldTags.Player;
@@ -91,7 +96,7 @@ internal static class PlayerCharacters
         motor.Enabled = false;
         body.AddComponent<ActionAnimator>().MainModel = model;
 
-        camera = FollowCamera(parts, body);
+        camera = FollowCamera(parts, body, cameras);
         var bite = body.AddComponent<CombatController>();
         bite.MainModel = model;
         bite.MainCamera = camera;
@@ -118,18 +123,43 @@ internal static class PlayerCharacters
         return body;
     }
 
-    /// <summary>Rides behind and above the animal, looking the way it faces.</summary>
-    private static GameObject FollowCamera(MainSceneParts parts, GameObject body)
+    /// <summary>
+    /// Rides behind and above the animal, turning after it and pulling in where the world blocks
+    /// the view. Not the animal's child: it turns on its own spring. The animal carries the fixed
+    /// views it can hold instead, the race's high view from behind first.
+    /// </summary>
+    private static GameObject FollowCamera(MainSceneParts parts, GameObject body, Transform holder)
     {
-        var camera = parts.Scene.Create("PlayerCamera", body.Transform);
+        var camera = parts.Scene.Create(MainSceneNames.PlayerCamera, holder);
         camera.Tag = Tags.MainCamera;
-        camera.Transform.LocalPosition = CameraOffset;
-        camera.Transform.LocalRotation = Rotation.Euler(16f, 0f, 0f);
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
         lens.Far = 420f;
+        var follow = camera.AddComponent<VehicleCamera>();
+        follow.target = body.Transform;
+        follow.Hero = body;
+        follow.distance = CameraDistance;
+        follow.height = CameraHeight;
+        follow.Angle = CameraPitch;
+        follow.lineOfSightMask = Layers.Mask(Layers.Default);
+        // Where the first frame would put it, so the level does not open with a swing.
+        var facing = Rotation.Euler(CameraPitch, body.Transform.EulerAngles.Y, 0f);
+        var lookPoint = body.Transform.Position + new Vector3(0f, CameraHeight, 0f);
+        camera.Transform.SetPositionAndRotation(lookPoint + facing.Rotate(-Rotation.Forward) * CameraDistance, facing);
+
+        var views = body.AddComponent<CameraScript>();
+        views.cameraSwitchView = [View(parts, body, "RaceView", new Vector3(0f, 7f, -11f)), View(parts, body, "SideView", new Vector3(8f, 2.5f, 1f))];
         return camera;
     }
+
+    private static Transform View(MainSceneParts parts, GameObject body, string name, Vector3 offset)
+    {
+        var view = parts.Scene.Create(name, body.Transform);
+        view.Transform.LocalPosition = offset;
+        view.Transform.LookAt(body.Transform.Position + new Vector3(0f, 1f, 0f));
+        return view.Transform;
+    }
+
 
     private static GameObject ExtraCamera(MainSceneParts parts, string name, GameObject body, Vector3 offset, float depth)
     {

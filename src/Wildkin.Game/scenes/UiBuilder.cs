@@ -16,6 +16,9 @@ internal static class UiBuilder
 {
     public static readonly Color Ink = new(0.16f, 0.12f, 0.08f);
     public static readonly Color Cream = new(1f, 0.97f, 0.9f);
+    /// <summary>What a window darkens the game behind it with.</summary>
+    public static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.55f);
+    public static readonly Vector2 Middle = new(0.5f);
 
     public static Canvas Canvas(Scene scene, string name, int sortOrder)
     {
@@ -23,6 +26,16 @@ internal static class UiBuilder
         obj.Layer = Layers.UI;
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>A canvas drawn inline with the one it sits in, covering it; hiding it hides its contents only.</summary>
+    public static Canvas InnerCanvas(Scene scene, Transform parent, string name)
+    {
+        var obj = scene.Create(name, parent);
+        obj.Layer = Layers.UI;
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RectTransform.Stretch();
         return canvas;
     }
 
@@ -67,6 +80,28 @@ internal static class UiBuilder
         button.TargetGraphic = image;
         if (caption.Length > 0)
             Label(scene, image.Transform, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 26, bold: true, colour: Cream);
+        return button;
+    }
+
+    /// <summary>
+    /// A window: a shade over the whole screen, which also keeps the pointer off what lies below, and
+    /// a panel of that size in its middle. The shade is the window's object; its contents go on it,
+    /// placed from the screen's middle, so each is a direct child of the window.
+    /// </summary>
+    public static Image Window(Scene scene, Transform parent, string name, Vector2 panelSize)
+    {
+        var shade = Picture(scene, parent, name, Middle, Vector2.Zero, Vector2.Zero, SpriteNames.White);
+        shade.Color = Shade;
+        shade.RectTransform.Stretch();
+        Picture(scene, shade.Transform, "Panel", Middle, Vector2.Zero, panelSize, SpriteNames.Panel);
+        return shade;
+    }
+
+    /// <summary>A square icon button with its caption underneath, named after the operation it calls.</summary>
+    public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f)
+    {
+        var button = Button(scene, parent, operation, Middle, position, new Vector2(size, size), sprite);
+        Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true);
         return button;
     }
 

@@ -2,6 +2,7 @@ using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Sound;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Tests.Audio;
 

@@ -1,4 +1,5 @@
 using Wildkin.Desktop.Sound;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Tests.Sound;
 

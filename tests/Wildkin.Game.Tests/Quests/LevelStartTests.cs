@@ -18,7 +18,7 @@ public sealed class LevelStartTests
         Assert.Equal(["Food", "Water"], qm.target);
         Assert.False(StoredKeys.Quest.IsPresent(game.Store));
         Assert.False(StoredKeys.NextLevel.IsPresent(game.Store));
-        Assert.Equal(["level_start:1"], game.AnalyticsEvents());
+        Assert.Equal(["Level_Start_1", "level_start:1"], game.AnalyticsEvents());
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class LevelStartTests
         Assert.Equal(1, qm.ZoneEnemies.Count(z => z.ActiveSelf));
         Assert.Equal(qm.zonePositions[10].Transform.Position, qm.players[0].Transform.Position);
         Assert.Equal(4, game.Object("CutSceneCam").GetComponent<CutsceneManager>()!.questNo);
-        Assert.Equal(["level_start:5"], game.AnalyticsEvents());
+        Assert.Equal(["Level_Start_5", "level_start:5"], game.AnalyticsEvents());
     }
 
     private static string PanelText(QuestManager qm) => qm.gameOverPanel.GetComponentInChildren<Text>(includeInactive: true)!.Content;

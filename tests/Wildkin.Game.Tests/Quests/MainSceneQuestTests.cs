@@ -29,6 +29,8 @@ public sealed class MainSceneQuestTests
         Assert.Equal(["Food", "Water"], qm.target);
         host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
         Assert.True(qm.canvas.GameObject.ActiveInHierarchy);
+        // A first-time player: the tutorial panel lies over the HUD until its button is pressed.
+        Click(host, Assert.Single(Found(host, "TSkip")));
 
         // What the player's food and water volumes do when the animal stands at them.
         var food = host.Runtime.FindWithTag("Food")!;

@@ -56,7 +56,7 @@ public sealed class OutcomeTests
         Assert.False(qm.celebrate);
         Assert.Contains(game.Played, p => p.Clip == GameFixture.CoinSound);
         Assert.Equal(70, StoredKeys.TotalScore.Read(game.Store));
-        Assert.Equal(["level_start:1", "Level_Success_1"], game.AnalyticsEvents());
+        Assert.Equal(["Level_Start_1", "level_start:1", "Level_Success_1"], game.AnalyticsEvents());
     }
 
     [Fact]
@@ -101,7 +101,9 @@ public sealed class OutcomeTests
         Assert.Equal(1, game.Qm.questId);
         Assert.Equal(1, StoredKeys.Quest.Read(game.Store));
         Assert.Equal(4, StoredKeys.NextLevel.Read(game.Store));
-        string[] expected = gameOver ? ["level_start:2", "Level_Fail_2", "level_start:2"] : ["level_start:2", "level_start:2"];
+        string[] expected = gameOver
+            ? ["Level_Start_2", "level_start:2", "Level_Fail_2", "Level_Start_2", "level_start:2"]
+            : ["Level_Start_2", "level_start:2", "Level_Start_2", "level_start:2"];
         Assert.Equal(expected, game.AnalyticsEvents());
     }
 
@@ -119,7 +121,7 @@ public sealed class OutcomeTests
 
         game.Succeed();
 
-        Assert.Equal(["level_start:" + (qm.questId + 1), expected], game.AnalyticsEvents());
+        Assert.Equal(["Level_Start_" + (quest + 1), "level_start:" + (qm.questId + 1), expected], game.AnalyticsEvents());
     }
 
     [Fact]

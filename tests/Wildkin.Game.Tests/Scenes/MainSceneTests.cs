@@ -28,7 +28,7 @@ public class MainSceneTests
         Assert.Same(players[character], board.joysticks[0].GetComponent<VirtualJoystick>()!.Body);
         Assert.Equal(VirtualJoystick.MoveTurn1, board.joysticks[0].GetComponent<VirtualJoystick>()!.JoystickName);
         Assert.Same(world.Qm.mycam[character], board.cams[0]);
-        Assert.True(board.cams[0].Transform.IsChildOf(players[character].Transform));
+        Assert.Same(players[character].Transform, board.cams[0].GetComponent<VehicleCamera>()!.target);
         Assert.Same(players[character], world.Qm.mate.GetComponent<FollowerAI>()!.Master);
         Assert.All(world.All().Select(o => o.GetComponent<EnemyAI>()).OfType<EnemyAI>(), ai => Assert.Same(players[character], ai.FollowTarget));
 

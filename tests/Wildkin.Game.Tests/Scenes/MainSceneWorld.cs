@@ -13,7 +13,7 @@ public class MainSceneWorld : IDisposable
 {
     private readonly AnalyticsService _analytics;
 
-    public MainSceneWorld(int character = 0, int quest = 0, bool freeMode = false)
+    public MainSceneWorld(int character = 0, int quest = 0, bool freeMode = false, bool tutorialSkipped = false)
     {
         gameplay.count = character;
         QuestManager.instance = null;
@@ -22,8 +22,10 @@ public class MainSceneWorld : IDisposable
         StoredKeys.NextLevel.Write(Runtime.Store, 4);
         StoredKeys.Quest.Write(Runtime.Store, quest);
         if (freeMode) StoredKeys.FreeMode.Write(Runtime.Store, 1);
+        if (tutorialSkipped) StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
         _analytics = AnalyticsService.In(Runtime);
         _analytics.Sink = new RecordingSink();
+        _analytics.Logged += (name, _, _) => Events.Add(name);
         MainScene.Register(Runtime);
         LoadingSceneBuilder.Register(Runtime);
         Runtime.Scenes.LoadScene(MainSceneNames.Scene);
@@ -33,6 +35,8 @@ public class MainSceneWorld : IDisposable
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
     public QuestManager Qm => QuestManager.instance!;
+    /// <summary>The analytics events by name, as they were logged.</summary>
+    public List<string> Events { get; } = new();
 
     /// <summary>Every object of the scene, shown or not.</summary>
     public List<GameObject> All()

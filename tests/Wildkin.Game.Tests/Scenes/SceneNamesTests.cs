@@ -44,6 +44,7 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "PotionC", "Untagged", Default, 2 },
         { "WaterSource", "Water", NoRay, 3 },
         { "DeepWater", "Untagged", NoRay, 1 },
+        { "Thorns", "Untagged", NoRay, 4 },
         { "WayPoint1", "NextPoint", NoRay, 1 },
         { "FinishPoint", "FinalNextPoint", NoRay, 1 },
         { "Rabbit", "Enemy", Default, 3 },
@@ -56,6 +57,7 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "Night", "Untagged", Default, 1 },
         { "DayNight", "Untagged", Default, 1 },
         { "music", "Untagged", Default, 1 },
+        { "HUD", "Untagged", Layers.UI, 1 },
         { "canvas", "Untagged", Layers.UI, 1 },
         { "mapCan", "Untagged", Layers.UI, 1 },
         { "CFPP", "Untagged", Default, 1 },
@@ -80,10 +82,29 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "Right", "Untagged", Layers.UI, 1 },
         { "biteImage", "Untagged", Layers.UI, 1 },
         { "infoBox", "Untagged", Layers.UI, 1 },
-        { "hideInfoBox", "Untagged", Layers.UI, 1 },
+        { "infoBoxOk", "Untagged", Layers.UI, 1 },
+        { "questInfoPanel", "Untagged", Layers.UI, 1 },
+        { "CloseInfoPanel", "Untagged", Layers.UI, 1 },
+        { "pauseWindow", "Untagged", Layers.UI, 1 },
+        { "Resume", "Untagged", Layers.UI, 1 },
+        { "PauseRestart", "Untagged", Layers.UI, 1 },
+        { "PauseExit", "Untagged", Layers.UI, 1 },
         { "successBox", "Untagged", Layers.UI, 1 },
         { "hideSuccessStartNext", "Untagged", Layers.UI, 1 },
+        { "HomeNext", "Untagged", Layers.UI, 1 },
         { "rateBox", "Untagged", Layers.UI, 1 },
+        { "StarsSelection5", "Untagged", Layers.UI, 1 },
+        { "rateBtn", "Untagged", Layers.UI, 1 },
+        { "commentBtn", "Untagged", Layers.UI, 1 },
+        { "Rate", "Untagged", Layers.UI, 1 },
+        { "FailRestart", "Untagged", Layers.UI, 1 },
+        { "Exit", "Untagged", Layers.UI, 1 },
+        { "DialogBox", "Untagged", Layers.UI, 1 },
+        { "closeDialog", "Untagged", Layers.UI, 1 },
+        { "Eat", "Untagged", Layers.UI, 1 },
+        { "EatBAR", "Untagged", Layers.UI, 1 },
+        { "tutorialPanel", "Untagged", Layers.UI, 1 },
+        { "TSkip", "Untagged", Layers.UI, 1 },
     };
 
     [Theory]
@@ -104,7 +125,7 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
     [Fact]
     public void TriggerVolumesAreTriggersAndTheSolidWorldIsNot()
     {
-        string[] triggers = ["Farm Collider", "Jungle Collider", "Jungle Collider2", "Hill Collider", "Water Collider", "HomeCollider", "Destination", "CageDoor", "WaterSource", "DeepWater", "WayPoint1", "FinishPoint", "PotionC"];
+        string[] triggers = ["Farm Collider", "Jungle Collider", "Jungle Collider2", "Hill Collider", "Water Collider", "HomeCollider", "Destination", "CageDoor", "WaterSource", "DeepWater", "WayPoint1", "FinishPoint", "PotionC", "Thorns"];
         var objects = world.All().Where(o => !IsUi(o)).ToList();
         foreach (string name in triggers)
             Assert.All(objects.Where(o => o.Name == name), o => Assert.True(o.GetComponent<Collider>()!.IsTrigger, name));

@@ -94,7 +94,7 @@ public static class RenderBenchScene
         var herd = scene.Create("Animals");
         for (int i = 0; i < AnimalCount; i++)
         {
-            string rig = RigNames.All[i % RigNames.All.Length];
+            string rig = RigNames.All[i % RigNames.All.Count];
             float x = Range(random, -38f, 38f), z = Range(random, -92f, -12f);
             var animal = scene.Create(rig, herd.Transform);
             animal.Transform.Position = new Vector3(x, Height(x, z), z);

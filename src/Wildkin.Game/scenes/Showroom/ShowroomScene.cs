@@ -71,10 +71,10 @@ public static class ShowroomScene
     {
         var row = scene.Create("Props");
         var names = ModelNames.All;
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < names.Count; i++)
         {
             var prop = scene.Create(names[i], row.Transform);
-            prop.Transform.Position = new Vector3((i - (names.Length - 1) * 0.5f) * PropSpacing, 0f, 10f);
+            prop.Transform.Position = new Vector3((i - (names.Count - 1) * 0.5f) * PropSpacing, 0f, 10f);
             prop.Transform.Rotation = Rotation.Euler(0f, 180f + i * 17f, 0f);
             prop.AddComponent<ModelRenderer>().Model = names[i];
         }
@@ -84,10 +84,10 @@ public static class ShowroomScene
     {
         var row = scene.Create("Animals");
         var names = RigNames.All;
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < names.Count; i++)
         {
             var animal = scene.Create(names[i], row.Transform);
-            animal.Transform.Position = new Vector3((i - (names.Length - 1) * 0.5f) * RigSpacing, 0f, (i % 2) * 2.5f - 2f);
+            animal.Transform.Position = new Vector3((i - (names.Count - 1) * 0.5f) * RigSpacing, 0f, (i % 2) * 2.5f - 2f);
             animal.Transform.Rotation = Rotation.Euler(0f, 160f + (i % 3) * 20f, 0f);
             animal.AddComponent<RigRenderer>().Rig = names[i];
             animal.AddComponent<Animator>();

@@ -65,7 +65,7 @@ internal static class ShowroomWidgets
         strip.AddComponent<Image>().Sprite = SpriteNames.Panel;
         var names = SpriteNames.All;
         const int perRow = 21;
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < names.Count; i++)
         {
             var icon = Element(scene, strip.Transform, names[i], new Vector2(0f, 1f), new Vector2(14f + (i % perRow) * 58f, -10f - (i / perRow) * 52f), new Vector2(48f, 48f), new Vector2(0f, 1f));
             var image = icon.AddComponent<Image>();
