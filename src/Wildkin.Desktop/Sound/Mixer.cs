@@ -17,19 +17,19 @@ internal static class Mixer
     public static float[] Buffer(double seconds) => new float[(int)Math.Ceiling(seconds * Rate)];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Tone(float[] mix, double start, double hold, double frequency, in ToneSpec spec, double gain)
+    public static void Tone(float[] mix, double start, double hold, double frequency, in ToneRecipe recipe, double gain)
     {
         int first = (int)Math.Round(start * Rate);
-        int count = Math.Max(0, Math.Min((int)(spec.Envelope.Length(hold) * Rate), mix.Length - first));
-        var envelope = new EnvelopeCursor(spec.Envelope, hold);
-        bool filtered = spec.LowPass > 0;
-        var lowPass = new Biquad(FilterKind.LowPass, filtered ? spec.LowPass : 1000, 0.707);
-        bool detuned = spec.DetuneCents != 0;
-        double detune = Math.Pow(2, spec.DetuneCents / 1200);
-        double glideStep = Math.Exp(-ControlInterval / (spec.GlideTime * Rate));
+        int count = Math.Max(0, Math.Min((int)(recipe.Envelope.Length(hold) * Rate), mix.Length - first));
+        var envelope = new EnvelopeCursor(recipe.Envelope, hold);
+        bool filtered = recipe.LowPass > 0;
+        var lowPass = new Biquad(FilterKind.LowPass, filtered ? recipe.LowPass : 1000, 0.707);
+        bool detuned = recipe.DetuneCents != 0;
+        double detune = Math.Pow(2, recipe.DetuneCents / 1200);
+        double glideStep = Math.Exp(-ControlInterval / (recipe.GlideTime * Rate));
         double glide = 1;
-        double vibratoDepth = spec.VibratoSemitones * Math.Log(2) / 12;
-        double vibratoStep = 2 * Math.PI * spec.VibratoHz / Rate;
+        double vibratoDepth = recipe.VibratoSemitones * Math.Log(2) / 12;
+        double vibratoStep = 2 * Math.PI * recipe.VibratoHz / Rate;
         double baseStep = frequency / Rate;
         double step = baseStep;
         double phaseA = 0, phaseB = 0.37;
@@ -37,14 +37,14 @@ internal static class Mixer
         {
             if (i % ControlInterval == 0)
             {
-                step = baseStep * (spec.GlideTo + (1 - spec.GlideTo) * glide) * Math.Exp(vibratoDepth * Math.Sin(vibratoStep * i));
+                step = baseStep * (recipe.GlideTo + (1 - recipe.GlideTo) * glide) * Math.Exp(vibratoDepth * Math.Sin(vibratoStep * i));
                 glide *= glideStep;
             }
 
-            double sample = Oscillate(spec.Wave, ref phaseA, step);
+            double sample = Oscillate(recipe.Wave, ref phaseA, step);
             if (detuned)
             {
-                sample = 0.5 * (sample + Oscillate(spec.Wave, ref phaseB, step * detune));
+                sample = 0.5 * (sample + Oscillate(recipe.Wave, ref phaseB, step * detune));
             }
 
             if (filtered)
@@ -57,19 +57,19 @@ internal static class Mixer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Noise(float[] mix, double start, double hold, ref NoiseSource noise, in NoiseSpec spec, double gain)
+    public static void Noise(float[] mix, double start, double hold, ref NoiseSource noise, in NoiseRecipe recipe, double gain)
     {
         int first = (int)Math.Round(start * Rate);
-        double length = spec.Envelope.Length(hold);
+        double length = recipe.Envelope.Length(hold);
         int count = Math.Max(0, Math.Min((int)(length * Rate), mix.Length - first));
-        double end = double.IsNaN(spec.EndCutoff) ? spec.Cutoff : spec.EndCutoff;
-        var filter = new Biquad(spec.Filter, spec.Cutoff, spec.Q);
-        var envelope = new EnvelopeCursor(spec.Envelope, hold);
+        double end = double.IsNaN(recipe.EndCutoff) ? recipe.Cutoff : recipe.EndCutoff;
+        var filter = new Biquad(recipe.Filter, recipe.Cutoff, recipe.Q);
+        var envelope = new EnvelopeCursor(recipe.Envelope, hold);
         for (int i = 0; i < count; i++)
         {
-            if (end != spec.Cutoff && i % ControlInterval == 0)
+            if (end != recipe.Cutoff && i % ControlInterval == 0)
             {
-                filter.Tune(spec.Cutoff * Math.Pow(end / spec.Cutoff, i / Rate / length));
+                filter.Tune(recipe.Cutoff * Math.Pow(end / recipe.Cutoff, i / Rate / length));
             }
 
             double sample = filter.Process(noise.Next());

@@ -18,11 +18,11 @@ internal sealed record MusicScore
 
     public required BassStep[] Bass { get; init; }
 
-    public required ToneSpec Lead { get; init; }
+    public required ToneRecipe Lead { get; init; }
 
-    public required ToneSpec BassVoice { get; init; }
+    public required ToneRecipe BassVoice { get; init; }
 
-    public required ToneSpec Pad { get; init; }
+    public required ToneRecipe Pad { get; init; }
 
     public double LeadGain { get; init; } = 0.3;
 

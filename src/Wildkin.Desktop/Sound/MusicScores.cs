@@ -25,12 +25,12 @@ internal static class MusicScores
             N(4, 1), N(2, 0.5), N(1, 0.5), N(-1, 2),
         ],
         Bass = [new(0, 1.8, 0), new(2, 0.9, 2), new(3, 0.9, 0, 1)],
-        Lead = new ToneSpec(Waveform.Triangle, new Envelope(0.008, 0.4, 0.3, 0.3))
+        Lead = new ToneRecipe(Waveform.Triangle, new Envelope(0.008, 0.4, 0.3, 0.3))
         {
             LowPass = 3200, VibratoHz = 5, VibratoSemitones = 0.05,
         },
-        BassVoice = new ToneSpec(Waveform.Triangle, new Envelope(0.01, 0.6, 0.45, 0.15)) { LowPass = 700 },
-        Pad = new ToneSpec(Waveform.Saw, new Envelope(0.6, 1.2, 0.7, 0.7)) { LowPass = 900, DetuneCents = 9 },
+        BassVoice = new ToneRecipe(Waveform.Triangle, new Envelope(0.01, 0.6, 0.45, 0.15)) { LowPass = 700 },
+        Pad = new ToneRecipe(Waveform.Saw, new Envelope(0.6, 1.2, 0.7, 0.7)) { LowPass = 900, DetuneCents = 9 },
         LeadGain = 0.34,
         BassGain = 0.34,
         PadGain = 0.085,
@@ -64,12 +64,12 @@ internal static class MusicScores
             new(0, 0.4, 0), new(0.5, 0.4, 0, 1), new(1, 0.4, 0), new(1.5, 0.4, 0, 1),
             new(2, 0.4, 2), new(2.5, 0.4, 2, 1), new(3, 0.4, 0), new(3.5, 0.4, 1),
         ],
-        Lead = new ToneSpec(Waveform.Square, new Envelope(0.004, 0.16, 0.35, 0.08))
+        Lead = new ToneRecipe(Waveform.Square, new Envelope(0.004, 0.16, 0.35, 0.08))
         {
             LowPass = 2400, VibratoHz = 5.5, VibratoSemitones = 0.06,
         },
-        BassVoice = new ToneSpec(Waveform.Saw, new Envelope(0.004, 0.12, 0.5, 0.05)) { LowPass = 650 },
-        Pad = new ToneSpec(Waveform.Saw, new Envelope(0.25, 0.8, 0.6, 0.4)) { LowPass = 1300, DetuneCents = 11 },
+        BassVoice = new ToneRecipe(Waveform.Saw, new Envelope(0.004, 0.12, 0.5, 0.05)) { LowPass = 650 },
+        Pad = new ToneRecipe(Waveform.Saw, new Envelope(0.25, 0.8, 0.6, 0.4)) { LowPass = 1300, DetuneCents = 11 },
         LeadGain = 0.24,
         BassGain = 0.3,
         PadGain = 0.06,

@@ -80,10 +80,10 @@ internal static class MusicSequencer
 
     private static bool Hit(string lane, int step) => step < lane.Length && lane[step] == 'x';
 
-    private static readonly ToneSpec Kick = new(Waveform.Sine, Envelope.Strike(0.08)) { GlideTo = 0.4, GlideTime = 0.035 };
-    private static readonly ToneSpec SnareBody = new(Waveform.Triangle, Envelope.Strike(0.04));
-    private static readonly NoiseSpec SnareNoise = new(FilterKind.BandPass, 1900, 0.7, Envelope.Strike(0.06, 0.001));
-    private static readonly NoiseSpec HiHat = new(FilterKind.HighPass, 7000, 0.7, Envelope.Strike(0.018, 0.001));
+    private static readonly ToneRecipe Kick = new(Waveform.Sine, Envelope.Strike(0.08)) { GlideTo = 0.4, GlideTime = 0.035 };
+    private static readonly ToneRecipe SnareBody = new(Waveform.Triangle, Envelope.Strike(0.04));
+    private static readonly NoiseRecipe SnareNoise = new(FilterKind.BandPass, 1900, 0.7, Envelope.Strike(0.06, 0.001));
+    private static readonly NoiseRecipe HiHat = new(FilterKind.HighPass, 7000, 0.7, Envelope.Strike(0.018, 0.001));
 
     private static double Pitch(int tonic, int degree)
     {
@@ -112,15 +112,15 @@ internal static class MusicSequencer
     /// </summary>
     private sealed class NoteRenderer(float[] mix, double end)
     {
-        private readonly Dictionary<(ToneSpec Spec, double Hold, double Frequency), int> _voiceOf = [];
-        private readonly List<(ToneSpec Spec, double Hold, double Frequency)> _voices = [];
+        private readonly Dictionary<(ToneRecipe Recipe, double Hold, double Frequency), int> _voiceOf = [];
+        private readonly List<(ToneRecipe Recipe, double Hold, double Frequency)> _voices = [];
         private readonly List<(int Voice, double Start, double Gain)> _notes = [];
 
-        public void Note(double start, double hold, double frequency, in ToneSpec spec, double gain)
+        public void Note(double start, double hold, double frequency, in ToneRecipe recipe, double gain)
         {
             // Shortened so the release ends before the loop point.
-            hold = Math.Max(0, Math.Min(hold, end - start - spec.Envelope.Release));
-            var key = (spec, hold, frequency);
+            hold = Math.Max(0, Math.Min(hold, end - start - recipe.Envelope.Release));
+            var key = (recipe, hold, frequency);
             if (!_voiceOf.TryGetValue(key, out int voice))
             {
                 voice = _voices.Count;
@@ -136,9 +136,9 @@ internal static class MusicSequencer
             var rendered = new float[_voices.Count][];
             Parallel.For(0, _voices.Count, i =>
             {
-                var (spec, hold, frequency) = _voices[i];
-                rendered[i] = Mixer.Buffer(spec.Envelope.Length(hold));
-                Mixer.Tone(rendered[i], 0, hold, frequency, spec, 1);
+                var (recipe, hold, frequency) = _voices[i];
+                rendered[i] = Mixer.Buffer(recipe.Envelope.Length(hold));
+                Mixer.Tone(rendered[i], 0, hold, frequency, recipe, 1);
             });
             foreach (var (voice, start, gain) in _notes)
             {

@@ -4,7 +4,7 @@ namespace Wildkin.Desktop.Sound;
 /// One pitched voice: waveform, envelope, an exponential glide towards <see cref="GlideTo"/> times the
 /// start pitch, an optional low-pass, a detuned second oscillator and vibrato.
 /// </summary>
-internal readonly record struct ToneSpec(Waveform Wave, Envelope Envelope)
+internal readonly record struct ToneRecipe(Waveform Wave, Envelope Envelope)
 {
     public double GlideTo { get; init; } = 1;
     public double GlideTime { get; init; } = 0.05;
