@@ -258,24 +258,24 @@ public sealed class MeshBuilder
     /// Uploads the triangles for the lit shader's flat programs, sharing vertices between faces.
     /// Throws past <see cref="MaxMeshVertices"/> shared vertices; keep builders to some 20k triangles.
     /// </summary>
-    public Mesh ToMesh()
+    public Mesh ToMesh() => Prepare().Upload();
+
+    /// <summary>
+    /// Shares vertices between faces as <see cref="ToMesh"/> does, without touching GL: safe on a
+    /// worker thread as long as nothing adds to this builder meanwhile.
+    /// </summary>
+    public PreparedMesh Prepare()
     {
         if (_positions.Count == 0) throw new InvalidOperationException("Cannot upload an empty mesh.");
-        FlatIndexer shared;
         try
         {
-            shared = FlatIndexer.Build(CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_normals),
-                CollectionsMarshal.AsSpan(_colors), CollectionsMarshal.AsSpan(_bones));
+            return new PreparedMesh(FlatIndexer.Build(CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_normals),
+                CollectionsMarshal.AsSpan(_colors), CollectionsMarshal.AsSpan(_bones)));
         }
         catch (OverflowException)
         {
             throw new InvalidOperationException($"{TriangleCount} triangles need more than {MaxMeshVertices} vertices; split the builder.");
         }
-        var mesh = Allocate(shared.Positions, shared.Normals, shared.Colors, shared.Bones, shared.Indices.Count / 3);
-        mesh.AllocIndices();
-        CollectionsMarshal.AsSpan(shared.Indices).CopyTo(mesh.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 
     /// <summary>
@@ -290,7 +290,7 @@ public sealed class MeshBuilder
         return mesh;
     }
 
-    private static Mesh Allocate(List<Vector3> positions, List<Vector3> normals, List<Color> colors, List<byte> bones, int triangles)
+    internal static Mesh Allocate(List<Vector3> positions, List<Vector3> normals, List<Color> colors, List<byte> bones, int triangles)
     {
         var mesh = new Mesh(positions.Count, triangles);
         mesh.AllocVertices();

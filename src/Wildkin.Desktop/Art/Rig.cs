@@ -26,19 +26,25 @@ public sealed class Rig : IDisposable
     public float RestBodyHeight { get; }
 
     /// <summary>Models and uploads the animal; needs a GL context.</summary>
-    public static Rig Build(RigProfile profile)
+    public static Rig Build(RigProfile profile) => Prepare(profile)();
+
+    /// <summary>
+    /// Models the animal and shares its vertices without touching GL, so it may run on a worker
+    /// thread; returns the upload, which must run on the GL thread.
+    /// </summary>
+    public static Func<Rig> Prepare(RigProfile profile)
     {
         // The modelled levels, then the far silhouette as the last and coarsest.
-        var levels = new Mesh[MeshBuilder.DetailLevels + 1];
+        var levels = new PreparedMesh[MeshBuilder.DetailLevels + 1];
         int triangles = 0;
         for (int detail = 0; detail < MeshBuilder.DetailLevels; detail++)
         {
             var builder = RigModel.Build(profile, detail);
             if (detail == 0) triangles = builder.TriangleCount;
-            levels[detail] = builder.ToMesh();
+            levels[detail] = builder.Prepare();
         }
-        levels[^1] = RigFarModel.Build(profile).ToMesh();
-        return new Rig(profile, levels, triangles);
+        levels[^1] = RigFarModel.Build(profile).Prepare();
+        return () => new Rig(profile, Array.ConvertAll(levels, static m => m.Upload()), triangles);
     }
 
     /// <summary>The animal at a level of detail, 0 being the finest.</summary>

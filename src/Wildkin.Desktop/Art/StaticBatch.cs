@@ -17,6 +17,7 @@ public sealed class StaticBatch : IDisposable
     private readonly float _areaSize;
     private readonly Dictionary<(int, int), MeshBuilder[]> _pending = [];
     private readonly List<MeshBuilder[]> _filled = [];
+    private readonly List<(PreparedMesh?[] Levels, BoundingBox Bounds)> _prepared = [];
     private readonly List<Area> _areas = [];
 
     public StaticBatch(float areaSize = 16f)
@@ -51,17 +52,35 @@ public sealed class StaticBatch : IDisposable
     /// <summary>Uploads everything added so far; later additions go into new meshes.</summary>
     public void Build()
     {
+        Prepare();
+        Upload();
+    }
+
+    /// <summary>
+    /// The CPU half of <see cref="Build"/>: shares the vertices of everything added so far without
+    /// touching GL, so batches may prepare side by side on worker threads.
+    /// </summary>
+    public void Prepare()
+    {
         foreach (var levels in _filled.Concat(_pending.Values))
         {
             if (levels[0].VertexCount == 0) continue;
             TriangleCount += levels[0].TriangleCount;
             FarTriangleCount += levels[^1].TriangleCount;
             // A level can be empty when all its props are too small to see from that far.
-            var meshes = levels.Select(b => b.VertexCount > 0 ? b.ToMesh() : (Mesh?)null).ToArray();
-            _areas.Add(new Area(meshes, levels[0].Bounds));
+            var meshes = levels.Select(b => b.VertexCount > 0 ? b.Prepare() : null).ToArray();
+            _prepared.Add((meshes, levels[0].Bounds));
         }
         _pending.Clear();
         _filled.Clear();
+    }
+
+    /// <summary>The GL half of <see cref="Build"/>: uploads what <see cref="Prepare"/> made.</summary>
+    public void Upload()
+    {
+        foreach (var (levels, bounds) in _prepared)
+            _areas.Add(new Area(Array.ConvertAll(levels, static m => m?.Upload()), bounds));
+        _prepared.Clear();
     }
 
     /// <summary>Draws the areas in view and nearer than <paramref name="maxDistance"/>; returns the draw count.</summary>

@@ -17,6 +17,14 @@ public static class Terrain
     /// 1st, 2nd and 4th vertex, and skirts that hide cracks where levels meet.
     /// </summary>
     public static TerrainMesh Build(float[,] heights, float cellSize, Vector3 origin, in TerrainColors colors,
+        float[,]? pathMask = null, int chunkCells = 32) => Prepare(heights, cellSize, origin, colors, pathMask, chunkCells).Upload();
+
+    /// <summary>
+    /// The CPU half of <see cref="Build"/>, safe on a worker thread: building and sharing vertices
+    /// is most of the cost and needs no GL, so chunks prepare side by side. Upload the result on
+    /// the GL thread.
+    /// </summary>
+    public static PreparedTerrain Prepare(float[,] heights, float cellSize, Vector3 origin, in TerrainColors colors,
         float[,]? pathMask = null, int chunkCells = 32)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(heights.GetLength(0), 2, nameof(heights));
@@ -27,29 +35,26 @@ public static class Terrain
 
         var field = new Field(heights, cellSize, origin, pathMask);
         int cellsX = heights.GetLength(0) - 1, cellsZ = heights.GetLength(1) - 1;
-        var chunks = new List<TerrainChunk>();
-        var builder = new MeshBuilder();
-        for (int z0 = 0; z0 < cellsZ; z0 += chunkCells)
-        for (int x0 = 0; x0 < cellsX; x0 += chunkCells)
+        int across = (cellsX + chunkCells - 1) / chunkCells, down = (cellsZ + chunkCells - 1) / chunkCells;
+        var prepared = new PreparedTerrain.Chunk[across * down];
+        var palette = colors;
+        Parallel.For(0, prepared.Length, () => new MeshBuilder(), (index, _, builder) =>
         {
+            int x0 = index % across * chunkCells, z0 = index / across * chunkCells;
             int x1 = Math.Min(x0 + chunkCells, cellsX), z1 = Math.Min(z0 + chunkCells, cellsZ);
-            var lods = new Mesh[LodSteps.Length];
+            var lods = new PreparedMesh[LodSteps.Length];
             int triangles = 0;
-            BoundingBox bounds = default;
             for (int l = 0; l < LodSteps.Length; l++)
             {
                 builder.Clear();
-                BuildChunk(builder, field, colors, x0, z0, x1, z1, LodSteps[l]);
-                if (l == 0)
-                {
-                    bounds = SurfaceBounds(field, x0, z0, x1, z1);
-                    triangles = builder.TriangleCount;
-                }
-                lods[l] = builder.ToMesh();
+                BuildChunk(builder, field, palette, x0, z0, x1, z1, LodSteps[l]);
+                if (l == 0) triangles = builder.TriangleCount;
+                lods[l] = builder.Prepare();
             }
-            chunks.Add(new TerrainChunk(lods, bounds, triangles));
-        }
-        return new TerrainMesh(chunks.ToArray());
+            prepared[index] = new PreparedTerrain.Chunk(lods, SurfaceBounds(field, x0, z0, x1, z1), triangles);
+            return builder;
+        }, static _ => { });
+        return new PreparedTerrain(prepared);
     }
 
     /// <summary>Ground height at a world position, exactly on the finest triangles; clamps at the edges.</summary>

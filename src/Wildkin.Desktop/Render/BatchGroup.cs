@@ -30,8 +30,9 @@ internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
     }
 
     /// <summary>
-    /// Writes the members' triangles into a new batch without touching GL, so several groups may
-    /// prepare side by side on worker threads; <see cref="Finish"/> uploads on the GL thread.
+    /// Writes the members' triangles into a new batch and shares its vertices without touching GL,
+    /// so several groups may prepare side by side on worker threads; <see cref="Finish"/> uploads
+    /// on the GL thread.
     /// </summary>
     public void Prepare()
     {
@@ -39,6 +40,7 @@ internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
         if (Members.Count == 0) return;
         var batch = new StaticBatch(CellSize);
         foreach (var member in Members) member.Asset.AddTo(batch, member.World);
+        batch.Prepare();
         _prepared = batch;
     }
 
@@ -49,7 +51,7 @@ internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
         _prepared = null;
         MustRebuild = Pending = false;
         if (Batch is null) return;
-        Batch.Build();
+        Batch.Upload();
         foreach (var member in Members) member.InBatch = true;
     }
 

@@ -34,9 +34,15 @@ internal sealed class ModelAsset
     public Vector3 AverageColour { get; }
 
     /// <summary>A prop from the art library, in the look its seed gives.</summary>
-    public static ModelAsset FromLibrary(string name, int variant)
+    public static ModelAsset FromLibrary(string name, int variant) => PrepareLibrary(name, variant)();
+
+    /// <summary>
+    /// Models the prop and shares its vertices without touching GL, so it may run on a worker
+    /// thread; returns the upload, which must run on the GL thread.
+    /// </summary>
+    public static Func<ModelAsset> PrepareLibrary(string name, int variant)
     {
-        var levels = new Mesh?[MeshBuilder.DetailLevels];
+        var levels = new PreparedMesh?[MeshBuilder.DetailLevels];
         BoundingBox bounds = default;
         for (int level = 0; level < levels.Length; level++)
         {
@@ -44,9 +50,9 @@ internal sealed class ModelAsset
             PropLibrary.Build(name, builder, Matrix4x4.Identity, variant);
             if (level == 0) bounds = builder.Bounds;
             // Far levels may drop a small prop altogether.
-            levels[level] = builder.VertexCount > 0 ? builder.ToMesh() : null;
+            levels[level] = builder.VertexCount > 0 ? builder.Prepare() : null;
         }
-        return new ModelAsset(name, variant, levels, bounds, null);
+        return () => new ModelAsset(name, variant, Array.ConvertAll(levels, static m => m?.Upload()), bounds, null);
     }
 
     /// <summary>Ready-made geometry, the same at every distance.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Wildkin.Desktop.Art;
@@ -45,6 +46,12 @@ internal sealed class ModelLayer : IDisposable
 
     public void Sync(List<ModelSighting> seen, HashSet<GameObject> holders, long frame)
     {
+        // Models new to the layer start modelling on workers, so the walk below mostly uploads.
+        foreach (var sighting in seen)
+        {
+            var renderer = sighting.Renderer;
+            if (!_byRenderer.ContainsKey(renderer)) _library.Prefetch(renderer.Model, VariantAt(renderer.Transform.Position));
+        }
         foreach (var sighting in seen) Observe(sighting, frame);
         Sweep(holders, frame);
         RebuildGroups();
@@ -186,7 +193,9 @@ internal sealed class ModelLayer : IDisposable
         _urgent.Clear();
         foreach (var group in _groups)
             if (group.MustRebuild || (group.Pending && group.Id.Holder is not null)) _urgent.Add(group);
-        if (_urgent.Count > 1) Parallel.ForEach(_urgent, static group => group.Prepare());
+        // Largest first and one at a time, so that the big squares do not end up queued behind each other.
+        _urgent.Sort(static (a, b) => b.Members.Count.CompareTo(a.Members.Count));
+        if (_urgent.Count > 1) Parallel.ForEach(Partitioner.Create(_urgent, loadBalance: true), static group => group.Prepare());
         else if (_urgent.Count == 1) _urgent[0].Prepare();
         foreach (var group in _urgent) group.Finish();
 

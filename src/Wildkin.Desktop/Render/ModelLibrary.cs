@@ -14,6 +14,7 @@ internal sealed class ModelLibrary : IDisposable
 
     private readonly Dictionary<string, ModelAsset?[]> _assets = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, int), Task<Func<ModelAsset>>> _preparing = new();
     private readonly Action<string> _log;
 
     public ModelLibrary(Action<string> log) => _log = log;
@@ -28,12 +29,27 @@ internal sealed class ModelLibrary : IDisposable
         return AcquirePlaceholder();
     }
 
+    /// <summary>
+    /// Starts modelling a library prop on a worker thread when it is not loaded yet, so that the
+    /// <see cref="Acquire"/> that follows only has to upload it.
+    /// </summary>
+    public void Prefetch(string name, int variant)
+    {
+        variant = Wrap(variant);
+        if (!PropLibrary.Exists(name) || (_assets.TryGetValue(name, out var looks) && looks[variant] is not null)) return;
+        if (!_preparing.ContainsKey((name, variant))) _preparing.Add((name, variant), StartPreparing(name, variant));
+    }
+
+    // Its own method, so that the closure is only allocated when there is work to start.
+    private static Task<Func<ModelAsset>> StartPreparing(string name, int variant) =>
+        Task.Run(() => ModelAsset.PrepareLibrary(name, variant));
+
     /// <summary>The neutral stand-in, for whatever has no art of its own.</summary>
     public ModelAsset AcquirePlaceholder() => Load(PlaceholderKey, 0);
 
     private ModelAsset Load(string key, int variant)
     {
-        variant = ((variant % Variants) + Variants) % Variants;
+        variant = Wrap(variant);
         if (!_assets.TryGetValue(key, out var looks)) _assets[key] = looks = new ModelAsset?[Variants];
         var asset = looks[variant] ??= Create(key, variant);
         if (asset.Users == 0) LoadedCount++;
@@ -58,10 +74,16 @@ internal sealed class ModelLibrary : IDisposable
         LoadedCount = 0;
     }
 
-    private static ModelAsset Create(string key, int variant) => key switch
+    private static int Wrap(int variant) => ((variant % Variants) + Variants) % Variants;
+
+    private ModelAsset Create(string key, int variant)
     {
-        PlaceholderKey => ModelAsset.FromGeometry(key, variant, ModelShapes.BuildPlaceholder()),
-        ModelShapes.Shard => ModelAsset.FromGeometry(key, variant, ModelShapes.BuildShard(variant)),
-        _ => ModelAsset.FromLibrary(key, variant),
-    };
+        if (_preparing.Remove((key, variant), out var prepared)) return prepared.GetAwaiter().GetResult()();
+        return key switch
+        {
+            PlaceholderKey => ModelAsset.FromGeometry(key, variant, ModelShapes.BuildPlaceholder()),
+            ModelShapes.Shard => ModelAsset.FromGeometry(key, variant, ModelShapes.BuildShard(variant)),
+            _ => ModelAsset.FromLibrary(key, variant),
+        };
+    }
 }

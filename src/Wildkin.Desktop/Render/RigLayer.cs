@@ -23,6 +23,13 @@ internal sealed class RigLayer : IDisposable
         _models = models;
     }
 
+    /// <summary>Starts modelling, on workers, the rigs that animals new to the layer need.</summary>
+    public void Prepare(List<RigComponent> seen)
+    {
+        foreach (var renderer in seen)
+            if (!_byRenderer.TryGetValue(renderer, out var track) || track.RigName != renderer.Rig) _rigs.Prefetch(renderer.Rig);
+    }
+
     public void Sync(List<RigComponent> seen, GameTime time, long frame)
     {
         foreach (var renderer in seen)

@@ -30,21 +30,36 @@ internal sealed class TerrainLayer : IDisposable
     public float Lod1Cells { get; set; } = 18f;
     public float Lod2Cells { get; set; } = 40f;
 
+    /// <summary>
+    /// Starts building, on a worker thread, every terrain that is new or changed, so that the
+    /// renderer can go on with the rest of the frame; <see cref="Sync"/> then only uploads.
+    /// </summary>
+    public void Prepare(List<TerrainRenderer> seen)
+    {
+        foreach (var renderer in seen)
+        {
+            var entry = EntryOf(renderer);
+            var look = Look.Of(renderer);
+            if ((entry.Mesh is not null && look == entry.Built) || (entry.Preparing is not null && look == entry.PreparingLook)) continue;
+            entry.PreparingLook = look;
+            entry.Preparing = StartPreparing(look, CheckedMask(renderer, look), Colors(renderer, look));
+        }
+    }
+
     public void Sync(List<TerrainRenderer> seen, long frame)
     {
         foreach (var renderer in seen)
         {
-            if (!_byRenderer.TryGetValue(renderer, out var entry))
-            {
-                entry = new Entry(renderer);
-                _byRenderer.Add(renderer, entry);
-                _entries.Add(entry);
-            }
+            var entry = EntryOf(renderer);
             entry.SeenFrame = frame;
             var look = Look.Of(renderer);
             if (entry.Mesh is not null && look == entry.Built) continue;
+            var prepared = entry.Preparing is { } task && look == entry.PreparingLook
+                ? task.GetAwaiter().GetResult()
+                : Prepare(look, CheckedMask(renderer, look), Colors(renderer, look));
+            entry.Preparing = null;
             entry.Mesh?.Dispose();
-            entry.Mesh = Build(renderer, look);
+            entry.Mesh = prepared?.Upload();
             entry.Built = look;
         }
         for (int i = _entries.Count - 1; i >= 0; i--)
@@ -104,26 +119,43 @@ internal sealed class TerrainLayer : IDisposable
         _byRenderer.Clear();
     }
 
-    private TerrainMesh? Build(TerrainRenderer renderer, in Look look)
+    private Entry EntryOf(TerrainRenderer renderer)
+    {
+        if (_byRenderer.TryGetValue(renderer, out var entry)) return entry;
+        entry = new Entry(renderer);
+        _byRenderer.Add(renderer, entry);
+        _entries.Add(entry);
+        return entry;
+    }
+
+    // Its own method, so that the closure is only allocated when there is work to start.
+    private static Task<PreparedTerrain?> StartPreparing(Look look, float[,]? mask, TerrainColors colors) =>
+        Task.Run(() => Prepare(look, mask, colors));
+
+    // Runs on worker threads: reads only the look's arrays, which the component promises not to swap mid-frame.
+    private static PreparedTerrain? Prepare(Look look, float[,]? mask, TerrainColors colors)
     {
         if (look.Heights.GetLength(0) < 2 || look.Heights.GetLength(1) < 2 || look.CellSize <= 0f) return null;
-        var mask = look.PathMask;
-        if (mask is not null && (mask.GetLength(0) != look.Heights.GetLength(0) || mask.GetLength(1) != look.Heights.GetLength(1)))
-        {
-            _log($"Terrain '{renderer.Name}': the path mask does not match the height field; drawing it without paths.");
-            mask = null;
-        }
-        var colors = new TerrainColors(
-            Grass: RenderColors.ToRaylib(renderer.GrassColor),
-            GrassAlt: RenderColors.FromVector(RenderColors.ToVector(renderer.GrassColor) * new Vector3(1.28f, 1.1f, 1.08f)),
-            Dirt: RenderColors.ToRaylib(renderer.DirtColor),
-            Sand: RenderColors.ToRaylib(renderer.SandColor),
-            Rock: RenderColors.ToRaylib(renderer.RockColor),
-            WaterLevel: look.WaterLevel,
-            SandHeight: look.SandBand,
-            RockSlope: MathF.Cos(Math.Clamp(look.RockSlope, 0f, 90f) * (MathF.PI / 180f)));
-        return Terrain.Build(look.Heights, look.CellSize, look.Origin, colors, mask, ChunkCells);
+        return Terrain.Prepare(look.Heights, look.CellSize, look.Origin, colors, mask, ChunkCells);
     }
+
+    private float[,]? CheckedMask(TerrainRenderer renderer, in Look look)
+    {
+        var mask = look.PathMask;
+        if (mask is null || (mask.GetLength(0) == look.Heights.GetLength(0) && mask.GetLength(1) == look.Heights.GetLength(1))) return mask;
+        _log($"Terrain '{renderer.Name}': the path mask does not match the height field; drawing it without paths.");
+        return null;
+    }
+
+    private static TerrainColors Colors(TerrainRenderer renderer, in Look look) => new(
+        Grass: RenderColors.ToRaylib(renderer.GrassColor),
+        GrassAlt: RenderColors.FromVector(RenderColors.ToVector(renderer.GrassColor) * new Vector3(1.28f, 1.1f, 1.08f)),
+        Dirt: RenderColors.ToRaylib(renderer.DirtColor),
+        Sand: RenderColors.ToRaylib(renderer.SandColor),
+        Rock: RenderColors.ToRaylib(renderer.RockColor),
+        WaterLevel: look.WaterLevel,
+        SandHeight: look.SandBand,
+        RockSlope: MathF.Cos(Math.Clamp(look.RockSlope, 0f, 90f) * (MathF.PI / 180f)));
 
     private sealed class Entry(TerrainRenderer renderer)
     {
@@ -131,6 +163,8 @@ internal sealed class TerrainLayer : IDisposable
         public TerrainMesh? Mesh;
         public Look Built;
         public long SeenFrame;
+        public Task<PreparedTerrain?>? Preparing;
+        public Look PreparingLook;
     }
 
     /// <summary>Everything a terrain mesh is built from; arrays compare by instance.</summary>

@@ -68,10 +68,13 @@ public sealed class WorldRenderer : IDisposable
         _frame++;
         _stats = default;
         _scan.Run(runtime);
-        _terrain.Sync(_scan.Terrains, _frame);
-        _water.Sync(_scan.Waters, _terrain, _frame);
+        // Terrain and animals new to the renderer are modelled on workers while the props are merged.
+        _terrain.Prepare(_scan.Terrains);
+        _animals.Prepare(_scan.Rigs);
         _props.Sync(_scan.Models, _scan.Holders, _frame);
         _animals.Sync(_scan.Rigs, runtime.Time, _frame);
+        _terrain.Sync(_scan.Terrains, _frame);
+        _water.Sync(_scan.Waters, _terrain, _frame);
 
         var lighting = _scan.Lighting ?? _defaultLighting;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
