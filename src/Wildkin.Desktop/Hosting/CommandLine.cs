@@ -25,7 +25,7 @@ public sealed record CommandLine
     public const string Usage = """
         Usage: Wildkin [options]
           --scene NAME        start in that scene instead of the start-up scene
-          --data-dir DIR      keep saves and logs in DIR instead of the user's data folder
+          --data-dir DIR      keep saves, analytics and screenshots in DIR instead of the user's data folder
           --width N           window width in pixels (default 1280)
           --height N          window height in pixels (default 720)
           --fullscreen        start in full screen (F11 toggles)
