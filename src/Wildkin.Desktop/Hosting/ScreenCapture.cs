@@ -40,9 +40,11 @@ public static class ScreenCapture
         string folder = Path.GetDirectoryName(NextPath(dataFolder))!;
         try
         {
-            foreach (string capture in Directory.EnumerateFiles(folder, "screenshot*.png"))
+            foreach (string capture in Directory.GetFiles(folder, "screenshot*.png"))
             {
                 string target = NextPath(dataFolder);
+                // Two captures within one millisecond must not collide either.
+                for (int n = 2; File.Exists(target); n++) target = Path.ChangeExtension(NextPath(dataFolder), null) + $"-{n}.png";
                 File.Move(capture, target);
                 log($"Screenshot saved to {target}");
             }
