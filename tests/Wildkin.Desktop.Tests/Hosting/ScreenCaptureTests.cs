@@ -22,7 +22,7 @@ public sealed class ScreenCaptureTests
             Assert.Equal(2, kept.Length);
             Assert.All(kept, f => Assert.StartsWith("wildkin-", Path.GetFileName(f)));
             // Both captures survive, whatever order their names sort in.
-            Assert.Equal([1, 4], kept.Select(f => File.ReadAllBytes(f)[0]).Order());
+            Assert.Equal(new byte[] { 1, 4 }, kept.Select(f => File.ReadAllBytes(f)[0]).Order());
             Assert.Equal(2, log.Count(l => l.StartsWith("Screenshot saved to ")));
         }
         finally
