@@ -7,7 +7,7 @@ namespace Wildkin.Game.Scenes;
 /// </summary>
 public static class MainSceneNames
 {
-    public const string Scene = "MainScene";
+    public const string Scene = Frontend.SceneNames.MainScene;
 
     public const string LevelController = "questPrefab";
     public const string Terrain = "Terrain";
