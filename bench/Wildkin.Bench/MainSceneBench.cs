@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
+using Wildkin.Game.Scenes.MainScene;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -62,7 +63,7 @@ public class MainSceneBench
         StoredKeys.Quest.Write(host.Runtime.Store, 4);
         StoredKeys.NextLevel.Write(host.Runtime.Store, 4);
         AnalyticsService.In(host.Runtime).Sink = new DiscardingSink();
-        MainScene.Register(host.Runtime);
+        MainSceneBuilder.Register(host.Runtime);
         return host;
     }
 

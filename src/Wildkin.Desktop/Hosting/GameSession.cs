@@ -37,10 +37,10 @@ public sealed class GameSession : IDisposable
             Platform = platform,
             Audio = audio,
         });
-        Game.GameScenes.Register(runtime);
+        Game.Scenes.GameScenes.Register(runtime);
         AnalyticsService.In(runtime).Folder = folder;
 
-        string start = options.Scene ?? Game.GameScenes.StartScene;
+        string start = options.Scene ?? Game.Scenes.GameScenes.StartScene;
         if (!runtime.Scenes.IsRegistered(start))
         {
             error = $"There is no scene named '{start}'. Scenes: {string.Join(", ", runtime.Scenes.Registered.Order())}.";

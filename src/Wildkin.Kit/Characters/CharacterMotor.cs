@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 
 namespace Wildkin.Kit.Characters;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Routines;
 
 namespace Wildkin.Engine.Tests.Core;
 

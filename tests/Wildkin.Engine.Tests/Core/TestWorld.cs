@@ -1,4 +1,3 @@
-using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using Wildkin.Engine.Storage;
 
 namespace Wildkin.Engine.Tests.Storage;
 

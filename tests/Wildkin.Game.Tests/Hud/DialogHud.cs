@@ -1,4 +1,3 @@
-using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Hud;
 

@@ -1,8 +1,8 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
-using Wildkin.Game.Player;
+using Wildkin.Game.Level;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Tests.Hud;

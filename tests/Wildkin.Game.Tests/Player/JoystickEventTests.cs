@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Controls;
 

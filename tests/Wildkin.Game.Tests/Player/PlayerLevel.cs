@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;

@@ -5,7 +5,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;

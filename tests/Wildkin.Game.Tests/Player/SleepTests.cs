@@ -1,4 +1,4 @@
-using Wildkin.Engine.Core;
+using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
 

@@ -1,5 +1,5 @@
 using Wildkin.Engine.UI;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 

@@ -1,5 +1,5 @@
 using Wildkin.Engine.UI;
-using Wildkin.Game.Hud;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 

@@ -1,9 +1,11 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
+using Wildkin.Game.Scenes.Loading;
+using Wildkin.Game.Scenes.MainScene;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -21,7 +23,7 @@ public sealed class MainSceneQuestTests
         var analytics = AnalyticsService.In(host.Runtime);
         analytics.Sink = new RecordingSink();
         LoadingSceneBuilder.Register(host.Runtime);
-        MainScene.Register(host.Runtime);
+        MainSceneBuilder.Register(host.Runtime);
         host.Runtime.Scenes.LoadScene(SceneNames.MainScene);
         host.Step();
         var qm = QuestManager.instance!;

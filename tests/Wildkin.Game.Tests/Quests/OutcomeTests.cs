@@ -1,7 +1,8 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.Content;
+using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;

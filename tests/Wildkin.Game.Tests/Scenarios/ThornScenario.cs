@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;

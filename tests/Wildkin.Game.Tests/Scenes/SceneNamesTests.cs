@@ -1,6 +1,7 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Tests.Scenes.MainScene;
 
 namespace Wildkin.Game.Tests.Scenes;
 

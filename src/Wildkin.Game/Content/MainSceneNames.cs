@@ -1,0 +1,87 @@
+namespace Wildkin.Game.Content;
+
+/// <summary>
+/// The gameplay scene's name and the names of its objects that components, automation and tests
+/// look up. An object a component field holds on its own carries that field's name; a button
+/// carries the name of the operation it calls.
+/// </summary>
+public static class MainSceneNames
+{
+    public const string Scene = SceneNames.MainScene;
+
+    public const string LevelController = "questPrefab";
+    public const string Terrain = "Terrain";
+    public const string Player = "Player";
+    public const string Model = "Horse";
+    public const string PlayerCamera = "PlayerCamera";
+    public const string RotCam = "RotCam";
+    public const string ActionCamera = "ActionCamera";
+    public const string Hammer = "Hammer";
+    public const string Mate = "mate";
+    public const string Child = "childHorse";
+    public const string RaceKid = "Kid1";
+    public const string TargetMarker = "target";
+
+    public const string FarmCollider = "Farm Collider";
+    public const string JungleCollider = "Jungle Collider";
+    public const string JungleCollider2 = "Jungle Collider2";
+    public const string HillCollider = "Hill Collider";
+    public const string WaterCollider = "Water Collider";
+
+    public const string HomeCollider = "HomeCollider";
+    public const string HomeObject = "HomeObject";
+    public const string Destination = "Destination";
+    public const string TargetPoint = "TargetPoint";
+    public const string Cage = "Cage";
+    public const string CageDoor = "CageDoor";
+    public const string ChildPoint = "ChildHorse_Point";
+    public const string TownObjects = "TownObjects";
+    public const string FoodPoints = "FoodPoints";
+    public const string Potion = "PotionC";
+    public const string WaterSource = "WaterSource";
+    public const string DeepWater = "DeepWater";
+    public const string FinishPoint = "FinishPoint";
+
+    public const string CutSceneCam = "CutSceneCam";
+    public const string MinimapCamera = "MinimapCamera";
+    public const string Day = "Day";
+    public const string Night = "Night";
+    public const string NightCam = "NightCam";
+    public const string DayNight = "DayNight";
+    public const string Music = "music";
+
+    public const string HudRoot = "HUD";
+    public const string Canvas = "canvas";
+    public const string MessageCanvas = "Messages";
+    public const string MapCanvas = "mapCan";
+    public const string TouchControls = "CFPP";
+    public const string TargetsPanel = "panel";
+    public const string GameOverPanel = "gameOverPanel";
+    public const string TimerLabel = "timerLabel";
+    public const string TimerText = "timerText";
+    public const string PlayerName = "PlayerName";
+    public const string Score = "myScore";
+    public const string ChildPanel = "ChildPanel";
+    public const string ObjectPoints = "Objectpoints";
+    public const string ObjectScore = "ObjectScore";
+    public const string Status = "myStatus";
+    public const string HomePopUp = "HomePopUp";
+    public const string Eat = "Eat";
+    public const string EatBar = "EatBAR";
+    public const string TutorialPanel = "tutorialPanel";
+    public const string TSkip = "TSkip";
+    /// <summary>The quest statement's text in the info box and the quest info panel.</summary>
+    public const string Statement = "Statement";
+    public const string EatFood = "EatFood";
+    public const string DrinkWater = "DrinkWater";
+    public const string OnOffMenu = "OnOffMenu";
+    public const string OpenInfoPanel = "OpenInfoPanel";
+    public const string SleepWakeUp = "SleepWakeUp";
+    public const string LeaveCallMate = "LeaveCallMate";
+    public const string RaceLeft = "Left";
+    public const string RaceRight = "Right";
+
+    /// <summary>The message panel's clips, real samplers that scale the panel open and shut.</summary>
+    public const string GameOverOpen = "GameOver_Open";
+    public const string GameOverClose = "GameOver_Close";
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Routines;
+using Wildkin.Game.State;
+using Wildkin.Kit.Controls;
+
+namespace Wildkin.Game.Hud;
+
+// Switches of the on-screen controls and the movement joystick. The race level is played with
+// its own buttons, so there the controls stay away whoever asks for them.
+public sealed partial class GUIFunctions
+{
+    /// <summary>The on-screen touch buttons.</summary>
+    public GameObject Cfpp = null!;
+    public VirtualJoystick myJoystick = null!;
+
+    private bool RaceLevel => StoredKeys.Quest.Read(Store) == RaceQuest;
+
+    public void ControllsOff() => Cfpp.SetActive(false);
+
+    public void ControllsOn() => Cfpp.SetActive(!RaceLevel);
+
+    public void OnOffJoyStick() => myJoystick.GameObject.SetActive(!RaceLevel);
+
+    /// <summary>The joystick stops answering for a while; it stays on screen.</summary>
+    public void HideJoystickFor(float seconds) => StartRoutine(HidingJS(seconds));
+
+    private IEnumerator HidingJS(float seconds)
+    {
+        myJoystick.Enabled = false;
+        yield return new WaitForSeconds(seconds);
+        myJoystick.Enabled = true;
+    }
+}

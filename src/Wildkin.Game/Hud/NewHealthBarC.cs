@@ -1,0 +1,71 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
+using Wildkin.Game.Player;
+using Wildkin.Game.Quests;
+using Wildkin.Kit.Characters;
+
+namespace Wildkin.Game.Hud;
+
+/// <summary>
+/// The player's HUD bars (health, stamina and the quest time) and its health gains: meals and the
+/// potions it walks into.
+/// </summary>
+public sealed class NewHealthBarC : Component
+{
+    /// <summary>The health bar is drawn out of this many points, whatever the maximum.</summary>
+    public const double FullBarHealth = 200;
+    /// <summary>Below this fill the bar shows empty.</summary>
+    public const double EmptyBelow = 0.08;
+    public const float FullBarStamina = 100f;
+    public const int PotionHealth = 40;
+    public const string PotionClone = MainSceneNames.Potion + "(Clone)";
+
+    public Image health = null!;
+    public Image power = null!;
+    public Image stamina = null!;
+    /// <summary>The player's animal; looked up by its tag when empty.</summary>
+    public GameObject? player;
+
+    private CharacterStats? _stats;
+    private QuestProgress? _progress;
+    private PlayerInputControllerC? _controller;
+
+    private CharacterStats Stats => _stats ??= player!.GetComponent<CharacterStats>()!;
+
+    protected override void Awake() => player ??= FindWithTag(WorldTags.Player);
+
+    protected override void Update()
+    {
+        _progress ??= player!.GetComponent<QuestProgress>()!;
+        _controller ??= player!.GetComponent<PlayerInputControllerC>()!;
+        power.FillAmount = (float)(_progress.time / QuestManager.FullTime);
+        health.FillAmount = HealthFill(Stats.Health);
+        stamina.FillAmount = _controller.stamina / FullBarStamina;
+    }
+
+    /// <summary>
+    /// The share of the bar that health fills. The fill is kept in single precision and compared
+    /// with the limit in double, so 16 points (0.08 in single precision, just under the double
+    /// 0.08) already show an empty bar, and 17 show 0.085.
+    /// </summary>
+    public static float HealthFill(int current)
+    {
+        float fill = (float)(current / FullBarHealth);
+        return fill < EmptyBelow ? 0f : fill;
+    }
+
+    /// <summary>Adds health up to the maximum.</summary>
+    public void increaseHealth(int amount)
+    {
+        var stats = Stats;
+        stats.Health = stats.Health + amount < stats.MaxHealth ? stats.Health + amount : stats.MaxHealth;
+    }
+
+    // The potion stays where it is; only its name counts.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Name is MainSceneNames.Potion or PotionClone) increaseHealth(PotionHealth);
+    }
+}

@@ -1,0 +1,87 @@
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Game.Level;
+using Wildkin.Kit.Controls;
+
+namespace Wildkin.Game.Player;
+
+/// <summary>
+/// On the player's model: turns the movement joystick's reports into the walk and run animations
+/// and the running sound. The first joystick walks below <see cref="RunPush"/> and runs from it;
+/// the other two only run.
+/// </summary>
+public sealed class JoystickEvent : Component
+{
+    public const string WalkParameter = "walk";
+    public const string RunParameter = "Combo1";
+    /// <summary>How far forward or back the first joystick is pushed to run instead of walk.</summary>
+    public const double RunPush = 0.4;
+
+    public SoundContainer? soundContainer;
+
+    private JoystickEvents? _events;
+    private Animator? _animator;
+
+    protected override void Awake() => _animator = GetComponent<Animator>();
+
+    protected override void Start() => soundContainer = FindObjectOfType<SoundContainer>();
+
+    protected override void OnEnable()
+    {
+        _events = JoystickEvents.In(Runtime);
+        _events.Move += OnMove;
+        _events.MoveEnd += OnMoveEnd;
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (_events is null) return;
+        _events.Move -= OnMove;
+        _events.MoveEnd -= OnMoveEnd;
+        _events = null;
+    }
+
+    private void OnMove(JoystickMove move)
+    {
+        double y = move.Axis.Y;
+        switch (move.JoystickName)
+        {
+            case VirtualJoystick.MoveTurn1:
+                soundContainer?.playRunSound();
+                // A purely sideways push turns the animal and changes no animation.
+                if (y != 0 && Math.Abs(y) < RunPush) SetGait(walk: true, run: false);
+                else if (Math.Abs(y) >= RunPush) SetGait(walk: false, run: true);
+                break;
+            case VirtualJoystick.MoveTurn2:
+            case VirtualJoystick.MoveTurn3:
+                soundContainer?.playRunSound();
+                if (y != 0) _animator?.SetBool(RunParameter, true);
+                break;
+        }
+    }
+
+    private void OnMoveEnd(JoystickMove move)
+    {
+        soundContainer?.stopRun();
+        switch (move.JoystickName)
+        {
+            case VirtualJoystick.MoveTurn1:
+                SetGait(walk: false, run: false);
+                break;
+            case VirtualJoystick.MoveTurn2:
+            case VirtualJoystick.MoveTurn3:
+                _animator?.SetBool(RunParameter, false);
+                break;
+        }
+    }
+
+    private void SetGait(bool walk, bool run)
+    {
+        _animator?.SetBool(WalkParameter, walk);
+        _animator?.SetBool(RunParameter, run);
+    }
+}

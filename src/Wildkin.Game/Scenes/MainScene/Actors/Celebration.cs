@@ -1,0 +1,17 @@
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
+
+namespace Wildkin.Game.Scenes.MainScene.Actors;
+
+/// <summary>The model that dances in the player's place while a success is celebrated.</summary>
+internal static class Celebration
+{
+    public const string Dance = "Dance";
+
+    public static Template DummyPlayer(string rig, AnimatorController controller) => new("dummyPlayer", dummy =>
+    {
+        dummy.AddComponent<RigRenderer>().Rig = rig;
+        AnimalAnimation.Animate(dummy, controller).Play(Dance);
+    });
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Rendering;
+using Wildkin.Game.Content;
+using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.MainScene.World;
+using Wildkin.Kit.Characters;
+
+namespace Wildkin.Game.Scenes.MainScene.Actors;
+
+/// <summary>
+/// The player's family: the mate, the child (not yet born, so placed hidden; in quest 9 it is also
+/// the child that waits caged), the cage with its "FreeHorse" door, the child who races in quest 1,
+/// and the meeting point of quest 3.
+/// </summary>
+internal static class Family
+{
+    public static void Build(MainSceneParts parts, AnimatorController controller)
+    {
+        var family = parts.Scene.Create("Family");
+        parts.Mate = Companion(parts, controller, MainSceneNames.Mate, RigNames.Mate, QuestPlaces.MateHome, family.Transform, 150);
+        parts.Child = Companion(parts, controller, MainSceneNames.Child, RigNames.Child, QuestPlaces.ChildHome, family.Transform, 80);
+        parts.Child.SetActive(false);
+
+        var kidPlace = new GroundPlace(RaceCourse.StartX, RaceCourse.ChildLane, 90f);
+        parts.RaceKid = Animal(parts, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
+
+        BuildCage(parts);
+        parts.TargetPoint = WorldObjects.Marker(parts, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));
+        var flag = parts.TargetPoint.AddComponent<ModelRenderer>();
+        flag.Model = ModelNames.Flag;
+        flag.Tint = new Color(1f, 0.55f, 0.75f);
+        MapIcons.Add(parts.TargetPoint, SpriteNames.IconFlag, 7f);
+
+        var points = parts.Scene.Create("Quest Points");
+        foreach (var (name, place) in new[] { ("MeetingPoint", QuestPlaces.MeetingPoint), ("SummitPoint", QuestPlaces.Summit), ("HomePoint", QuestPlaces.ChildHome.Position) })
+            parts.Points.Add(WorldObjects.Marker(parts, name, new GroundPlace(place, 0f), points.Transform));
+    }
+
+    private static void BuildCage(MainSceneParts parts)
+    {
+        var place = QuestPlaces.Cage;
+        var cage = WorldObjects.Marker(parts, MainSceneNames.Cage, place);
+        cage.AddComponent<ModelRenderer>().Model = ModelNames.Cage;
+        var door = parts.Scene.Create(MainSceneNames.CageDoor, cage.Transform);
+        door.Tag = WorldTags.FreeHorse;
+        door.Layer = Layers.IgnoreRaycast;
+        WorldObjects.Sphere(door, 2.6f, new Vector3(0f, 0.8f, 0f), trigger: true);
+        MapIcons.Add(cage, SpriteNames.IconChild, 7f);
+        cage.SetActive(false);
+        parts.Cage = cage;
+        parts.ChildPoint = WorldObjects.Marker(parts, MainSceneNames.ChildPoint, place, lift: 0.05f);
+    }
+
+    /// <summary>A family member that follows the player: the kit's follower walking through its own motor.</summary>
+    private static GameObject Companion(MainSceneParts parts, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, int health)
+    {
+        var body = Animal(parts, controller, name, rig, place, parent, out var model);
+        var stats = body.AddComponent<CharacterStats>();
+        stats.Health = stats.MaxHealth = health;
+        stats.MainModel = model;
+        stats.UseStateMachine = true;
+        // Still until the level start lets it walk.
+        body.AddComponent<CharacterMotor>().Enabled = false;
+        var follower = body.AddComponent<FollowerAI>();
+        follower.MainModel = model;
+        follower.UseStateMachine = true;
+        follower.WalkParameter = AnimalAnimation.Walk;
+        follower.RunParameter = AnimalAnimation.Gallop;
+        MapIcons.Add(body, SpriteNames.Paw, 4.5f, tint: new Color(0.6f, 0.85f, 1f));
+        return body;
+    }
+
+    private static GameObject Animal(MainSceneParts parts, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, out GameObject model)
+    {
+        var body = parts.Scene.Create(name, parent);
+        body.Transform.Position = parts.OnGround(place.Position, 0.02f);
+        body.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 1.3f;
+        capsule.Center = new Vector3(0f, 0.65f, 0f);
+        capsule.StepOffset = 0.4f;
+        model = parts.Scene.Create("Model", body.Transform);
+        model.AddComponent<RigRenderer>().Rig = rig;
+        AnimalAnimation.Animate(model, controller);
+        model.AddComponent<GaitController>();
+        return body;
+    }
+}

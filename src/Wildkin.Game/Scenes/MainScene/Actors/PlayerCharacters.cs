@@ -1,0 +1,177 @@
+using System.Numerics;
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Rendering;
+using Wildkin.Game.Cameras;
+using Wildkin.Game.Content;
+using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Kit.Characters;
+using Wildkin.Kit.Controls;
+
+namespace Wildkin.Game.Scenes.MainScene.Actors;
+
+/// <summary>
+/// The three selectable characters, in selection order, each a complete player animal: body and
+/// capsule, the kit's stats, motor, bite and action player, the model "Horse" with its state
+/// machine and legacy clips, its follow camera, celebration camera "RotCam", charge camera
+/// "ActionCamera", guidance arrow, the smashing "Hammer" and its minimap icon. One movement joystick
+/// per character; the first always serves the selected one.
+/// </summary>
+internal static class PlayerCharacters
+{
+    /// <summary>The HUD draws health out of 200.</summary>
+    public const int Health = 200;
+    private const float CameraDistance = 8f;
+    private const float CameraHeight = 1.3f;
+    private const float CameraPitch = 17f;
+    private const string CameraHolder = "PlayerCameras";
+
+    public static void Build(MainSceneParts parts, AnimatorController controller)
+    {
+        var start = ZoneTable.Starts[0];
+        var characters = parts.Scene.Create("Characters");
+        var cameras = parts.Scene.Create(CameraHolder).Transform;
+        for (int i = 0; i < 3; i++)
+        {
+            // Side by side until the level start puts the chosen one at its quest's start.
+            var place = start with { Position = start.Position + new Vector2((i - 1) * 3f, 0f) };
+            parts.Players[i] = Player(parts, controller, RigNames.Characters[i], place, characters.Transform, cameras, out parts.Models[i], out parts.Cameras[i], out parts.Arrows[i]);
+        }
+
+        var sticks = parts.Scene.Create("Joysticks");
+        string[] names = [VirtualJoystick.MoveTurn1, VirtualJoystick.MoveTurn2, VirtualJoystick.MoveTurn3];
+        for (int slot = 0; slot < 3; slot++)
+        {
+            var stick = parts.Scene.Create(names[slot], sticks.Transform);
+            var joystick = stick.AddComponent<VirtualJoystick>();
+            joystick.JoystickName = names[slot];
+            joystick.Body = parts.Players[CharacterInSlot(parts.Selected, slot)];
+            parts.Joysticks[slot] = stick;
+        }
+    }
+
+    /// <summary>
+    /// The character a switchboard slot serves: slot 0 is the selected one, the other slots keep the
+    /// remaining characters in selection order.
+    /// </summary>
+    public static int CharacterInSlot(int selected, int slot)
+    {
+        if (slot == 0) return selected;
+        int index = -1;
+        for (int character = 0; character < 3; character++)
+        {
+            if (character == selected) continue;
+            if (++index == slot - 1) return character;
+        }
+        throw new ArgumentOutOfRangeException(nameof(slot));
+    }
+
+    private static GameObject Player(MainSceneParts parts, AnimatorController controller, string rig, GroundPlace place, Transform parent,
+        Transform cameras, out GameObject model, out GameObject camera, out GameObject arrow)
+    {
+        var body = parts.Scene.Create(MainSceneNames.Player, parent);
+        body.Tag = WorldTags.Player;
+        body.Transform.Position = parts.OnGround(place.Position, 0.02f);
+        body.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
+
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = 0.6f;
+        capsule.Height = 1.7f;
+        capsule.Center = new Vector3(0f, 0.85f, 0f);
+        capsule.StepOffset = 0.4f;
+
+        model = parts.Scene.Create(MainSceneNames.Model, body.Transform);
+        model.AddComponent<RigRenderer>().Rig = rig;
+        AnimalAnimation.Animate(model, controller);
+        AnimalAnimation.AddPlayerClips(model.AddComponent<LegacyAnimation>());
+        model.AddComponent<GaitController>();
+
+        var stats = body.AddComponent<CharacterStats>();
+        stats.Health = stats.MaxHealth = Health;
+        stats.MainModel = model;
+        stats.UseStateMachine = true;
+        // Still until the opening cut-scene hands control over.
+        var motor = body.AddComponent<CharacterMotor>();
+        motor.Enabled = false;
+        body.AddComponent<ActionAnimator>().MainModel = model;
+
+        camera = FollowCamera(parts, body, cameras);
+        var bite = body.AddComponent<CombatController>();
+        bite.MainModel = model;
+        bite.MainCamera = camera;
+
+        ExtraCamera(parts, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);
+        var action = ExtraCamera(parts, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
+        action.GetComponent<Camera>()!.FieldOfView = 31f;
+
+        arrow = parts.Scene.Create("GuideArrow", body.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0f, 3.3f, 2f);
+        var pointer = arrow.AddComponent<ModelRenderer>();
+        pointer.Model = ModelNames.Arrow;
+        pointer.Tint = new Color(1f, 0.8f, 0.2f);
+        pointer.CastShadow = false;
+
+        var hammer = parts.Scene.Create(MainSceneNames.Hammer, body.Transform);
+        hammer.Transform.LocalPosition = new Vector3(0f, 0.8f, 1.3f);
+        hammer.AddComponent<Rigidbody>().IsKinematic = true;
+        var strike = hammer.AddComponent<SphereCollider>();
+        strike.Radius = 1.1f;
+        strike.IsTrigger = true;
+
+        MapIcons.Add(body, SpriteNames.Paw, 6f, turns: true, tint: new Color(1f, 0.9f, 0.3f));
+        return body;
+    }
+
+    /// <summary>
+    /// Rides behind and above the animal, turning after it and pulling in where the world blocks
+    /// the view. Not the animal's child: it turns on its own spring. The animal carries the fixed
+    /// views it can hold instead, the race's high view from behind first.
+    /// </summary>
+    private static GameObject FollowCamera(MainSceneParts parts, GameObject body, Transform holder)
+    {
+        var camera = parts.Scene.Create(MainSceneNames.PlayerCamera, holder);
+        camera.Tag = Tags.MainCamera;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 60f;
+        lens.Far = 420f;
+        var follow = camera.AddComponent<VehicleCamera>();
+        follow.target = body.Transform;
+        follow.Hero = body;
+        follow.distance = CameraDistance;
+        follow.height = CameraHeight;
+        follow.Angle = CameraPitch;
+        follow.lineOfSightMask = Layers.Mask(Layers.Default);
+        // Where the first frame would put it, so the level does not open with a swing.
+        var facing = Rotation.Euler(CameraPitch, body.Transform.EulerAngles.Y, 0f);
+        var lookPoint = body.Transform.Position + new Vector3(0f, CameraHeight, 0f);
+        camera.Transform.SetPositionAndRotation(lookPoint + facing.Rotate(-Rotation.Forward) * CameraDistance, facing);
+
+        var views = body.AddComponent<CameraScript>();
+        views.cameraSwitchView = [View(parts, body, "RaceView", new Vector3(0f, 7f, -11f)), View(parts, body, "SideView", new Vector3(8f, 2.5f, 1f))];
+        return camera;
+    }
+
+    private static Transform View(MainSceneParts parts, GameObject body, string name, Vector3 offset)
+    {
+        var view = parts.Scene.Create(name, body.Transform);
+        view.Transform.LocalPosition = offset;
+        view.Transform.LookAt(body.Transform.Position + new Vector3(0f, 1f, 0f));
+        return view.Transform;
+    }
+
+
+    private static GameObject ExtraCamera(MainSceneParts parts, string name, GameObject body, Vector3 offset, float depth)
+    {
+        var camera = parts.Scene.Create(name, body.Transform);
+        camera.Tag = Tags.MainCamera;
+        camera.Transform.LocalPosition = offset;
+        camera.Transform.LookAt(body.Transform.Position + new Vector3(0f, 1f, 0f));
+        var lens = camera.AddComponent<Camera>();
+        lens.Depth = depth;
+        lens.Far = 420f;
+        camera.SetActive(false);
+        return camera;
+    }
+}

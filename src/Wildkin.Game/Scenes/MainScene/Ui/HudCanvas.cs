@@ -1,0 +1,149 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Kit.Controls;
+using static Wildkin.Game.Scenes.UiBuilder;
+
+namespace Wildkin.Game.Scenes.MainScene.Ui;
+
+/// <summary>
+/// The in-level HUD canvas: targets panel, status bars, player name, coins, info and pause buttons,
+/// quest timer, smash score, the eat and drink buttons, the home pop-up, the child panel, the race
+/// buttons and countdown and the bite picture; plus the minimap canvas and the touch controls.
+/// Everything that only some moments show is placed hidden.
+/// </summary>
+internal static class HudCanvas
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Centre = new(0.5f);
+
+    public static void Build(MainSceneParts parts, IEnumerable<string> targetNames)
+    {
+        var scene = parts.Scene;
+        // The HUD proper is a canvas inside an outer one that never hides, so what lives on the
+        // outer one (the dialog box's component) is found even while a cut-scene hides the HUD.
+        parts.HudRoot = Canvas(scene, MainSceneNames.HudRoot, 0);
+        parts.Canvas = InnerCanvas(scene, parts.HudRoot.Transform, MainSceneNames.Canvas);
+        var hud = parts.Canvas.Transform;
+
+        HudTargets.Build(parts, hud, targetNames);
+        BuildStatus(parts, hud);
+        BuildCorner(parts, hud);
+
+        parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
+        Picture(scene, parts.ObjectPoints.Transform, "Crate Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.IconCrate);
+        parts.ObjectScore = Label(scene, parts.ObjectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
+        parts.ObjectPoints.SetActive(false);
+
+        parts.FoodButton = Button(scene, hud, MainSceneNames.EatFood, Bottom, new Vector2(-100f, 120f), new Vector2(180f, 64f), caption: "Eat (E)");
+        parts.FoodButton.GameObject.SetActive(false);
+        parts.DrinkButton = Button(scene, hud, MainSceneNames.DrinkWater, Bottom, new Vector2(100f, 120f), new Vector2(180f, 64f), caption: "Drink (E)");
+        parts.DrinkButton.GameObject.SetActive(false);
+        BuildEatBar(parts, hud);
+
+        BuildHomePopUp(parts, hud);
+        var child = Picture(scene, hud, MainSceneNames.ChildPanel, Centre, new Vector2(0f, 120f), new Vector2(480f, 150f), SpriteNames.Panel);
+        Picture(scene, child.Transform, "Child Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f), SpriteNames.IconChild);
+        Label(scene, child.Transform, "Text", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(320f, 100f), "Your baby is born!", 36, bold: true);
+        child.GameObject.SetActive(false);
+        parts.ChildPanel = child.GameObject;
+
+        BuildRace(parts, hud);
+        var bite = Picture(scene, hud, "biteImage", Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
+        bite.RaycastTarget = false;
+        bite.GameObject.SetActive(false);
+
+        parts.MapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
+        // The minimap camera draws the square itself; the canvas carries what sits on it.
+        Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
+
+        // Last on the HUD, so it lies over everything else there.
+        TutorialPanel.Build(parts, hud);
+
+        parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
+        parts.TouchControls.AddComponent<TouchButtons>();
+        MessagePanel.Build(parts);
+    }
+
+    private static void BuildStatus(MainSceneParts parts, Transform hud)
+    {
+        var scene = parts.Scene;
+        var status = Picture(scene, hud, MainSceneNames.Status, Top, new Vector2(0f, -10f), new Vector2(440f, 104f), SpriteNames.Panel);
+        parts.Status = status.GameObject;
+        (string Name, string Icon, Color Colour)[] rows =
+        [
+            ("health", SpriteNames.Heart, new Color(0.86f, 0.2f, 0.2f)),
+            ("stamina", SpriteNames.Stamina, new Color(0.95f, 0.75f, 0.15f)),
+            ("power", SpriteNames.Clock, new Color(0.3f, 0.65f, 0.95f)),
+        ];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = -12f - i * 28f;
+            Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
+            parts.StatusBars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
+        }
+        parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
+    }
+
+    private static void BuildCorner(MainSceneParts parts, Transform hud)
+    {
+        var scene = parts.Scene;
+        parts.PauseButton = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
+        parts.InfoButton = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
+
+        var coins = Picture(scene, hud, "Coins", TopRight, new Vector2(-166f, -16f), new Vector2(150f, 64f), SpriteNames.Panel);
+        Picture(scene, coins.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), SpriteNames.Coin);
+        parts.Score = Label(scene, coins.Transform, MainSceneNames.Score, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 44f), "0", 30, TextAlignment.MiddleRight, bold: true);
+        coins.GameObject.AddComponent<CoinCount>().label = parts.Score;
+
+        // Below the minimap's square, which the minimap keeps in the top-right corner.
+        parts.TimerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
+        Picture(scene, parts.TimerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
+        parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+    }
+
+    /// <summary>The eat indicator under the eat and drink buttons: its bar empties while E is held at food.</summary>
+    private static void BuildEatBar(MainSceneParts parts, Transform hud)
+    {
+        var scene = parts.Scene;
+        var eat = parts.Eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
+        Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
+        Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold E to eat", 24, TextAlignment.MiddleLeft, bold: true);
+        parts.EatBar = Bar(scene, eat.Transform, MainSceneNames.EatBar, new Vector2(80f, -46f), new Vector2(240f, 18f), new Color(0.55f, 0.8f, 0.3f));
+        eat.GameObject.SetActive(false);
+    }
+
+    private static void BuildHomePopUp(MainSceneParts parts, Transform hud)
+    {
+        var scene = parts.Scene;
+        var home = Picture(scene, hud, MainSceneNames.HomePopUp, Centre, new Vector2(0f, 40f), new Vector2(440f, 230f), SpriteNames.Panel);
+        var popUp = home.Transform;
+        Picture(scene, popUp, "Home Icon", Top, new Vector2(-150f, -24f), new Vector2(56f, 56f), SpriteNames.IconHome);
+        Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
+        parts.SleepButton = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
+        Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        home.GameObject.SetActive(false);
+        parts.HomePopUp = home;
+    }
+
+    private static void BuildRace(MainSceneParts parts, Transform hud)
+    {
+        var scene = parts.Scene;
+        var left = Button(scene, hud, MainSceneNames.RaceLeft, new Vector2(0f, 0f), new Vector2(70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Left");
+        var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
+        left.GameObject.SetActive(false);
+        right.GameObject.SetActive(false);
+        string[] counts = ["3", "2", "1", "GO!"];
+        for (int i = 0; i < counts.Length; i++)
+        {
+            var count = Label(scene, hud, "CountText" + (i + 1), Centre, new Vector2(0f, 80f), new Vector2(400f, 200f), counts[i], 140, bold: true, colour: Cream);
+            count.GameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Scenes;
+using Wildkin.Game.Content;
+using static Wildkin.Game.Scenes.UiBuilder;
+
+namespace Wildkin.Game.Scenes.MainScene.Ui;
+
+/// <summary>
+/// The in-level windows, on their own canvas over the HUD so that hiding the HUD never takes them
+/// along: the pause window, the quest info box and the quest info panel, the dialog box, and the
+/// success box with its rating box. Each darkens the game behind it and keeps the pointer off the
+/// HUD. All rest shut. Buttons carry the names of the operations they call; an object a menu field
+/// holds on its own carries that field's name.
+/// </summary>
+internal static class MenuWindows
+{
+    public const string MenusCanvas = "Menus";
+
+    public static MenuWindowParts Build(MainSceneParts parts)
+    {
+        var scene = parts.Scene;
+        var canvas = Canvas(scene, MenusCanvas, 10).Transform;
+        var menus = new MenuWindowParts();
+        BuildPause(scene, canvas, menus);
+        BuildInfo(scene, canvas, menus);
+        BuildDialog(scene, canvas, menus);
+        SuccessWindows.Build(scene, canvas, menus);
+        foreach (var window in new[] { menus.PauseWindow, menus.InfoBox, menus.QuestInfoPanel, menus.DialogBox, menus.SuccessBox, menus.RateBox })
+            window.GameObject.SetActive(false);
+        return menus;
+    }
+
+    private static void BuildPause(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var window = menus.PauseWindow = Window(scene, canvas, "pauseWindow", new Vector2(480f, 420f));
+        var at = window.Transform;
+        Label(scene, at, "Title", Middle, new Vector2(0f, 150f), new Vector2(400f, 64f), "Paused", 46, bold: true);
+        menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 60f), new Vector2(280f, 72f), caption: "Resume");
+        menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart");
+        menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu");
+        Label(scene, at, "Hint", Middle, new Vector2(0f, -170f), new Vector2(400f, 30f), "Esc resumes", 20);
+    }
+
+    private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var box = menus.InfoBox = Window(scene, canvas, "infoBox", new Vector2(720f, 360f));
+        Label(scene, box.Transform, "Title", Middle, new Vector2(0f, 125f), new Vector2(640f, 56f), "Your quest", 40, bold: true);
+        menus.InfoStatement = Label(scene, box.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, 20f), new Vector2(640f, 140f), "", 30);
+        menus.InfoBoxOk = Button(scene, box.Transform, "infoBoxOk", Middle, new Vector2(0f, -120f), new Vector2(200f, 68f), caption: "OK");
+
+        // The statement is the panel's first text: opening the panel writes the quest into it.
+        var panel = menus.QuestInfoPanel = Window(scene, canvas, "questInfoPanel", new Vector2(720f, 320f));
+        Label(scene, panel.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, -10f), new Vector2(640f, 150f), "", 30);
+        Label(scene, panel.Transform, "Title", Middle, new Vector2(0f, 110f), new Vector2(560f, 56f), "Your quest", 40, bold: true);
+        menus.CloseInfoPanel = Button(scene, panel.Transform, "CloseInfoPanel", Middle, new Vector2(326f, 126f), new Vector2(56f, 56f), SpriteNames.Close);
+    }
+
+    /// <summary>The modal message box: its close button, then its message, both right inside the box.</summary>
+    private static void BuildDialog(Scene scene, Transform canvas, MenuWindowParts menus)
+    {
+        var box = menus.DialogBox = Window(scene, canvas, "DialogBox", new Vector2(640f, 280f));
+        menus.CloseDialog = Button(scene, box.Transform, "closeDialog", Middle, new Vector2(0f, -85f), new Vector2(200f, 68f), caption: "OK");
+        Label(scene, box.Transform, "Message", Middle, new Vector2(0f, 35f), new Vector2(580f, 150f), "", 32, bold: true);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
+using static Wildkin.Game.Scenes.UiBuilder;
+
+namespace Wildkin.Game.Scenes.MainScene.Ui;
+
+/// <summary>
+/// The big message panel ("Game Over", "Game Completed !") with the fail panel's restart and home
+/// buttons, on its own canvas above the HUD, so it shows even while a cut-scene hides the HUD. It
+/// rests shut (scaled to nothing) and its two clips scale it open and shut; they run on unscaled
+/// time so they play while the game is frozen too.
+/// </summary>
+internal static class MessagePanel
+{
+    public const float OpenSeconds = 0.4f;
+    public const float CloseSeconds = 0.3f;
+
+    public static void Build(MainSceneParts parts)
+    {
+        var scene = parts.Scene;
+        var canvas = Canvas(scene, MainSceneNames.MessageCanvas, 20);
+        var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
+        Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);
+        // The fail panel's own ways out, for whoever is quicker than the restart.
+        parts.FailRestart = IconButton(scene, panel.Transform, "FailRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
+        parts.Exit = IconButton(scene, panel.Transform, "Exit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
+        panel.Transform.LocalScale = Vector3.Zero;
+
+        var clips = panel.GameObject.AddComponent<LegacyAnimation>();
+        clips.PlayAutomatically = false;
+        clips.UnscaledTime = true;
+        clips.AddClip(new AnimationClip(MainSceneNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
+        clips.AddClip(new AnimationClip(MainSceneNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
+        parts.GameOverPanel = panel;
+    }
+
+    private static void Scale(GameObject panel, float amount) => panel.Transform.LocalScale = new Vector3(amount, amount, 1f);
+
+    /// <summary>Overshoots a little before it settles, so the panel pops rather than slides.</summary>
+    private static float Ease(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        const float back = 1.6f;
+        float u = t - 1f;
+        return 1f + (back + 1f) * u * u * u + back * u * u;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Rendering;
+using Wildkin.Engine.Scenes;
+using Wildkin.Game.Content;
+
+namespace Wildkin.Game.Scenes.MainScene.World;
+
+/// <summary>
+/// The day set (bright sky and sun) and the night set (moon, lanterns at the barn) with their
+/// lighting, the camera that watches the barn at night, and the minimap's top-down camera. The
+/// renderer lights the world from whichever set is active; the level opens in daylight.
+/// </summary>
+internal static class DayNightSets
+{
+    public static void Build(MainSceneParts parts)
+    {
+        var scene = parts.Scene;
+        parts.Day = scene.Create(MainSceneNames.Day);
+        var day = parts.Day.AddComponent<SceneLighting>();
+        day.SkyColor = new Color(0.55f, 0.76f, 0.95f);
+        day.AmbientColor = new Color(0.42f, 0.44f, 0.5f);
+        day.SunDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+        day.FogColor = new Color(0.72f, 0.82f, 0.92f);
+        day.FogStart = 80f;
+        day.FogEnd = 260f;
+        Sun(scene, parts.Day, "Sun", day.SunDirection, new Color(1f, 0.96f, 0.86f), 1f);
+
+        parts.Night = scene.Create(MainSceneNames.Night);
+        var night = parts.Night.AddComponent<SceneLighting>();
+        night.SkyColor = new Color(0.05f, 0.07f, 0.16f);
+        night.AmbientColor = new Color(0.12f, 0.14f, 0.24f);
+        night.SunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, -0.4f));
+        night.SunColor = new Color(0.6f, 0.7f, 1f);
+        night.SunIntensity = 0.35f;
+        night.FogColor = new Color(0.06f, 0.08f, 0.16f);
+        night.FogStart = 30f;
+        night.FogEnd = 140f;
+        Sun(scene, parts.Night, "Moon", night.SunDirection, night.SunColor, night.SunIntensity);
+        var barn = QuestPlaces.Barn.Position;
+        foreach (var offset in new[] { new Vector2(-4.5f, -5.5f), new Vector2(4.5f, -5.5f) })
+        {
+            var lantern = scene.Create("Lantern", parts.Night.Transform);
+            lantern.Transform.Position = parts.OnGround(barn + offset, 2.5f);
+            var light = lantern.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = new Color(1f, 0.75f, 0.4f);
+            light.Intensity = 1.4f;
+            light.Range = 14f;
+        }
+        parts.Night.SetActive(false);
+
+        parts.NightCam = scene.Create(MainSceneNames.NightCam);
+        parts.NightCam.Tag = Tags.MainCamera;
+        parts.NightCam.Transform.Position = parts.OnGround(barn + new Vector2(9f, -22f), 5f);
+        parts.NightCam.Transform.LookAt(parts.OnGround(barn, 1.5f));
+        var nightLens = parts.NightCam.AddComponent<Camera>();
+        nightLens.Depth = 1f;
+        nightLens.FieldOfView = 50f;
+        parts.NightCam.SetActive(false);
+
+        parts.DayNight = scene.Create(MainSceneNames.DayNight);
+        BuildMinimapCamera(parts);
+    }
+
+    private static void Sun(Scene scene, GameObject set, string name, Vector3 direction, Color colour, float intensity)
+    {
+        var sun = scene.Create(name, set.Transform);
+        sun.Transform.Rotation = Rotation.LookRotation(direction);
+        var light = sun.AddComponent<Light>();
+        light.Color = colour;
+        light.Intensity = intensity;
+    }
+
+    /// <summary>Straight down over the start, in the square the minimap keeps in the top-right corner.</summary>
+    private static void BuildMinimapCamera(MainSceneParts parts)
+    {
+        var cam = parts.Scene.Create(MainSceneNames.MinimapCamera);
+        cam.Tag = WorldTags.MinimapCamera;
+        cam.Transform.Position = parts.OnGround(ZoneTable.Starts[0].Position, 30f);
+        cam.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+        var lens = cam.AddComponent<Camera>();
+        lens.Orthographic = true;
+        lens.OrthographicSize = 25f;
+        lens.Depth = 10f;
+        lens.ClearFlags = CameraClearFlags.SolidColor;
+        lens.ClearColor = new Color(0.2f, 0.32f, 0.2f);
+        lens.Far = 200f;
+        // Where the minimap puts it on a 1280x720 screen: 0.175 of the width square, right and top margins from the height.
+        float w = 1280f, h = 720f, side = 0.175f * w;
+        lens.Viewport = new Rect((0.825f * w - 0.015f * h) / w, (h - side - 0.13f * h) / h, side / w, side / h);
+    }
+}

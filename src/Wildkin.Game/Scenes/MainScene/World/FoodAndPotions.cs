@@ -1,0 +1,50 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Rendering;
+using Wildkin.Game.Content;
+using Wildkin.Game.Player;
+using Wildkin.Game.Scenes.MainScene.Ui;
+
+namespace Wildkin.Game.Scenes.MainScene.World;
+
+/// <summary>
+/// The food places and the two mushroom templates the level start grows on them (tagged "Food",
+/// with a trigger the player walks into), and the healing potions named "PotionC".
+/// </summary>
+internal static class FoodAndPotions
+{
+    public static void Build(MainSceneParts parts)
+    {
+        parts.FoodPoints = parts.Scene.Create(MainSceneNames.FoodPoints);
+        for (int i = 0; i < QuestPlaces.FoodPoints.Length; i++)
+            WorldObjects.Marker(parts, "FoodPoint" + (i + 1), new GroundPlace(QuestPlaces.FoodPoints[i], i * 60f), parts.FoodPoints.Transform);
+        parts.Mushrooms[0] = Mushroom(ModelNames.MushroomRed);
+        parts.Mushrooms[1] = Mushroom(ModelNames.MushroomBrown);
+
+        var potions = parts.Scene.Create("Potions");
+        foreach (var place in QuestPlaces.Potions)
+        {
+            var potion = parts.Scene.Create(MainSceneNames.Potion, potions.Transform);
+            potion.Transform.Position = parts.OnGround(place);
+            potion.AddComponent<ModelRenderer>().Model = ModelNames.Potion;
+            WorldObjects.Sphere(potion, 1f, new Vector3(0f, 0.5f, 0f), trigger: true);
+            MapIcons.Add(potion, SpriteNames.Heart, 4f);
+        }
+    }
+
+    private static Template Mushroom(string model) => new(model, food =>
+    {
+        food.Tag = WorldTags.Food;
+        food.Layer = Layers.IgnoreRaycast;
+        food.AddComponent<ModelRenderer>().Model = model;
+        var reach = food.AddComponent<SphereCollider>();
+        reach.Radius = 1.3f;
+        reach.Center = new Vector3(0f, 0.5f, 0f);
+        reach.IsTrigger = true;
+        reach.IsStatic = true;
+        MapIcons.Add(food, SpriteNames.Mushroom, 4f);
+        // The eat prompt shows while the player stands here.
+        food.AddComponent<PlayerCollision>();
+    });
+}

@@ -1,9 +1,0 @@
-using Wildkin.Engine.Core;
-
-namespace Wildkin.Game.Player;
-
-/// <summary>Locks the pointer to the window when the level starts.</summary>
-public sealed class LockMouseC : Component
-{
-    protected override void Start() => Application.PointerLocked = true;
-}

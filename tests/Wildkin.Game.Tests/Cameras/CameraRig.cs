@@ -1,0 +1,62 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+using Wildkin.Game.Cameras;
+
+// Not "Camera": that would hide the engine's Camera type from the whole test namespace.
+namespace Wildkin.Game.Tests.Cameras;
+
+/// <summary>
+/// An animal with two fixed views and a follow camera at the scene root, as the level wires them,
+/// run at 60 frames a second.
+/// </summary>
+internal sealed class CameraRig
+{
+    public static readonly Vector3 Start = new(10f, 2f, -4f);
+
+    public CameraRig(float yaw = 0f)
+    {
+        Host.LoadScene("camera", s =>
+        {
+            Hero = s.Create("Hero");
+            Hero.Transform.Position = Start;
+            Hero.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+            var views = Hero.AddComponent<CameraScript>();
+            views.cameraSwitchView = [View(s, new Vector3(4f, 2f, 0f), 90f).Transform, View(s, new Vector3(0f, 3f, 6f), 180f).Transform];
+
+            var camera = s.Create("PlayerCamera");
+            camera.Transform.Rotation = Rotation.Euler(20f, yaw, 0f);
+            Camera = camera.AddComponent<VehicleCamera>();
+            Camera.target = Hero.Transform;
+            Camera.Hero = Hero;
+        });
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public GameObject Hero { get; private set; } = null!;
+    public VehicleCamera Camera { get; private set; } = null!;
+    public Transform Lens => Camera.Transform;
+    public Vector3 LookPoint => Hero.Transform.Position + new Vector3(0f, 1f, 0f);
+    public float Yaw => Lens.EulerAngles.Y;
+
+    /// <summary>A solid ball on <paramref name="layer"/> whose near side is <paramref name="range"/> behind the look point.</summary>
+    public void Obstacle(float range, int layer)
+    {
+        const float radius = 0.5f;
+        var back = Lens.Rotation.Rotate(-Rotation.Forward);
+        var ball = Host.Runtime.Scenes.Active.Create("Rock");
+        ball.Layer = layer;
+        ball.Transform.Position = LookPoint + back * (range + radius);
+        ball.AddComponent<SphereCollider>().Radius = radius;
+    }
+
+    private GameObject View(Engine.Scenes.Scene s, Vector3 offset, float yaw)
+    {
+        var view = s.Create("View", Hero.Transform);
+        view.Transform.LocalPosition = offset;
+        view.Transform.LocalRotation = Rotation.Euler(10f, yaw, 0f);
+        return view;
+    }
+}

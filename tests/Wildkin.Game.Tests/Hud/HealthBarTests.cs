@@ -1,0 +1,66 @@
+using Wildkin.Game.Tests.Player;
+
+namespace Wildkin.Game.Tests.Hud;
+
+public sealed class HealthBarTests
+{
+    [Theory]
+    [InlineData(200, 1f)]
+    [InlineData(100, 0.5f)]
+    [InlineData(17, 0.085f)]
+    [InlineData(16, 0f)] // 16/200 in single precision is just under 0.08
+    [InlineData(1, 0f)]
+    [InlineData(0, 0f)]
+    public void TheHealthBarIsOutOfTwoHundredAndEmptyFromSixteenDown(int health, float fill)
+    {
+        using var level = new PlayerLevel(0);
+        var bars = level.EquipBars(out var stats);
+        stats.Health = health;
+        level.Game.Host.Step();
+        Assert.Equal(fill, bars.health.FillAmount);
+    }
+
+    [Fact]
+    public void TheOtherBarsShowStaminaOutOfAHundredAndTheQuestTime()
+    {
+        using var level = new PlayerLevel(0);
+        var bars = level.EquipBars(out _);
+        level.Controller.stamina = 40f;
+        level.Qm.time = 37;
+        level.Game.Host.Step();
+        Assert.Equal(0.4f, bars.stamina.FillAmount);
+        Assert.Equal(0.37f, bars.power.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(150, 50, 200)]
+    [InlineData(190, 40, 200)]
+    [InlineData(200, 50, 200)]
+    [InlineData(100, 40, 140)]
+    [InlineData(159, 40, 199)]
+    public void HealthGainsStopAtTheMaximum(int health, int gain, int after)
+    {
+        using var level = new PlayerLevel(0);
+        var bars = level.EquipBars(out var stats);
+        stats.Health = health;
+        bars.increaseHealth(gain);
+        Assert.Equal(after, stats.Health);
+    }
+
+    [Theory]
+    [InlineData("PotionC", 140)]
+    [InlineData("PotionC(Clone)", 140)]
+    [InlineData("Potion", 100)]
+    [InlineData("potionC", 100)]
+    public void PotionsHealByTheirNameAndStayWhereTheyAre(string name, int after)
+    {
+        using var level = new PlayerLevel(0);
+        level.EquipBars(out var stats);
+        stats.Health = 100;
+        var potion = level.Volume(name);
+        level.Enter(potion);
+        Assert.Equal(after, stats.Health);
+        Assert.False(potion.IsDestroyed);
+        Assert.True(potion.ActiveSelf);
+    }
+}

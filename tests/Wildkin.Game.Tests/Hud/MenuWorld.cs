@@ -1,0 +1,37 @@
+using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Game.Level;
+using Wildkin.Game.Player;
+using Wildkin.Game.Quests;
+using Wildkin.Game.Tests.Scenes;
+using Wildkin.Game.Tests.Scenes.MainScene;
+
+namespace Wildkin.Game.Tests.Hud;
+
+/// <summary>
+/// The real level of a player who has skipped the tutorial, with a stand-in main menu to leave to,
+/// and the ways a player reaches the menus: past the cut-scene, the info box's OK, clicks by name.
+/// </summary>
+public sealed class MenuWorld : MainSceneWorld
+{
+    public MenuWorld(int quest = 0, int character = 0) : base(character, quest, tutorialSkipped: true) =>
+        Runtime.Scenes.Register(SceneNames.MainMenu, s => s.Create("Menu"));
+
+    public GUIFunctions Gui => Named(MainSceneNames.LevelController).GetComponent<GUIFunctions>()!;
+    public dogsactive Switchboard => Named(MainSceneNames.LevelController).GetComponent<dogsactive>()!;
+    public GameObject Joystick => Switchboard.joysticks[0];
+
+    /// <summary>Runs past the opening cut-scene to the info box.</summary>
+    public void PastCutScene() => Host.RunSeconds(QuestManager.CutSceneSeconds + 0.1f);
+
+    /// <summary>Past the cut-scene, waits for the info box's OK and presses it: the player has the level.</summary>
+    public void Play()
+    {
+        PastCutScene();
+        Assert.True(Host.RunUntil(() => Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
+        Click("infoBoxOk");
+    }
+
+    public void Click(string name) => Assert.True(Runtime.Ui.Click(Runtime.Find(name) ?? throw new InvalidOperationException($"No active '{name}'.")), name);
+}

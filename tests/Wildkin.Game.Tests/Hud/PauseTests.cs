@@ -1,0 +1,55 @@
+using Wildkin.Engine.Input;
+using Wildkin.Game.Content;
+
+namespace Wildkin.Game.Tests.Hud;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void ThePauseButtonFreezesTheLevelAndEscapeResumesItWithTheControls()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        var qm = world.Qm;
+        Assert.True(qm.CFPP.ActiveSelf);
+        Assert.True(world.Joystick.ActiveSelf);
+
+        world.Click(MainSceneNames.OnOffMenu);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Assert.True(qm.pause);
+        Assert.False(qm.CFPP.ActiveSelf);
+        Assert.False(world.Joystick.ActiveSelf);
+        double questTime = qm.time;
+        world.Host.RunSeconds(12f);
+        Assert.Equal(questTime, qm.time);
+
+        world.Host.Script.Press(Key.Escape, world.Host.Frame + 1);
+        world.Host.Step();
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.False(world.Gui.showWindow);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.False(qm.pause);
+        Assert.True(qm.CFPP.ActiveSelf);
+        Assert.True(world.Joystick.ActiveSelf);
+        Assert.Empty(world.Problems());
+    }
+
+    [Fact]
+    public void ThePauseButtonWhileADialogHoldsTheGameStillLetsItGoOnWithoutWindowOrControls()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        var canvas = world.Named(MainSceneNames.HudRoot).GetComponent<Wildkin.Game.Hud.CanvasScript>()!;
+        canvas.StartNewQuest(true);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+
+        world.Click(MainSceneNames.OnOffMenu);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.False(world.Gui.showWindow);
+        Assert.False(world.Qm.pause);
+        Assert.False(world.Qm.CFPP.ActiveSelf);
+        Assert.False(world.Joystick.ActiveSelf);
+    }
+}

@@ -1,0 +1,62 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
+using Wildkin.Game.Frontend;
+using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.Loading;
+using Wildkin.Game.Scenes.MainScene;
+using Wildkin.Game.State;
+using Wildkin.Kit.Analytics;
+
+namespace Wildkin.Game.Tests.Scenes.MainScene;
+
+/// <summary>The real gameplay scene in a headless runtime, with the chosen character and stored quest.</summary>
+public class MainSceneWorld : IDisposable
+{
+    private readonly AnalyticsService _analytics;
+
+    public MainSceneWorld(int character = 0, int quest = 0, bool freeMode = false, bool tutorialSkipped = false)
+    {
+        gameplay.count = character;
+        QuestManager.instance = null;
+        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 5 }));
+        // Past the re-ordering of the early quests, so the stored quest is the one set up.
+        StoredKeys.NextLevel.Write(Runtime.Store, 4);
+        StoredKeys.Quest.Write(Runtime.Store, quest);
+        if (freeMode) StoredKeys.FreeMode.Write(Runtime.Store, 1);
+        if (tutorialSkipped) StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
+        _analytics = AnalyticsService.In(Runtime);
+        _analytics.Sink = new RecordingSink();
+        _analytics.Logged += (name, _, _) => Events.Add(name);
+        MainSceneBuilder.Register(Runtime);
+        LoadingSceneBuilder.Register(Runtime);
+        Runtime.Scenes.LoadScene(MainSceneNames.Scene);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public QuestManager Qm => QuestManager.instance!;
+    /// <summary>The analytics events by name, as they were logged.</summary>
+    public List<string> Events { get; } = new();
+
+    /// <summary>Every object of the scene, shown or not.</summary>
+    public List<GameObject> All()
+    {
+        var all = new List<GameObject>();
+        Runtime.AllObjects(all);
+        return all;
+    }
+
+    public GameObject Named(string name) => All().First(o => o.Name == name);
+
+    public List<string> Problems() => Runtime.Log.Lines.Where(l => l.StartsWith("Error") || l.StartsWith("Warning")).ToList();
+
+    public void Dispose()
+    {
+        Runtime.Destroy(_analytics.GameObject);
+        Host.Step();
+        gameplay.count = 0;
+        QuestManager.instance = null;
+    }
+}
