@@ -1,6 +1,5 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Scenes;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Level;

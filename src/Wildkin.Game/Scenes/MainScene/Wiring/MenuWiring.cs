@@ -8,7 +8,6 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
-using Wildkin.Game.Scenes.MainScene.World;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
 

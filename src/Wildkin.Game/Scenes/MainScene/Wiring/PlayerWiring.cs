@@ -1,12 +1,10 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Scenes;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
-using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
