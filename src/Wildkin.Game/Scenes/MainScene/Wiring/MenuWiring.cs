@@ -74,6 +74,7 @@ internal static class MenuWiring
         Bind(menus.InfoBoxOk, gui.hideInfoBox);
         Bind(menus.CloseInfoPanel, gui.CloseInfoPanel);
         Bind(menus.HomeNext, gui.HomeNext);
+        Bind(menus.RestartNext, gui.Restartnext);
         Bind(menus.Next, gui.hideSuccessStartNext);
         Bind(menus.OpenRateBox, () => menus.RateBox.GameObject.SetActive(true));
         for (int i = 0; i < menus.StarButtons.Count; i++)
