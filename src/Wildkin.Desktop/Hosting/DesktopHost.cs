@@ -66,9 +66,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the game in a window until it is closed, the game quits, or <c>--frames</c> have run.</summary>
     public static int Run(CommandLine options, Action<string> log)
     {
-        if (!Display.Available(Environment.GetEnvironmentVariable))
+        if (Display.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine(Display.Missing);
+            Console.Error.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
 
