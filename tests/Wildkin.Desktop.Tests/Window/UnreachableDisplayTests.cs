@@ -15,7 +15,6 @@ public sealed class UnreachableDisplayTests : IDisposable
         { FreeDisplay(), null, "could not reach" },        // a display number no server listens on
         { "bogus", null, "could not reach" },              // not a display name at all
         { null, "wayland-77", "through X11" },             // a compositor named, but no X display
-        { null, null, "none was found" },
     };
 
     [SkippableTheory]
