@@ -26,16 +26,19 @@ public readonly record struct TerrainColors(
         Rock: new Color(140, 136, 132, 255),
         WaterLevel: waterLevel);
 
+    private static readonly Engine.Numerics.ValueNoise Patches = new(3);
+    private static readonly Engine.Numerics.ValueNoise Jitter = new(11);
+
     internal Color Pick(float height, float normalY, float path, float x, float z)
     {
-        float jitter = 0.96f + 0.08f * ValueNoise.Hash((int)(x * 7.3f), (int)(z * 7.3f), 11);
+        float jitter = 0.96f + 0.08f * Jitter.LatticeUnit((int)(x * 7.3f), (int)(z * 7.3f));
         Color c;
         if (path > 0.5f) c = Dirt;
         else if (height < WaterLevel + SandHeight) c = height < WaterLevel ? ColorMath.Scale(Sand, 0.82f) : Sand;
         else if (normalY < RockSlope || height > RockHeight) c = Rock;
         else
         {
-            float patch = ValueNoise.Sample(x * 0.07f, z * 0.07f, 3);
+            float patch = Patches.SampleUnit(x * 0.07f, z * 0.07f);
             c = ColorMath.Mix(Grass, GrassAlt, Math.Clamp((patch - 0.35f) * 2.2f, 0f, 1f));
             if (path > 0.25f) c = ColorMath.Mix(c, Dirt, (path - 0.25f) * 2f);
         }

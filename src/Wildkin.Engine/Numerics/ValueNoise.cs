@@ -1,10 +1,10 @@
-namespace Wildkin.Game.Content;
+namespace Wildkin.Engine.Numerics;
 
 /// <summary>
-/// Smooth lattice noise from a seed: the same seed always gives the same ground. Integer hashing
+/// Smooth lattice noise from a seed: the same seed always gives the same field. Integer hashing
 /// rather than a permutation table keeps it allocation-free and independent of any random source.
 /// </summary>
-internal readonly struct ValueNoise(int seed)
+public readonly struct ValueNoise(int seed)
 {
     /// <summary>Noise in [-1, 1] at a point, in lattice units.</summary>
     public float Sample(float x, float z)
@@ -29,6 +29,28 @@ internal readonly struct ValueNoise(int seed)
             z = z * 2f - 9.1f;
         }
         return sum / total;
+    }
+
+    /// <summary>
+    /// Noise in [0, 1] from a second field, unrelated to <see cref="Sample"/>: a lighter hash on
+    /// the same lattice, blended by nested lerps. Ground colours are painted from it, so a change
+    /// here recolours every terrain.
+    /// </summary>
+    public float SampleUnit(float x, float z)
+    {
+        int ix = (int)MathF.Floor(x), iz = (int)MathF.Floor(z);
+        float u = Fade(x - ix), v = Fade(z - iz);
+        float a = LatticeUnit(ix, iz), b = LatticeUnit(ix + 1, iz);
+        float c = LatticeUnit(ix, iz + 1), d = LatticeUnit(ix + 1, iz + 1);
+        return float.Lerp(float.Lerp(a, b, u), float.Lerp(c, d, u), v);
+    }
+
+    /// <summary>The value of <see cref="SampleUnit"/> at a lattice point: uncorrelated from one point to the next.</summary>
+    public float LatticeUnit(int x, int z)
+    {
+        uint h = (uint)(x * 374761393 + z * 668265263 + seed * 2147483647);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
     }
 
     private static float Fade(float t) => t * t * (3f - 2f * t);
