@@ -3,7 +3,6 @@ using Raylib_cs;
 using Wildkin.Desktop.Render;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
-using Wildkin.Game.Scenes;
 using Camera = Wildkin.Engine.Rendering.Camera;
 
 namespace Wildkin.Desktop.Tests.Render;

@@ -1,6 +1,6 @@
 using Wildkin.Engine.Core;
 
-namespace Wildkin.Game.Scenes;
+namespace Wildkin.Engine.Rendering;
 
 /// <summary>
 /// Marks an area's prop holder: every model below it stands still for the life of the scene, so the
