@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>Six world-space planes (inside where dot(plane, (p, 1)) >= 0) for culling chunks and props.</summary>
 public readonly struct Frustum

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>Unit icospheres by subdivision level, built once and shared; below level 0 an octahedron.</summary>
 internal static class IcoSphere

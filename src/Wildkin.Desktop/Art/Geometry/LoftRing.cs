@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>
 /// One cross-section of a loft along +Z: an ellipse of radii (RadiusX, RadiusY) centred at (X, Y, Z).

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>Terse row-vector transforms for procedural modelling (apply left to right).</summary>
-internal static class Xf
+internal static class MatrixShorthand
 {
     public static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
     public static Matrix4x4 T(Vector3 v) => Matrix4x4.CreateTranslation(v);

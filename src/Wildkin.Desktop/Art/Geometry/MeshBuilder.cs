@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>
 /// Collects flat-shaded, vertex-coloured triangles in world (left-handed) space and uploads them

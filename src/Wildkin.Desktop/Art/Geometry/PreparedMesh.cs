@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>
 /// A mesh with its vertices shared and indexed but not yet on the GPU. Preparing needs no GL

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Geometry;
 
 /// <summary>
 /// The game world is left-handed (Y up, +Z forward, +X right); GL is right-handed. The renderer

@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>A terrain built and indexed by <see cref="Terrain.Prepare"/> but not yet on the GPU.</summary>
 public sealed class PreparedTerrain

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>
 /// Builds terrain meshes from a height field. heights[x, z] is the ground height at

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>One square of terrain: a mesh per level of detail (0 = every vertex) and its world bounds.</summary>
 public sealed class TerrainChunk

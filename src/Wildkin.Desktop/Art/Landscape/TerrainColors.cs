@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Wildkin.Desktop.Art.Shading;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>
 /// How terrain faces are coloured: dirt where the path mask passes 0.5, sand within

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>
 /// A chunked terrain ready to draw: chunks outside the frustum are skipped and far chunks use a

@@ -1,18 +1,20 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Landscape;
 
 /// <summary>
 /// A transparent water sheet at one level, drawn after everything opaque. It is a grid rather than
 /// one quad so the per-vertex fog, waves and sun glints have vertices to work with; faces are
 /// shaded by depth when the ground height is known, and faces buried under ground are left out.
 /// </summary>
-public sealed class WaterSurface : IDisposable
+public sealed class WaterMesh : IDisposable
 {
     private readonly Mesh _mesh;
 
-    private WaterSurface(Mesh mesh, float level)
+    private WaterMesh(Mesh mesh, float level)
     {
         _mesh = mesh;
         Level = level;
@@ -32,7 +34,7 @@ public sealed class WaterSurface : IDisposable
     /// faces under the ground. <paramref name="deep"/> and <paramref name="shallow"/> replace the
     /// default blues, alpha included.
     /// </summary>
-    public static WaterSurface Build(Vector2 min, Vector2 max, float level, float cellSize,
+    public static WaterMesh Build(Vector2 min, Vector2 max, float level, float cellSize,
         Func<float, float, float>? groundHeight = null, float deepAt = 1.6f, Color? deep = null, Color? shallow = null)
     {
         var look = (Deep: deep ?? Deep, Shallow: shallow ?? Shallow);
@@ -49,7 +51,7 @@ public sealed class WaterSurface : IDisposable
             AddFace(mb, p00, p11, p10, level, groundHeight, deepAt, look);
             AddFace(mb, p00, p01, p11, level, groundHeight, deepAt, look);
         }
-        return new WaterSurface(mb.ToSoftMesh(), level);
+        return new WaterMesh(mb.ToSoftMesh(), level);
     }
 
     /// <summary>Blends over the opaque scene without writing depth.</summary>

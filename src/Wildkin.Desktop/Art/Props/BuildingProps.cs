@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using static Wildkin.Desktop.Art.Xf;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Props;
 
 /// <summary>Fences, the barn, town houses and farm furniture.</summary>
 internal static class BuildingProps
@@ -69,7 +71,7 @@ internal static class BuildingProps
         mb.Box(T(doorWidth / 2, doorHeight / 2, doorZ) * t, new Vector3(0.2f, doorHeight, 0.2f), Trim);
         mb.Box(T(0, doorHeight, doorZ) * t, new Vector3(doorWidth + 0.2f, 0.2f, 0.2f), Trim);
         for (int side = -1; side <= 1; side += 2)
-            Door(mb, RY(side * Xf.Deg(105)) * T(side * doorWidth / 2, 0, doorZ + 0.06f) * t, side, red, doorWidth / 2, doorHeight);
+            Door(mb, RY(side * MatrixShorthand.Deg(105)) * T(side * doorWidth / 2, 0, doorZ + 0.06f) * t, side, red, doorWidth / 2, doorHeight);
         // Roof with overhang; its gables are walls too.
         var roofAt = T(0, wall, 0) * t;
         mb.Wedge(roofAt, new Vector3(width, 3.0f, depth), red);

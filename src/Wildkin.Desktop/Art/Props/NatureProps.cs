@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using static Wildkin.Desktop.Art.Xf;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Props;
 
 /// <summary>Trees, bushes, rocks and mushrooms.</summary>
 internal static class NatureProps

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Wildkin.Desktop.Art.Geometry;
 using Wildkin.Game.Content;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Props;
 
 /// <summary>
 /// Procedural props by name (see <see cref="ModelNames"/>). Building writes triangles into a

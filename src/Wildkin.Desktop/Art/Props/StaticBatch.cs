@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Game.Content;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Props;
 
 /// <summary>
 /// Merges static props into meshes per square area of the world, built once at scene build at

@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// The uploaded mesh of one animal build. Every part is rigidly bound to a bone, so the whole

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Joints of the quadruped rig, also the bone index baked into rig vertices. Legs run front-left,

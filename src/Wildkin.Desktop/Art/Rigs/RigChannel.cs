@@ -1,7 +1,7 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>Indices of the pose channels: offsets (m) and angles (rad) added to the rest pose.</summary>
-internal enum Ch
+internal enum RigChannel
 {
     RootX, RootY, RootZ, Pitch, Roll, Yaw,
     NeckPitch, NeckYaw, HeadPitch, HeadYaw, HeadRoll, Jaw,

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
-using static Wildkin.Desktop.Art.Xf;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
 /// at its rim) that follows the body and shrinks as it leaves the ground.
 /// Draw after the terrain, so the shadow blends over it.
 /// </summary>
-public sealed class RigRenderer : IDisposable
+public sealed class RigDrawer : IDisposable
 {
     private const int ShadowSegments = 16;
     // Darkness of the shadow's centre, 0..255.
@@ -17,7 +19,7 @@ public sealed class RigRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly Mesh _shadow;
 
-    public RigRenderer(LitShader shader)
+    public RigDrawer(LitShader shader)
     {
         _shader = shader;
         _shadow = BuildShadow().ToSoftMesh();

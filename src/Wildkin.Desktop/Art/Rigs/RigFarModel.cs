@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using static Wildkin.Desktop.Art.Xf;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// The animal as a far silhouette: each part one short tube in its own joint's frame, like

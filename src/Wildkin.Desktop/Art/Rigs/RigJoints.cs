@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>Fixed storage for the joint matrices, so a pose lives inline without a heap array.</summary>
 [InlineArray((int)RigBone.Count)]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Rest positions of the joints derived from a profile, shared by the mesh builder (which models

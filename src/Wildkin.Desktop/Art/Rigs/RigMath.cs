@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>Envelope shapes for authoring motions from normalised time.</summary>
 internal static class RigMath

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>What a rig is doing, resolved from animation state and clip names.</summary>
 public enum RigMotion

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>The state and clip names each motion answers to, and how long one-shot motions last.</summary>
 internal static class RigMotionNames

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// The posed joints of one animal (bone space to model space, per <see cref="RigBone"/>) plus the

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// What the animation layer reports for one animal this frame. A known state name wins, then a

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Wildkin.Desktop.Art.Xf;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Turns what the animation layer reports into joint matrices. Motions cross-fade for a quarter
@@ -80,7 +80,8 @@ public static class RigPoser
     }
 
     private static Matrix4x4 BodyMatrix(in RigLayout l, ref RigChannels c) =>
-        RX(c[Ch.Pitch]) * RZ(c[Ch.Roll]) * RY(c[Ch.Yaw]) * T(c[Ch.RootX], l.BodyY + c[Ch.RootY], c[Ch.RootZ]);
+        RX(c[RigChannel.Pitch]) * RZ(c[RigChannel.Roll]) * RY(c[RigChannel.Yaw])
+        * T(c[RigChannel.RootX], l.BodyY + c[RigChannel.RootY], c[RigChannel.RootZ]);
 
     /// <summary>Knees forward at the front, hocks back behind: bend until each foot reaches the ground.</summary>
     private static void PlantFeet(in RigLayout l, ref RigChannels c)
@@ -98,8 +99,8 @@ public static class RigPoser
             if (height >= reach) continue;
             float bend = MathF.Acos(Math.Clamp(height / reach, 0f, 1f));
             float dir = front ? 1f : -1f;
-            c.Leg(Ch.Upper, leg) -= dir * bend;
-            c.Leg(Ch.Lower, leg) += dir * 2f * bend;
+            c.Leg(RigChannel.Upper, leg) -= dir * bend;
+            c.Leg(RigChannel.Lower, leg) += dir * 2f * bend;
         }
     }
 
@@ -113,25 +114,25 @@ public static class RigPoser
     {
         var body = BodyMatrix(l, ref c);
         j[(int)RigBone.Body] = body;
-        var neck = RX(c[Ch.NeckPitch] - l.NeckAngle) * RY(c[Ch.NeckYaw]) * T(l.NeckBase) * body;
+        var neck = RX(c[RigChannel.NeckPitch] - l.NeckAngle) * RY(c[RigChannel.NeckYaw]) * T(l.NeckBase) * body;
         j[(int)RigBone.Neck] = neck;
-        var head = RZ(c[Ch.HeadRoll]) * RY(c[Ch.HeadYaw]) * RX(c[Ch.HeadPitch] + l.NeckAngle + l.HeadDown)
+        var head = RZ(c[RigChannel.HeadRoll]) * RY(c[RigChannel.HeadYaw]) * RX(c[RigChannel.HeadPitch] + l.NeckAngle + l.HeadDown)
             * T(0, 0, l.NeckLength) * neck;
         j[(int)RigBone.Head] = head;
-        j[(int)RigBone.Jaw] = RX(c[Ch.Jaw]) * T(l.Jaw) * head;
-        j[(int)RigBone.EarLeft] = RX(-c[Ch.EarLeft]) * RZ(l.EarSplay) * T(-l.Ear.X, l.Ear.Y, l.Ear.Z) * head;
-        j[(int)RigBone.EarRight] = RX(-c[Ch.EarRight]) * RZ(-l.EarSplay) * T(l.Ear) * head;
-        var tail = RX(c[Ch.TailPitch] - l.TailAngle) * RY(c[Ch.TailYaw]) * T(l.TailBase) * body;
+        j[(int)RigBone.Jaw] = RX(c[RigChannel.Jaw]) * T(l.Jaw) * head;
+        j[(int)RigBone.EarLeft] = RX(-c[RigChannel.EarLeft]) * RZ(l.EarSplay) * T(-l.Ear.X, l.Ear.Y, l.Ear.Z) * head;
+        j[(int)RigBone.EarRight] = RX(-c[RigChannel.EarRight]) * RZ(-l.EarSplay) * T(l.Ear) * head;
+        var tail = RX(c[RigChannel.TailPitch] - l.TailAngle) * RY(c[RigChannel.TailYaw]) * T(l.TailBase) * body;
         j[(int)RigBone.Tail] = tail;
-        j[(int)RigBone.TailTip] = RX(c[Ch.TailTipPitch]) * RY(c[Ch.TailTipYaw]) * T(0, 0, -l.TailSegment) * tail;
+        j[(int)RigBone.TailTip] = RX(c[RigChannel.TailTipPitch]) * RY(c[RigChannel.TailTipYaw]) * T(0, 0, -l.TailSegment) * tail;
         for (int leg = 0; leg < 4; leg++)
         {
             bool front = leg < 2;
             float side = leg % 2 == 0 ? -1f : 1f;
-            var upper = RX(c.Leg(Ch.Upper, leg)) * RZ(side * (l.Splay + c.Leg(Ch.Spread, leg))) * T(LegJoint(l, leg)) * body;
+            var upper = RX(c.Leg(RigChannel.Upper, leg)) * RZ(side * (l.Splay + c.Leg(RigChannel.Spread, leg))) * T(LegJoint(l, leg)) * body;
             j[(int)RigBone.UpperFrontLeft + leg] = upper;
             float length = front ? l.UpperFront : l.UpperBack;
-            j[(int)RigBone.LowerFrontLeft + leg] = RX(c.Leg(Ch.Lower, leg)) * RZ(-side * l.Splay) * T(0, -length, 0) * upper;
+            j[(int)RigBone.LowerFrontLeft + leg] = RX(c.Leg(RigChannel.Lower, leg)) * RZ(-side * l.Splay) * T(0, -length, 0) * upper;
         }
     }
 }

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Wildkin.Game.Content;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>The animal builds by name (<see cref="RigNames"/>).</summary>
 public static class RigPresets

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// The build and colours of a procedural animal. Lengths in metres, angles in radians; the animal

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>Small colour helpers for procedural variety.</summary>
 internal static class ColorMath

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>Per-frame lighting values, colours as linear 0..1 RGB; directions in world space.</summary>
 public struct LitFrame

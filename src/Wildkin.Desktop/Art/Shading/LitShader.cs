@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>
 /// The lit look for everything in the world: sun, hemispheric ambient, distance fog, vertex

@@ -1,4 +1,6 @@
-namespace Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Rigs;
+
+namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>
 /// GLSL 330 for the lit look. Lighting and fog run per vertex and reach the fragments as a flat

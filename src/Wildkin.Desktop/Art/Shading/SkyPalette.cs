@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Wildkin.Desktop.Art;
+namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>
 /// The colours of a time of day. Fog fades to the horizon colour so far hills melt into the sky.
