@@ -1,7 +1,7 @@
 using Raylib_cs;
-using RaylibSound = Raylib_cs.Sound;
+using Wildkin.Desktop.Synthesis;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Audio;
 
 /// <summary>
 /// A clip plus a few aliases sharing its samples, taken in turn, so rapid repeats (coins, hoof beats)
@@ -11,7 +11,7 @@ internal sealed class EffectVoices : IDisposable
 {
     private const int AliasCount = 2;
 
-    private readonly RaylibSound[] _voices = new RaylibSound[AliasCount + 1];
+    private readonly Sound[] _voices = new Sound[AliasCount + 1];
     private int _next;
 
     public unsafe EffectVoices(short[] samples)

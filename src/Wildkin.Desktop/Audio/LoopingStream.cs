@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Wildkin.Desktop.Synthesis;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Audio;
 
 /// <summary>
 /// Plays a PCM buffer as an endless loop through a raw audio stream, refilled from the buffer by

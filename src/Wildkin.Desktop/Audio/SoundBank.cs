@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Wildkin.Desktop.Synthesis;
 using Wildkin.Game.Content;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds as raylib sounds and looping streams. The caller owns the audio device

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>Second-order filter from the usual audio cookbook formulas; retunable per sample for sweeps.</summary>
 internal struct Biquad

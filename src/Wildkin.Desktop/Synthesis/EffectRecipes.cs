@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>The one-shot effects and the gallop loop, each built from a few tones and noise bursts.</summary>
 internal static class EffectRecipes

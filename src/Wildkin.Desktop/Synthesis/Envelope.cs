@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// Attack, exponential decay towards a sustain level, and after the hold a release that fades the

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// Walks an <see cref="Envelope"/> one sample at a time. The decay is a running product rather than an

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>A melody note as a degree of the song's scale (7 is an octave up), or a rest.</summary>
 internal readonly record struct MelodyNote(int Degree, double Beats)

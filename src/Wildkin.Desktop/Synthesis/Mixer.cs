@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// Renders voices additively into a float mix buffer and turns the mix into 16-bit PCM. The sample loops

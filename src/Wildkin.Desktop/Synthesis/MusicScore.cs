@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// A loop described the way it is played: a key, one diatonic chord per bar, a melody in scale degrees,

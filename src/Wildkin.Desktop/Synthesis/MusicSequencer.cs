@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>Plays a <see cref="MusicScore"/> into a PCM loop whose notes all finish before the loop point.</summary>
 internal static class MusicSequencer

@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>Filtered noise whose cutoff moves geometrically from <see cref="Cutoff"/> to <see cref="EndCutoff"/>.</summary>
 internal readonly record struct NoiseRecipe(FilterKind Filter, double Cutoff, double Q, Envelope Envelope)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>Xorshift noise: seeded, so every clip comes out bit-identical on every start.</summary>
 internal struct NoiseSource(uint seed)

@@ -1,5 +1,5 @@
 using Wildkin.Game.Content;
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// Synthesises every clip of the game as 16-bit mono PCM. Pure and deterministic: the same name

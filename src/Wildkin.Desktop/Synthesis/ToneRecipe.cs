@@ -1,4 +1,4 @@
-namespace Wildkin.Desktop.Sound;
+namespace Wildkin.Desktop.Synthesis;
 
 /// <summary>
 /// One pitched voice: waveform, envelope, an exponential glide towards <see cref="GlideTo"/> times the

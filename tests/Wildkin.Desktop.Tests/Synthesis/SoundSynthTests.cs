@@ -1,7 +1,7 @@
-using Wildkin.Desktop.Sound;
+using Wildkin.Desktop.Synthesis;
 using Wildkin.Game.Content;
 
-namespace Wildkin.Desktop.Tests.Sound;
+namespace Wildkin.Desktop.Tests.Synthesis;
 
 public class SoundSynthTests
 {
