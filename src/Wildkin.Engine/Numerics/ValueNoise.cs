@@ -3,6 +3,8 @@ namespace Wildkin.Engine.Numerics;
 /// <summary>
 /// Smooth lattice noise from a seed: the same seed always gives the same field. Integer hashing
 /// rather than a permutation table keeps it allocation-free and independent of any random source.
+/// Its two fields, <see cref="Sample"/> and <see cref="SampleUnit"/>, are kept bit for bit: ground
+/// heights and ground colours are built from them and must not shift between versions.
 /// </summary>
 public readonly struct ValueNoise(int seed)
 {
@@ -33,8 +35,7 @@ public readonly struct ValueNoise(int seed)
 
     /// <summary>
     /// Noise in [0, 1] from a second field, unrelated to <see cref="Sample"/>: a lighter hash on
-    /// the same lattice, blended by nested lerps. Ground colours are painted from it, so a change
-    /// here recolours every terrain.
+    /// the same lattice, blended by nested lerps.
     /// </summary>
     public float SampleUnit(float x, float z)
     {
