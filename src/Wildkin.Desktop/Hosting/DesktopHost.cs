@@ -3,7 +3,6 @@ using System.Globalization;
 using Raylib_cs;
 using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Render;
-using Wildkin.Desktop.Sound;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;

@@ -4,7 +4,6 @@ using Wildkin.Desktop.Render;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 using Wildkin.Desktop.Tests.Window;
-using Wildkin.Game.Scenes;
 using Camera = Wildkin.Engine.Rendering.Camera;
 
 namespace Wildkin.Desktop.Tests.Render;
