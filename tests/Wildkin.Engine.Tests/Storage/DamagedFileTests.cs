@@ -7,6 +7,8 @@ namespace Wildkin.Engine.Tests.Storage;
 /// <summary>Whatever lies at the path, the store starts, says so once, and keeps the damaged file aside.</summary>
 public sealed partial class DamagedFileTests
 {
+    private const int PageSize = 4096;
+
     private static readonly Dictionary<string, Action<string>> Damages = new()
     {
         ["garbage bytes"] = path => File.WriteAllBytes(path, Garbage(5000)),
@@ -76,32 +78,65 @@ public sealed partial class DamagedFileTests
         Assert.Single(log);
     }
 
-    [Fact]
-    public void Keys_still_readable_in_a_damaged_file_are_kept()
+    // The pages overwritten, and keys that must survive: the checks fail, but the other pages still read.
+    private static readonly Dictionary<string, (Func<string, long> Page, string[] Kept)> PageDamages = new()
+    {
+        ["the last page"] = (path => (new FileInfo(path).Length / PageSize) - 1, ["key0000"]),
+        // Only a table page holds a text value, so the marker finds the page of that row.
+        ["a table page in the middle"] = (path => PageHolding(path, "key0151:"), ["key0000", "key0299"]),
+    };
+
+    public static TheoryData<string> PageDamageNames => [.. PageDamages.Keys];
+
+    [Theory]
+    [MemberData(nameof(PageDamageNames))]
+    public void Keys_still_readable_in_a_damaged_file_are_kept(string damage)
     {
         using var folder = new TempFolder();
         var path = folder.SettingsFile;
         var written = WriteDatabase(path, 300);
-        // Overwrite the last page: the checks fail, but the pages before it still read.
-        using (var file = new FileStream(path, FileMode.Open))
-        {
-            file.Seek(-4096, SeekOrigin.End);
-            file.Write(Garbage(4096));
-        }
+        var (page, mustKeep) = PageDamages[damage];
+        Garble(path, page(path));
 
         var log = new List<string>();
         using (var store = new SqliteSettingsStore(path, log.Add))
         {
             var kept = store.Snapshot();
-            Assert.NotEmpty(kept);
             Assert.All(kept, pair => Assert.Equal(written[pair.Key], pair.Value));
+            Assert.All(mustKeep, key => Assert.True(store.HasKey(key), key));
             Assert.Contains($"keeping the {kept.Count} keys", Assert.Single(log));
         }
 
         using var reopened = new SqliteSettingsStore(path, log.Add);
         Assert.All(reopened.Snapshot(), pair => Assert.Equal(written[pair.Key], pair.Value));
-        Assert.NotEmpty(reopened.Snapshot());
+        Assert.All(mustKeep, key => Assert.True(reopened.HasKey(key), key));
         Assert.Single(log);
+    }
+
+    [Fact]
+    public void Salvage_skips_only_the_rows_it_cannot_decode()
+    {
+        using var folder = new TempFolder();
+        var path = folder.SettingsFile;
+        var good = new Dictionary<string, object> { ["Quest"] = 4, ["TotalScore"] = 1234 };
+        var rows = good.Select(pair => UncheckedTable.Row(pair.Key, pair.Value)).ToList();
+        // Undecodable rows early in the table, so a salvage that stopped at one would lose the rest.
+        rows.AddRange(["('Huge', 'int', 1099511627776, NULL)", "('NoKind', NULL, 3, NULL)", "('NoText', 'text', NULL, NULL)"]);
+        good["PlayerName"] = "Bo";
+        for (var i = 0; i < 60; i++)
+        {
+            good[$"Other{i:D2}"] = i % 2 == 0 ? i : $"text {i}";
+        }
+
+        rows.AddRange(good.Skip(2).Select(pair => UncheckedTable.Row(pair.Key, pair.Value)));
+        UncheckedTable.Write(path, rows);
+        DamageAnotherTable(path);
+
+        var log = new List<string>();
+        using var store = new SqliteSettingsStore(path, log.Add);
+
+        Assert.Equal(good.OrderBy(pair => pair.Key, StringComparer.Ordinal), store.Snapshot());
+        Assert.Contains("keeping the 63 keys", Assert.Single(log));
     }
 
     private static Dictionary<string, object> WriteDatabase(string path, int count)
@@ -111,7 +146,7 @@ public sealed partial class DamagedFileTests
         for (var i = 0; i < count; i++)
         {
             var key = $"key{i:D4}";
-            object value = i % 2 == 0 ? i : new string((char)('a' + (i % 26)), 200);
+            object value = i % 2 == 0 ? i : $"{key}:" + new string((char)('a' + (i % 26)), 200);
             written[key] = value;
             if (value is int number)
             {
@@ -124,6 +159,36 @@ public sealed partial class DamagedFileTests
         }
 
         return written;
+    }
+
+    /// <summary>Adds a table beside the settings and overwrites its page: the file fails its check, the settings read.</summary>
+    private static void DamageAnotherTable(string path)
+    {
+        long page;
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "CREATE TABLE other (x TEXT); INSERT INTO other VALUES ('x'); SELECT rootpage FROM sqlite_schema WHERE name = 'other'";
+            page = (long)command.ExecuteScalar()! - 1;
+        }
+
+        Garble(path, page);
+    }
+
+    private static long PageHolding(string path, string marker)
+    {
+        var offset = File.ReadAllBytes(path).AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(marker));
+        Assert.True(offset >= 0, marker);
+        return offset / PageSize;
+    }
+
+    /// <summary>Overwrites the page with that zero-based number.</summary>
+    private static void Garble(string path, long page)
+    {
+        using var file = new FileStream(path, FileMode.Open);
+        file.Seek(page * PageSize, SeekOrigin.Begin);
+        file.Write(Garbage(PageSize));
     }
 
     private static byte[] Garbage(int length)
