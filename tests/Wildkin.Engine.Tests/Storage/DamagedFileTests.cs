@@ -1,13 +1,16 @@
-using System.Text.RegularExpressions;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Wildkin.Engine.Storage;
 
 namespace Wildkin.Engine.Tests.Storage;
 
 /// <summary>Whatever lies at the path, the store starts, says so once, and keeps the damaged file aside.</summary>
-public sealed partial class DamagedFileTests
+public sealed class DamagedFileTests
 {
     private const int PageSize = 4096;
+    private const string AsideName = "settings.db.damaged-20250314-092653";
+
+    private static readonly FixedClock Clock = new(new DateTimeOffset(2025, 3, 14, 9, 26, 53, TimeSpan.Zero));
 
     private static readonly Dictionary<string, Action<string>> Damages = new()
     {
@@ -48,7 +51,7 @@ public sealed partial class DamagedFileTests
         var originalLog = File.Exists(path + "-wal") ? File.ReadAllBytes(path + "-wal") : null;
         var log = new List<string>();
 
-        using (var store = new SqliteSettingsStore(path, log.Add))
+        using (var store = Open(path, log))
         {
             Assert.True(store.IsPersistent);
             Assert.Empty(store.Snapshot());
@@ -59,7 +62,7 @@ public sealed partial class DamagedFileTests
         var aside = Assert.Single(
             Directory.GetFileSystemEntries(folder.Path, "settings.db.damaged-*"),
             p => !p.EndsWith("-wal", StringComparison.Ordinal) && !p.EndsWith("-shm", StringComparison.Ordinal));
-        Assert.Matches(AsideName(), Path.GetFileName(aside));
+        Assert.Equal(AsideName, Path.GetFileName(aside));
         var line = Assert.Single(log);
         Assert.Contains("damaged", line);
         Assert.Contains(Path.GetFileName(aside), line);
@@ -76,6 +79,27 @@ public sealed partial class DamagedFileTests
         using var reopened = new SqliteSettingsStore(path, log.Add);
         Assert.Equal(50, reopened.GetInt("TotalScore"));
         Assert.Single(log);
+    }
+
+    [Fact]
+    public void Files_set_aside_within_one_second_keep_distinct_names()
+    {
+        using var folder = new TempFolder();
+        string[] names = [AsideName, AsideName + "-2", AsideName + "-3"];
+        var log = new List<string>();
+
+        foreach (var name in names)
+        {
+            File.WriteAllText(folder.SettingsFile, "not a database, later " + name);
+            Open(folder.SettingsFile, log).Dispose();
+        }
+
+        Assert.Equal(names.Length, log.Count);
+        for (var i = 0; i < names.Length; i++)
+        {
+            Assert.Equal("not a database, later " + names[i], File.ReadAllText(Path.Combine(folder.Path, names[i])));
+            Assert.Contains(names[i], log[i]);
+        }
     }
 
     // The pages overwritten, and keys that must survive: the checks fail, but the other pages still read.
@@ -178,7 +202,7 @@ public sealed partial class DamagedFileTests
 
     private static long PageHolding(string path, string marker)
     {
-        var offset = File.ReadAllBytes(path).AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(marker));
+        var offset = File.ReadAllBytes(path).AsSpan().IndexOf(Encoding.UTF8.GetBytes(marker));
         Assert.True(offset >= 0, marker);
         return offset / PageSize;
     }
@@ -198,6 +222,6 @@ public sealed partial class DamagedFileTests
         return bytes;
     }
 
-    [GeneratedRegex(@"^settings\.db\.damaged-\d{8}-\d{6}(-\d+)?$")]
-    private static partial Regex AsideName();
+    private static SqliteSettingsStore Open(string path, List<string> log) =>
+        new(path, log.Add, TimeSpan.FromSeconds(5), Clock);
 }
