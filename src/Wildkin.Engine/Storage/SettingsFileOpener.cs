@@ -121,7 +121,8 @@ internal static class SettingsFileOpener
         // A plain error while setting up our own fixed statements means a table of another shape.
         or raw.SQLITE_ERROR;
 
-    // A file in a read-only folder fails to open its log index: READONLY for a user, CANTOPEN for root.
+    // The file or its folder refuses writes: READONLY where permissions forbid them, CANTOPEN where
+    // the log or its index cannot be made beside the file (a read-only mount, an immutable folder).
     private static bool IsRefusedWrite(SqliteException e) =>
         e.SqliteErrorCode is raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN;
 

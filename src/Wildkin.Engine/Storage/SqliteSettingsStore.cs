@@ -35,7 +35,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // Keys whose rows could not be decoded and were logged, so each is named once however often it is read.
     private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
 
-    // Changes the file has not taken yet; null marks a deletion. Empty while the file works.
+    // Changes the file has not taken yet; null marks a deletion. Empty while the file works; a file
+    // opened read-only never takes them.
     private readonly Dictionary<string, object?> unsaved = new(StringComparer.Ordinal);
     private SettingsDatabase? database;
     private bool disposed;
