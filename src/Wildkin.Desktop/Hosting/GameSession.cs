@@ -52,6 +52,7 @@ public sealed class GameSession : IDisposable
             if (seed.Text is null) store.SetInt(seed.Key, seed.Number);
             else store.SetString(seed.Key, seed.Text);
         }
+        if (options.Now is { } now) runtime.Application.SetClock(now);
         runtime.Scenes.LoadScene(start);
         return new GameSession(runtime, store, folder, start);
     }

@@ -23,13 +23,15 @@ public static class HeadlessRun
         var runtime = session.Runtime;
         var analytics = new List<AnalyticsRecord>();
         AnalyticsService.In(runtime).Logged += (name, parameter, value) => analytics.Add(new AnalyticsRecord(name, parameter, value));
+        var scenes = new List<string>();
+        runtime.Scenes.Loaded += scene => scenes.Add(scene.Name);
 
         var host = new HeadlessHost(runtime);
         var script = new ScriptedInput(options, log);
         host.BeforeFrame += frame => script.Apply(runtime, frame);
         host.Run(options.Frames ?? DefaultFrames);
 
-        if (options.Dump is not null) GameDump.Write(options.Dump, runtime, analytics);
+        if (options.Dump is not null) GameDump.Write(options.Dump, runtime, analytics, scenes);
         return ExitCodes.Done;
     }
 }

@@ -42,6 +42,8 @@ public static class SpriteNames
     public const string ArrowRight = "arrow_right";
     /// <summary>A full ring, for radial countdowns.</summary>
     public const string Ring = "ring";
+    /// <summary>Rays round a middle, to turn slowly behind a prize.</summary>
+    public const string Shine = "shine";
 
     public const string IconRabbit = "icon_rabbit";
     public const string IconDeer = "icon_deer";
@@ -78,7 +80,7 @@ public static class SpriteNames
     ];
 
     /// <summary>Full-colour pictures of the screens before play.</summary>
-    public static IReadOnlyList<string> Frontend { get; } = [Logo, Tick, Gift, ArrowLeft, ArrowRight, Ring];
+    public static IReadOnlyList<string> Frontend { get; } = [Logo, Tick, Gift, ArrowLeft, ArrowRight, Ring, Shine];
 
     public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Frontend];
 }
