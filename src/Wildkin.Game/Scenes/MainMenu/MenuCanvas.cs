@@ -38,6 +38,7 @@ internal static class MenuCanvas
             "Enter plays  ·  Esc asks to quit", 20, TextAlignment.LowerLeft, colour: Cream);
 
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
+        Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
         menu.soundBtn = sound;
         Bind(sound, menu.playStopSound);
         MusicToggle(scene, at);
@@ -71,7 +72,7 @@ internal static class MenuCanvas
     private static void BuildRating(Scene scene, Transform at, mainmenu menu)
     {
         var prompt = Picture(scene, at, "RatePrompt", BottomRight, new Vector2(-24f, 24f), new Vector2(420f, 190f), SpriteNames.Panel).Transform;
-        Label(scene, prompt, "Question", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(400f, 40f), FrontendTexts.RatePrompt, 26, bold: true);
+        Label(scene, prompt, "Question", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(400f, 40f), FrontendTexts.RatePrompt, 24, bold: true);
         for (int i = 0; i < 5; i++)
         {
             int star = i;

@@ -23,16 +23,14 @@ internal static class RewardWindows
     {
         var canvas = Canvas(scene, "RewardCanvas", 15).Transform;
         var keys = new List<Button>();
-        var daily = Daily(scene, menu, canvas, coins, controller, keys);
-        var timed = Timed(scene, menu, canvas, coins, controller, keys);
-        daily.GameObject.SetActive(false);
-        timed.SetActive(false);
+        Daily(scene, menu, canvas, coins, controller, keys);
+        Timed(scene, menu, canvas, coins, controller, keys);
         return keys;
     }
 
-    private static DailyRewardManage Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
+    private static void Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
     {
-        var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(560f, 40f), SpriteNames.Gift, "Daily", 92f);
+        var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(560f, 110f), SpriteNames.Gift, "Daily", 92f);
         var panel = Window(scene, canvas, FrontendNames.DailyPanel, new Vector2(980f, 440f));
         var at = panel.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 170f), new Vector2(700f, 56f), FrontendTexts.DailyTitle, 40, bold: true);
@@ -87,12 +85,12 @@ internal static class RewardWindows
         Bind(close, controller.Play_ButtonClickSound, () => panel.GameObject.SetActive(false), () => open.GameObject.SetActive(true));
         Bind(ok, controller.Play_ButtonClickSound, () => popup.GameObject.SetActive(false));
         keys.Add(ok);
-        return manager;
+        panel.GameObject.SetActive(false);
     }
 
-    private static GameObject Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
+    private static void Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
     {
-        var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(560f, -110f), SpriteNames.Clock, "Free coins", 92f);
+        var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(560f, -20f), SpriteNames.Clock, "Free coins", 92f);
         var window = Window(scene, canvas, FrontendNames.TimeRewardPanel, new Vector2(560f, 320f));
         var at = window.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 110f), new Vector2(480f, 56f), FrontendTexts.TimedTitle, 40, bold: true);
@@ -110,6 +108,6 @@ internal static class RewardWindows
         Bind(close, controller.Play_ButtonClickSound, () => window.GameObject.SetActive(false));
         keys.Add(claim);
         keys.Add(close);
-        return window.GameObject;
+        window.GameObject.SetActive(false);
     }
 }
