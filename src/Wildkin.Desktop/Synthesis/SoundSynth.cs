@@ -23,6 +23,7 @@ public static class SoundSynth
         SoundNames.Smash => EffectRecipes.Smash(),
         SoundNames.Splash => EffectRecipes.Splash(),
         SoundNames.Tick => EffectRecipes.Tick(),
+        SoundNames.Birdsong => AmbienceRecipes.Birdsong(),
         SoundNames.MenuMusic => MusicSequencer.Render(MusicScores.Menu),
         SoundNames.LevelMusic => MusicSequencer.Render(MusicScores.Level),
         _ => throw new ArgumentException($"No sound is called '{name}'.", nameof(name)),
