@@ -97,7 +97,7 @@ public sealed class CanvasScript : GuidedTour
     private void Open(string message)
     {
         DialogBox.GameObject.SetActive(true);
-        var text = MessageText();
+        var text = MessageOf(DialogBox);
         if (text is not null) text.Content = message;
         Time.TimeScale = 0f;
     }
@@ -106,16 +106,5 @@ public sealed class CanvasScript : GuidedTour
     {
         DialogBox.GameObject.SetActive(false);
         Time.TimeScale = 1f;
-    }
-
-    // The message is the box's own child text, not the caption deeper down in its close button.
-    private Text? MessageText()
-    {
-        foreach (var child in DialogBox.Transform.Children)
-        {
-            var text = child.GameObject.GetComponent<Text>();
-            if (text is not null) return text;
-        }
-        return null;
     }
 }

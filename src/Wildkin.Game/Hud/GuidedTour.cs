@@ -72,6 +72,17 @@ public abstract class GuidedTour : Component
         if (Touring) playerClass!.tutorialprogress = 50;
     }
 
+    /// <summary>A box's message: its own child text, not the caption deeper down in its close button.</summary>
+    protected static Text? MessageOf(Image box)
+    {
+        foreach (var child in box.Transform.Children)
+        {
+            var text = child.GameObject.GetComponent<Text>();
+            if (text is not null) return text;
+        }
+        return null;
+    }
+
     private void Begin()
     {
         healthDisplay.SetActive(false);

@@ -39,7 +39,7 @@ public sealed class TutorialScript : GuidedTour
     protected override void ShowBox(string text)
     {
         TutorialBox.GameObject.SetActive(true);
-        var message = TutorialBox.GetComponentInChildren<Text>(includeInactive: true);
+        var message = MessageOf(TutorialBox);
         if (message is not null) message.Content = text;
     }
 
