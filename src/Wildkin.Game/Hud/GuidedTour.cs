@@ -41,9 +41,10 @@ public abstract class GuidedTour : Component
 
     protected override void Start() => playerClass = FindObjectOfType<PlayerInputControllerC>();
 
+    // The controller's flags first: they are almost always down, and the store is not read every frame for nothing.
     protected override void Update()
     {
-        if (StoredKeys.TutorialAccess.Read(Store) == AccessOn && playerClass is { tutorial: true, tutorialprogress: <= 0 }) Begin();
+        if (playerClass is { tutorial: true, tutorialprogress: <= 0 } && StoredKeys.TutorialAccess.Read(Store) == AccessOn) Begin();
     }
 
     /// <summary>Whether the tour has begun and not yet reached its last step.</summary>

@@ -18,8 +18,11 @@ public sealed class MinimapElement : Component
 
     protected override void Start() => minimapCamera = FindWithTag(WorldTags.MinimapCamera)?.GetComponent<Camera>();
 
+    // Written only when the zoom changed: a moved transform under a still-props holder makes the renderer merge its props again.
     protected override void Update()
     {
-        if (minimapCamera is not null) Transform.LocalScale = ScaleAt(minimapCamera.OrthographicSize);
+        if (minimapCamera is null) return;
+        var scale = ScaleAt(minimapCamera.OrthographicSize);
+        if (Transform.LocalScale != scale) Transform.LocalScale = scale;
     }
 }
