@@ -1,5 +1,6 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Landscape;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Game.Content;
 using Color = Raylib_cs.Color;
 
