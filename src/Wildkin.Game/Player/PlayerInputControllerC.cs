@@ -19,11 +19,11 @@ namespace Wildkin.Game.Player;
 /// quest objectives reached by walking into named trigger volumes.
 /// </summary>
 /// <remarks>
-/// On the desktop the direction keys belong to the on-screen movement joystick, which walks and
-/// turns the animal itself. So that one key press moves the animal once, the motor gets no
-/// walking direction from the standard axes while a joystick is bound to this body (shown or
-/// hidden: a hidden joystick means no walking, as on a touch screen); and while the animal rolls
-/// or is frozen the bound joystick is let go, so the roll alone moves it.
+/// The motor is the animal's one mover; this controller only says how it should go. With a
+/// <see cref="joystick"/> the joystick's push steers it (the direction keys are the joystick's, as
+/// on a touch screen: a hidden joystick means no walking), else the standard axes walk it. A roll is
+/// the motor's override for its half second, a freeze takes the motor's control away, and both let
+/// go of the joystick meanwhile, so its walk and run animations stop with it.
 /// </remarks>
 public sealed partial class PlayerInputControllerC : Component
 {
@@ -68,6 +68,8 @@ public sealed partial class PlayerInputControllerC : Component
     public DodgeSetting dodgeRollSetting = new();
     public CharacterMotor motor = null!;
     public CharacterController controller = null!;
+    /// <summary>The on-screen movement joystick that steers this animal; without one the standard axes walk it.</summary>
+    public VirtualJoystick? joystick;
 
     // The sprint is carried but nothing starts it: setting the flag runs it.
     public bool sprint;
@@ -77,10 +79,12 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Seconds per stamina point a sprint costs.</summary>
     public float useStamina = 0.04f;
 
-    private readonly JoystickHold _joystick = new();
     private CharacterStats? _stats;
     private TouchButtons? _touch;
     private Routine? _dasher;
+    // What this controller took away and must give back: the joystick it let go of, the motor's control.
+    private bool _joystickHeld;
+    private bool _motorFrozen;
 
     protected override void Start()
     {
@@ -103,35 +107,37 @@ public sealed partial class PlayerInputControllerC : Component
         KitInput.EnsureDefined(Input);
         // The level's controls set, even while it is hidden: then it answers from the keys alone.
         _touch = questM?.CFPP.GetComponent<TouchButtons>() ?? FindObjectOfType<TouchButtons>();
-        _joystick.Bind(Runtime, GameObject);
     }
 
     protected override void Update()
     {
         EatStep();
         bool frozen = _stats is { Freeze: true };
-        _joystick.Hold(frozen || dodging);
+        HoldJoystick(frozen || dodging);
+        FreezeMotor(frozen);
         if (frozen)
         {
             motor.InputMoveDirection = Vector3.Zero;
+            motor.Steering = Vector2.Zero;
             return;
         }
-        if (Time.TimeScale == 0f) return;
-        if (dodging)
-        {
-            controller.Move(Transform.TransformDirection(dir) * (DodgeSpeed * Time.DeltaTime));
-            return;
-        }
+        // Paused, or rolling on the motor's override: the input waits.
+        if (Time.TimeScale == 0f || dodging) return;
 
         if (sprint) SprintStep();
         else if (recover) RecoveryStep();
         if (dodgeRollSetting.canDodgeRoll) DetectDodge();
 
-        motor.InputMoveDirection = _joystick.Drives ? Vector3.Zero : WalkDirection();
+        motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
+        motor.Steering = joystick?.Value ?? Vector2.Zero;
         motor.InputJump = Input.GetButton(KitInput.Jump);
     }
 
-    protected override void OnDisable() => _joystick.Hold(false);
+    protected override void OnDisable()
+    {
+        HoldJoystick(false);
+        FreezeMotor(false);
+    }
 
     /// <summary>One stamina recovery step: a point back, until the ceiling ends the recovery.</summary>
     public void StaminaRecovery()
@@ -144,6 +150,22 @@ public sealed partial class PlayerInputControllerC : Component
             recoverStamina = 0f;
         }
         else recoverStamina = staminaRecover - RecoveryInterval;
+    }
+
+    /// <summary>Lets go of the joystick, or takes it back; one that something else switched off stays off.</summary>
+    private void HoldJoystick(bool hold)
+    {
+        if (joystick is null || joystick.IsDestroyed || hold == _joystickHeld || (hold && !joystick.Enabled)) return;
+        _joystickHeld = hold;
+        joystick.Enabled = !hold;
+    }
+
+    /// <summary>A freeze switches the motor's control off while it lasts, and gives back only control it took.</summary>
+    private void FreezeMotor(bool frozen)
+    {
+        if (frozen == _motorFrozen || (frozen && !motor.CanControl)) return;
+        _motorFrozen = frozen;
+        motor.CanControl = !frozen;
     }
 
     private void RecoveryStep()

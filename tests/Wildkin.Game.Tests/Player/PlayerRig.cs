@@ -15,7 +15,7 @@ namespace Wildkin.Game.Tests.Player;
 /// <summary>
 /// The player animal on flat ground with what its controller talks to outside a level: the kit's
 /// stats, motor and action player, a model with its state machine, the eat bar of the menus and,
-/// optionally, an on-screen joystick bound to the body. Dodging is switched on and stamina is out
+/// optionally, an on-screen joystick that steers it. Dodging is switched on and stamina is out
 /// of 100, as the level has it. The first second runs before the test, so the animal stands.
 /// </summary>
 public sealed class PlayerRig
@@ -64,6 +64,8 @@ public sealed class PlayerRig
         capsule.Radius = 0.5f;
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
+        // Ahead of the motor, as in the level, where the motor joins the frame last: the motor moves on this frame's input.
+        Controller = Body.AddComponent<PlayerInputControllerC>();
         Motor = Body.AddComponent<CharacterMotor>();
         var model = s.Create("Horse", Body.Transform);
         Model = model.AddComponent<Animator>();
@@ -76,7 +78,6 @@ public sealed class PlayerRig
         bars.player = Body;
         bars.Enabled = false;
 
-        Controller = Body.AddComponent<PlayerInputControllerC>();
         Controller.maxStamina = FullStamina;
         Controller.dodgeRollSetting.canDodgeRoll = true;
         Controller.dodgeRollSetting.dodgeForward = new AnimationClip("DodgeForward", 0.7f);
@@ -87,6 +88,6 @@ public sealed class PlayerRig
 
         if (!joystick) return;
         Joystick = s.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
-        Joystick.Body = Body;
+        Controller.joystick = Joystick;
     };
 }

@@ -47,7 +47,6 @@ internal static class PlayerCharacters
             var stick = parts.Scene.Create(names[slot], sticks.Transform);
             var joystick = stick.AddComponent<VirtualJoystick>();
             joystick.JoystickName = names[slot];
-            joystick.Body = parts.Players[CharacterInSlot(parts.Selected, slot)];
             parts.Joysticks[slot] = stick;
         }
     }

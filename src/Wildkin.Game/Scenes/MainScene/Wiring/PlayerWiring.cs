@@ -4,13 +4,14 @@ using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Kit.Characters;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
 
 /// <summary>
 /// The player animal's own settings as the level has them: stamina out of 100 with double-tap
-/// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the death
-/// body, and the level's death sequence. The home pop-up's sleep button sends the selected
+/// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the joystick
+/// of its switchboard slot steering it, the death body, and the level's death sequence. The home pop-up's sleep button sends the selected
 /// animal to sleep.
 /// </summary>
 internal static class PlayerWiring
@@ -42,6 +43,8 @@ internal static class PlayerWiring
             parts.Models[i].AddComponent<JoystickEvent>();
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
+        for (int slot = 0; slot < parts.Joysticks.Length; slot++)
+            parts.Players[PlayerCharacters.CharacterInSlot(parts.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = parts.Joysticks[slot].GetComponent<VirtualJoystick>();
         parts.SleepButton.OnClick.AddListener(parts.Player.GetComponent<PlayerInputControllerC>()!.Sleep);
         parts.LevelController.AddComponent<DeathSequence>();
         parts.LevelController.AddComponent<LockMouseC>();
