@@ -32,8 +32,10 @@ public sealed partial class PlayerInputControllerC : Component
     public const float DodgeSpeed = 8f;
     /// <summary>A roll needs at least this much stamina, whatever it costs.</summary>
     public const float DodgeStaminaNeeded = 25f;
-    /// <summary>After the first recovered point, the next comes this much later.</summary>
+    /// <summary>After the first recovered point, each next one comes this much game time later.</summary>
     public const float RecoveryInterval = 0.02f;
+    // Frame times summed in single precision fall a hair short of the wait they add up to.
+    private const float RecoveryTolerance = 1e-4f;
 
     /// <summary>The model with the animations; the stats' model when empty at start.</summary>
     public GameObject? mainModel;
@@ -139,7 +141,10 @@ public sealed partial class PlayerInputControllerC : Component
         FreezeMotor(false);
     }
 
-    /// <summary>One stamina recovery step: a point back, until the ceiling ends the recovery.</summary>
+    /// <summary>
+    /// One stamina recovery step: a point back, and the next one <see cref="RecoveryInterval"/> of
+    /// game time later, until the ceiling ends the recovery.
+    /// </summary>
     public void StaminaRecovery()
     {
         stamina += 1f;
@@ -149,7 +154,7 @@ public sealed partial class PlayerInputControllerC : Component
             recover = false;
             recoverStamina = 0f;
         }
-        else recoverStamina = staminaRecover - RecoveryInterval;
+        else recoverStamina = MathF.Max(recoverStamina, staminaRecover) - RecoveryInterval;
     }
 
     /// <summary>Lets go of the joystick, or takes it back; one that something else switched off stays off.</summary>
@@ -168,10 +173,12 @@ public sealed partial class PlayerInputControllerC : Component
         motor.CanControl = !frozen;
     }
 
+    // The timer keeps the game time left over from each step, so points come every interval of
+    // game time whatever the frame rate: two in one frame when a frame is longer than an interval.
     private void RecoveryStep()
     {
-        if (recoverStamina < staminaRecover) recoverStamina += Time.DeltaTime;
-        else StaminaRecovery();
+        recoverStamina += Time.DeltaTime;
+        while (recover && recoverStamina + RecoveryTolerance >= staminaRecover) StaminaRecovery();
     }
 
     /// <summary>The standard axes as a direction in the world, eased so that small pushes walk slowly.</summary>

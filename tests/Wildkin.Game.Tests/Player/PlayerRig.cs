@@ -16,20 +16,22 @@ namespace Wildkin.Game.Tests.Player;
 /// The player animal on flat ground with what its controller talks to outside a level: the kit's
 /// stats, motor and action player, a model with its state machine, the eat bar of the menus and,
 /// optionally, an on-screen joystick that steers it. Dodging is switched on and stamina is out
-/// of 100, as the level has it. The first second runs before the test, so the animal stands.
+/// of 100, as the level has it. The first second runs before the test, so the animal stands; frames are a sixtieth of a second unless the test asks otherwise.
 /// </summary>
 public sealed class PlayerRig
 {
     public const float FullStamina = 100f;
 
-    public PlayerRig(bool joystick = false)
+    public PlayerRig(bool joystick = false, int framesPerSecond = 60)
     {
-        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
+        FramesPerSecond = framesPerSecond;
+        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }), 1f / framesPerSecond);
         Host.LoadScene("rig", Build(joystick));
         Host.RunSeconds(1f);
     }
 
     public HeadlessHost Host { get; }
+    public int FramesPerSecond { get; }
     public Runtime Runtime => Host.Runtime;
     public GameObject Body { get; private set; } = null!;
     public Animator Model { get; private set; } = null!;
