@@ -17,12 +17,8 @@ namespace Wildkin.Kit.Controls;
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
-    /// <summary>The names the player's model listens for.</summary>
-    public const string MoveTurn1 = "Move_Turn_Joystick1";
-    public const string MoveTurn2 = "Move_Turn_Joystick2";
-    public const string MoveTurn3 = "Move_Turn_Joystick3";
-
-    public string JoystickName = MoveTurn1;
+    /// <summary>The name its reports carry, for listeners that tell joysticks apart; the game's to give.</summary>
+    public string JoystickName = "";
     public float MoveSpeed = 6f;
     public float TurnSpeed = 120f;
 
@@ -30,8 +26,9 @@ public sealed class VirtualJoystick : Component
     public Vector2 Centre = new(170f, 560f);
     public float BaseRadius = 110f;
     public float KnobRadius = 45f;
-    public string BaseSprite = "joystick_base";
-    public string KnobSprite = "joystick_knob";
+    /// <summary>The game's sprites for the base and the knob.</summary>
+    public string BaseSprite = "";
+    public string KnobSprite = "";
 
     public bool UseKeyboard = true;
     public bool UseGamepad = true;

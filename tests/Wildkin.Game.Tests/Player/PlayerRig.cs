@@ -5,6 +5,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
@@ -89,7 +90,7 @@ public sealed class PlayerRig
         Menus.EatBAR = s.Create("EatBAR").AddComponent<Image>();
 
         if (!joystick) return;
-        Joystick = s.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
+        Joystick = s.Create(JoystickNames.MoveTurn1).AddComponent<VirtualJoystick>();
         Controller.joystick = Joystick;
     };
 }

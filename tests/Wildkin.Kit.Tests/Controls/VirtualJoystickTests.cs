@@ -17,7 +17,7 @@ public class VirtualJoystickTests
         public Engine.Core.Transform Body => body.Transform;
     }
 
-    private static World Start(string name = VirtualJoystick.MoveTurn1, bool wall = false)
+    private static World Start(string name = "Stick", bool wall = false)
     {
         VirtualJoystick stick = null!;
         Engine.Core.GameObject player = null!;
@@ -33,6 +33,8 @@ public class VirtualJoystickTests
             player = Bodies.Animal(scene, "Player", Vector3.Zero, "Player");
             stick = scene.Create(name).AddComponent<VirtualJoystick>();
             stick.JoystickName = name;
+            stick.BaseSprite = "base";
+            stick.KnobSprite = "knob";
             JoystickSteering.Attach(player, stick);
         });
         var world = new World(host, stick, player);
@@ -43,9 +45,9 @@ public class VirtualJoystickTests
     }
 
     [Theory]
-    [InlineData(VirtualJoystick.MoveTurn1)]
-    [InlineData(VirtualJoystick.MoveTurn2)]
-    [InlineData(VirtualJoystick.MoveTurn3)]
+    [InlineData("Move_Turn_Joystick1")]
+    [InlineData("Move_Turn_Joystick2")]
+    [InlineData("Move_Turn_Joystick3")]
     public void AForwardKeyEasesTheStickInWalksTheBodyAndReportsUnderItsName(string name)
     {
         var world = Start(name);

@@ -67,7 +67,11 @@ internal static class HudCanvas
         TutorialPanel.Build(parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
-        parts.TouchControls.AddComponent<TouchButtons>();
+        foreach (var zone in parts.TouchControls.AddComponent<TouchButtons>().Zones)
+        {
+            zone.Sprite = SpriteNames.Button;
+            zone.PressedSprite = SpriteNames.ButtonPressed;
+        }
         MessagePanel.Build(parts);
     }
 

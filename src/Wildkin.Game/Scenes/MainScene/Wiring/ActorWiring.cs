@@ -27,7 +27,7 @@ internal static class ActorWiring
             progress.questPrefab = parts.LevelController;
             progress.playerList = [player];
             progress.model = parts.Models[i];
-            parts.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
+            parts.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
             OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, 2, 8);
         }
         OnlyIn(parts.RaceKid, 1);
@@ -35,7 +35,7 @@ internal static class ActorWiring
         foreach (var companion in new[] { parts.Mate, parts.Child })
         {
             companion.GetComponent<FollowerAI>()!.Master = parts.Player;
-            companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
+            companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
         }
         foreach (var hunter in parts.Hunters) hunter.GetComponent<EnemyAI>()!.FollowTarget = parts.Player;
 

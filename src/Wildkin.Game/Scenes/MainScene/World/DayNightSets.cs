@@ -76,7 +76,8 @@ internal static class DayNightSets
     /// <summary>Straight down over the start, in the square the minimap keeps in the top-right corner.</summary>
     private static void BuildMinimapCamera(MainSceneParts parts)
     {
-        var cam = parts.Scene.Create(MainSceneNames.MinimapCamera);
+        // Named after its tag, by which the renderer knows it.
+        var cam = parts.Scene.Create(WorldTags.MinimapCamera);
         cam.Tag = WorldTags.MinimapCamera;
         cam.Transform.Position = parts.OnGround(ZoneTable.Starts[0].Position, 30f);
         cam.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
