@@ -1,28 +1,24 @@
 using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Engine.Animation;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Reads what an animal's animation components report into the poser's input: the state machine's
-/// state and time, its "walk", "Combo1"/"run" and "HorseFloat" parameters, the strongest legacy
-/// clip, and the ground speed measured from the object's motion.
+/// state and time, its walk, run (either of the two running flags) and idle-variant parameters, the
+/// strongest legacy clip, and the ground speed measured from the object's motion.
 /// </summary>
 public static class RigInputReader
 {
-    public const string WalkFlag = "walk";
-    public const string RunFlag = "Combo1";
-    public const string RunFlagAlt = "run";
-    public const string IdleVariant = "HorseFloat";
-
     public static RigPoseInput Read(Animator? animator, LegacyAnimation? legacy, float speed)
     {
         var input = new RigPoseInput { Speed = speed };
         if (animator is not null)
         {
-            input.Walk = animator.GetBool(WalkFlag);
-            input.Run = animator.GetBool(RunFlag) || animator.GetBool(RunFlagAlt);
-            input.HorseFloat = animator.GetFloat(IdleVariant);
+            input.Walk = animator.GetBool(AnimationNames.Walk);
+            input.Run = animator.GetBool(AnimationNames.Gallop) || animator.GetBool(AnimationNames.Run);
+            input.HorseFloat = animator.GetFloat(AnimationNames.IdleBlend);
             if (animator.CurrentState.Length > 0)
             {
                 input.State = animator.CurrentState;

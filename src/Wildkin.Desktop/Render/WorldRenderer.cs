@@ -6,6 +6,7 @@ using Wildkin.Desktop.Art.Shading;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
+using Wildkin.Game.Content;
 using Camera = Wildkin.Engine.Rendering.Camera;
 
 namespace Wildkin.Desktop.Render;
@@ -19,9 +20,6 @@ namespace Wildkin.Desktop.Render;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    /// <summary>Cameras with this tag draw a cheap top-down map with marker icons instead of the full scene.</summary>
-    public const string MinimapCameraTag = "MinimapCamera";
-
     private readonly Action<string> _log;
     private readonly LitShader _shader;
     private readonly RigDrawer _rigDrawer;
@@ -119,7 +117,8 @@ public sealed class WorldRenderer : IDisposable
     {
         var view = ViewSetup.For(camera, surfaceWidth, surfaceHeight);
         if (view.IsEmpty) return;
-        bool map = camera.Tag == MinimapCameraTag;
+        // A minimap camera draws a cheap top-down map with marker icons instead of the full scene.
+        bool map = camera.Tag == WorldTags.MinimapCamera;
         Clear(camera, view, surfaceHeight, lighting);
         Begin3D(view);
         int mask = camera.CullingMask;

@@ -31,6 +31,8 @@ public static class MainSceneNames
     public const string HomeCollider = "HomeCollider";
     public const string HomeObject = "HomeObject";
     public const string Destination = "Destination";
+    /// <summary>A volume named after the target it counts when the player walks in.</summary>
+    public const string SuccessVolume = TargetNames.Success;
     public const string TargetPoint = "TargetPoint";
     public const string Cage = "Cage";
     public const string CageDoor = "CageDoor";
@@ -43,7 +45,6 @@ public static class MainSceneNames
     public const string FinishPoint = "FinishPoint";
 
     public const string CutSceneCam = "CutSceneCam";
-    public const string MinimapCamera = "MinimapCamera";
     public const string Day = "Day";
     public const string Night = "Night";
     public const string NightCam = "NightCam";

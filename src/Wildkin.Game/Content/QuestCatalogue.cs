@@ -1,44 +1,41 @@
 using Definition = Wildkin.Game.Quests.Quests.AllQuests;
+using Names = Wildkin.Game.Content.TargetNames;
 using Target = Wildkin.Game.Quests.Quests.Kill;
 
 namespace Wildkin.Game.Content;
 
 /// <summary>
 /// The career's quest definitions, 0 to 9, as the designers wrote them. Targets use only names the
-/// game reports: "Food" and "Water" from the eat and drink buttons, "Success" from the race and the
-/// crate objective, "FreeHorse" from the cage, and the scene names of creatures that die. Quests
-/// 3, 7 ("Destination") and 4 ("Child") have one target that nothing reports: reaching the
-/// destination, or the child's birth, completes them through the met-target bonus. There is
+/// game reports (<see cref="Names"/>) and the scene names of creatures that die. Quests 3, 7
+/// and 4 have one target that nothing reports: reaching the destination, or the child's birth,
+/// completes them through the met-target bonus. There is
 /// deliberately no quest 10: free mode and the end of the career show the game-complete sequence.
 /// </summary>
 public static class QuestCatalogue
 {
-    public const string Destination = "Destination";
-    public const string Child = "Child";
-
     /// <summary>A fresh copy of the ten career definitions, indexed by quest number.</summary>
     public static List<Definition> Career() =>
     [
         Quest("Eat and drink", "You're hungry and thirsty! Eat some food, then have a drink of water.",
-            Kind.Eat, ("Food", 1), ("Water", 1)),
+            Kind.Eat, (Names.Food, 1), (Names.Water, 1)),
         Quest("The race", "Race your child to the finish! Tap left and right in turn to run.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Names.Success, 1)),
         Quest("Smash the crates", "Smash the crates in town! Break ten of them to win.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Names.Success, 1)),
         Quest("Meet your mate", "Your mate is waiting at the meeting point. Go and find her!",
-            Kind.Reach, (Destination, 1)),
+            Kind.Reach, (Names.Destination, 1)),
         Quest("A baby is coming", "Go home and sleep through the night to welcome your baby.",
-            Kind.None, (Child, 1)),
+            Kind.None, (Names.Child, 1)),
         Quest("First hunt", "Teach your little one to hunt: catch 3 rabbits and 2 chickens.",
-            Kind.Kill, ("Rabbit", 3), ("Chicken", 2)),
+            Kind.Kill, (CreatureKinds.Rabbit.Name, 3), (CreatureKinds.Chicken.Name, 2)),
         Quest("Jungle hunt", "Prove your strength in the jungle: defeat 2 wolves and a boar.",
-            Kind.Kill, ("Wolf", 2), ("Boar", 1)),
+            Kind.Kill, (CreatureKinds.Wolf.Name, 2), (CreatureKinds.Boar.Name, 1)),
         Quest("Family trip", "Take your family back to the meeting point together.",
-            Kind.Reach, (Destination, 1)),
+            Kind.Reach, (Names.Destination, 1)),
         Quest("Crates again", "The town is full of crates again! Smash ten more.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Names.Success, 1)),
         Quest("Free your child", "Your child is trapped in a cage! Find it and set it free.",
-            Kind.None, ("FreeHorse", 1)),
+            Kind.None, (Names.FreeHorse, 1)),
     ];
 
     /// <summary>Every target name of the career, once each, in quest order: the HUD needs an icon for each.</summary>

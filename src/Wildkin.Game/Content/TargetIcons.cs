@@ -5,14 +5,14 @@ public static class TargetIcons
 {
     private static readonly (string Target, string Sprite)[] Table =
     [
-        ("Food", SpriteNames.IconFood),
-        ("Water", SpriteNames.IconWater),
-        ("Mushroom", SpriteNames.Mushroom),
-        ("Success", SpriteNames.IconFlag),
-        ("FreeHorse", SpriteNames.IconChild),
-        ("Destination", SpriteNames.IconFlag),
-        ("Home", SpriteNames.IconHome),
-        ("Child", SpriteNames.IconChild),
+        (TargetNames.Food, SpriteNames.IconFood),
+        (TargetNames.Water, SpriteNames.IconWater),
+        (TargetNames.Mushroom, SpriteNames.Mushroom),
+        (TargetNames.Success, SpriteNames.IconFlag),
+        (TargetNames.FreeHorse, SpriteNames.IconChild),
+        (TargetNames.Destination, SpriteNames.IconFlag),
+        (TargetNames.Home, SpriteNames.IconHome),
+        (TargetNames.Child, SpriteNames.IconChild),
     ];
 
     public static string SpriteFor(string target)

@@ -3,6 +3,7 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 
 namespace Wildkin.Game.Hud;
@@ -44,15 +45,15 @@ public sealed class ForOnBoarding : Component
     // player set again meanwhile, so the animal cannot walk on under the second panel.
     protected override void Update()
     {
-        if (myPlayer.GetBool(JoystickEvent.WalkParameter) || myPlayer.GetBool(JoystickEvent.RunParameter)) StartRoutine(Hide());
+        if (myPlayer.GetBool(AnimationNames.Walk) || myPlayer.GetBool(AnimationNames.Gallop)) StartRoutine(Hide());
     }
 
     private IEnumerator Hide()
     {
         yield return new WaitForSeconds(WalkTime);
         myJoystick.SetActive(false);
-        myPlayer.SetBool(JoystickEvent.WalkParameter, false);
-        myPlayer.SetBool(JoystickEvent.RunParameter, false);
+        myPlayer.SetBool(AnimationNames.Walk, false);
+        myPlayer.SetBool(AnimationNames.Gallop, false);
         firstPanel.SetActive(false);
         secPanel.SetActive(true);
     }

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Animation;
+using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Player;
@@ -9,12 +10,11 @@ namespace Wildkin.Game.Player;
 /// </summary>
 public sealed class BlendIdle : IAnimatorStateBehaviour
 {
-    public const string BlendParameter = "HorseFloat";
     public const float Variants = 4f;
 
     public void OnStateEnter(Animator animator, string state)
     {
-        animator.SetFloat(BlendParameter, animator.Runtime.Random.Range(0f, Variants));
+        animator.SetFloat(AnimationNames.IdleBlend, animator.Runtime.Random.Range(0f, Variants));
         var gait = animator.GetComponent<GaitController>();
         if (gait is null) return;
         gait.SleepCounter++;

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 using Wildkin.Kit.Controls;
 
@@ -12,8 +13,6 @@ namespace Wildkin.Game.Player;
 /// </summary>
 public sealed class JoystickEvent : Component
 {
-    public const string WalkParameter = "walk";
-    public const string RunParameter = "Combo1";
     /// <summary>How far forward or back the first joystick is pushed to run instead of walk.</summary>
     public const double RunPush = 0.4;
 
@@ -50,16 +49,16 @@ public sealed class JoystickEvent : Component
         double y = move.Axis.Y;
         switch (move.JoystickName)
         {
-            case VirtualJoystick.MoveTurn1:
+            case JoystickNames.MoveTurn1:
                 soundContainer?.playRunSound();
                 // A purely sideways push turns the animal and changes no animation.
                 if (y != 0 && Math.Abs(y) < RunPush) SetGait(walk: true, run: false);
                 else if (Math.Abs(y) >= RunPush) SetGait(walk: false, run: true);
                 break;
-            case VirtualJoystick.MoveTurn2:
-            case VirtualJoystick.MoveTurn3:
+            case JoystickNames.MoveTurn2:
+            case JoystickNames.MoveTurn3:
                 soundContainer?.playRunSound();
-                if (y != 0) _animator?.SetBool(RunParameter, true);
+                if (y != 0) _animator?.SetBool(AnimationNames.Gallop, true);
                 break;
         }
     }
@@ -69,19 +68,19 @@ public sealed class JoystickEvent : Component
         soundContainer?.stopRun();
         switch (move.JoystickName)
         {
-            case VirtualJoystick.MoveTurn1:
+            case JoystickNames.MoveTurn1:
                 SetGait(walk: false, run: false);
                 break;
-            case VirtualJoystick.MoveTurn2:
-            case VirtualJoystick.MoveTurn3:
-                _animator?.SetBool(RunParameter, false);
+            case JoystickNames.MoveTurn2:
+            case JoystickNames.MoveTurn3:
+                _animator?.SetBool(AnimationNames.Gallop, false);
                 break;
         }
     }
 
     private void SetGait(bool walk, bool run)
     {
-        _animator?.SetBool(WalkParameter, walk);
-        _animator?.SetBool(RunParameter, run);
+        _animator?.SetBool(AnimationNames.Walk, walk);
+        _animator?.SetBool(AnimationNames.Gallop, run);
     }
 }

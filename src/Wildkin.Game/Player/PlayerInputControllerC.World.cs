@@ -16,11 +16,6 @@ namespace Wildkin.Game.Player;
 // Eating, sleeping at home, and the trigger volumes that report quest objectives.
 public sealed partial class PlayerInputControllerC
 {
-    public const string EatingParameter = "Eating";
-    /// <summary>What a finished meal reports in the first quest.</summary>
-    public const string EatenTarget = "Mushroom";
-    /// <summary>Both the name of the winning volume and the target it reports.</summary>
-    public const string SuccessVolume = "Success";
     public const int MealHealth = 50;
     public const float MealSeconds = 1f;
     /// <summary>The quest in which sleeping at home brings the child.</summary>
@@ -54,14 +49,14 @@ public sealed partial class PlayerInputControllerC
         SetEating(false);
         if (chosenFood is not null && !chosenFood.IsDestroyed)
         {
-            if (questM is { questId: 0 }) questM.consumed(EatenTarget);
+            if (questM is { questId: 0 }) questM.consumed(TargetNames.Mushroom);
             chosenFood.GetComponentInChildren<MinimapMarker>()?.Remove();
             Destroy(chosenFood);
         }
         GetComponent<NewHealthBarC>()!.increaseHealth(MealHealth);
     }
 
-    private void SetEating(bool eating) => mainModel?.GetComponent<Animator>()?.SetBool(EatingParameter, eating);
+    private void SetEating(bool eating) => mainModel?.GetComponent<Animator>()?.SetBool(AnimationNames.Eating, eating);
 
     /// <summary>The home pop-up's sleep button: a night passes; in the child quest the child comes with it.</summary>
     public void Sleep()
@@ -100,10 +95,10 @@ public sealed partial class PlayerInputControllerC
         var obj = other.GameObject;
         var qm = questM!;
         if (obj.Name == MainSceneNames.HomeCollider) showHomePopUp = true;
-        if (obj.Name == SuccessVolume)
+        if (obj.Name == MainSceneNames.SuccessVolume)
         {
             obj.Tag = Tags.Untagged;
-            qm.targetKilled(SuccessVolume);
+            qm.targetKilled(TargetNames.Success);
         }
         if (obj.Name == MainSceneNames.Destination) ReachDestination(qm, obj);
         if (obj.CompareTag(WorldTags.Food))
@@ -120,7 +115,7 @@ public sealed partial class PlayerInputControllerC
         {
             obj.Tag = Tags.Untagged;
             qm.childHorse.GetComponent<FollowerAI>()!.Following = true;
-            qm.targetKilled(WorldTags.FreeHorse);
+            qm.targetKilled(TargetNames.FreeHorse);
         }
     }
 

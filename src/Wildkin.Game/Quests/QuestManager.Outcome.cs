@@ -42,7 +42,7 @@ public sealed partial class QuestManager
         HideExtraGUI();
         CFPP.SetActive(false);
         StopRunning();
-        myZarkle.Play("idle");
+        myZarkle.Play(AnimationNames.Idle);
         yield return new WaitForSeconds(2f);
 
         GetComponent<SoundContainer>()!.playSuccessSound();
@@ -113,8 +113,8 @@ public sealed partial class QuestManager
 
     private void StopRunning()
     {
-        myZarkle.SetBool("Combo1", false);
-        myZarkle.SetBool("walk", false);
+        myZarkle.SetBool(AnimationNames.Gallop, false);
+        myZarkle.SetBool(AnimationNames.Walk, false);
     }
 
     private void PlayPanel(string clip) => gameOverPanel.GetComponent<LegacyAnimation>()?.Play(clip);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
+using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
@@ -8,9 +9,6 @@ namespace Wildkin.Game.Quests;
 // Target counting, the quest time and the countdown, and the level's eat, drink and birth events.
 public sealed partial class QuestManager
 {
-    public const string FoodTarget = "Food";
-    public const string WaterTarget = "Water";
-    public const string EatingState = "Eating 0";
     /// <summary>Points the quest time starts from.</summary>
     public const double FullTime = 100;
 
@@ -120,8 +118,8 @@ public sealed partial class QuestManager
     {
         FoodObject?.SetActive(false);
         FoodButton.SetActive(false);
-        Switchboard.Anim.Play(EatingState);
-        targetKilled(FoodTarget);
+        Switchboard.Anim.Play(AnimationNames.Drinking);
+        targetKilled(TargetNames.Food);
     }
 
     /// <summary>The drink button: drinks, and the water counts once the 2 s drink is over.</summary>
@@ -129,14 +127,14 @@ public sealed partial class QuestManager
     {
         DrinkButton.SetActive(false);
         WaterObject?.SetActive(false);
-        Switchboard.Anim.Play(EatingState);
+        Switchboard.Anim.Play(AnimationNames.Drinking);
         StartRoutine(waterwait());
     }
 
     private IEnumerator waterwait()
     {
         yield return new WaitForSeconds(2f);
-        targetKilled(WaterTarget);
+        targetKilled(TargetNames.Water);
     }
 
     public void ResetTime() => time = FullTime;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Quests;
 
@@ -66,6 +67,6 @@ public sealed class QuestProgress : Component
     /// <summary>Clears a stuck eating pose (bound to an animation event).</summary>
     public void stopEatBug()
     {
-        if (GameObject.CompareTag("Player")) model?.GetComponent<Animator>()?.SetBool("Eating", false);
+        if (GameObject.CompareTag(WorldTags.Player)) model?.GetComponent<Animator>()?.SetBool(AnimationNames.Eating, false);
     }
 }

@@ -1,31 +1,21 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Kit.Characters;
 using static Wildkin.Engine.Animation.AnimatorCondition;
+using static Wildkin.Game.Content.AnimationNames;
 
 namespace Wildkin.Game.Scenes;
 
 /// <summary>
 /// The animation set-up every animal model shares: one state machine whose states carry the names
-/// the rig poser knows, driven by the flags the game and the kit set ("walk", "Combo1", "run",
-/// "Eating", "sleep", "hurt"), with one-shot actions that return to idle; and, for the player's
-/// model, the legacy clips the charge attack plays over it.
+/// the rig poser knows, driven by the flags the game and the kit set (the names of
+/// <see cref="Content.AnimationNames"/>), with one-shot actions that return to idle; and, for the
+/// player's model, the legacy clips the charge attack plays over it.
 /// </summary>
 internal static class AnimalAnimation
 {
-    public const string Idle = "idle";
-    public const string Walk = "walk";
-    public const string Run = "run";
-    public const string Gallop = "Combo1";
-    public const string Eating = "Eating";
-    public const string Drinking = "Eating 0";
-    public const string Sleep = "sleep";
-    public const string Hurt = "hurt";
-    public const string Bite = "Bite";
-    public const string Death = "Death";
-    public const string Jump = "Jump";
-    public const string IdleBlend = "HorseFloat";
-
-    public static readonly string[] Dodges = ["DodgeForward", "DodgeBack", "DodgeLeft", "DodgeRight"];
+    /// <summary>The four rolls, forward, back, left and right.</summary>
+    public static readonly string[] Dodges = [DodgeForward, DodgeBack, DodgeLeft, DodgeRight];
 
     private const float Fade = 0.15f;
 
@@ -60,9 +50,17 @@ internal static class AnimalAnimation
     public static void AddPlayerClips(LegacyAnimation legacy)
     {
         legacy.PlayAutomatically = false;
-        legacy.AddClip(new AnimationClip("run", 0.6f, WrapMode.Loop));
-        legacy.AddClip(new AnimationClip("runBite", 0.6f));
+        legacy.AddClip(new AnimationClip(Run, 0.6f, WrapMode.Loop));
+        legacy.AddClip(new AnimationClip(RunBite, 0.6f));
         foreach (string dodge in Dodges) legacy.AddClip(new AnimationClip(dodge, 0.7f));
+    }
+
+    /// <summary>Gives a model the kit's gait, which lays it down on the state machine's sleep flag.</summary>
+    public static GaitController Gait(GameObject model)
+    {
+        var gait = model.AddComponent<GaitController>();
+        gait.SleepParameter = Sleep;
+        return gait;
     }
 
     /// <summary>Gives a model its state machine on the shared controller.</summary>

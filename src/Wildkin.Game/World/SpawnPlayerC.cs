@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.World;
@@ -17,7 +18,7 @@ public sealed class SpawnPlayerC : Component
 
     protected override void Awake()
     {
-        var existing = FindWithTag("Player");
+        var existing = FindWithTag(WorldTags.Player);
         if (existing is not null) Place(existing);
         else Create();
     }

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
+using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.World;
@@ -12,7 +13,7 @@ public sealed class TeleporterC : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(WorldTags.Player)) return;
         var stats = other.GetComponentInParent<CharacterStats>();
         if (stats is not null) stats.SpawnPointName = spawnPointName;
         ChangeMap();

@@ -42,7 +42,8 @@ public sealed class CharacterStats : Component
     public string SpawnPointName = "";
     /// <summary>What the game's death sequence leaves in the character's place.</summary>
     public Template? DeathBody;
-    public string DeathAnimation = "Death";
+    /// <summary>The game's state or clip of dying; empty plays none.</summary>
+    public string DeathAnimation = "";
 
     private readonly ModelAnimation _animation = new();
 

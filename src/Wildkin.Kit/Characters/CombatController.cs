@@ -21,7 +21,8 @@ public sealed class CombatController : Component
     public GameObject? MainModel;
 
     public string AttackButton = KitInput.Attack;
-    public string AttackAnimation = "Bite";
+    /// <summary>The game's state or clip of the bite; empty plays none.</summary>
+    public string AttackAnimation = "";
     public int Damage = 25;
     public int Element;
     public Template? HitEffect;

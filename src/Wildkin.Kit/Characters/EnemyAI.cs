@@ -32,10 +32,10 @@ public sealed class EnemyAI : Component
     public AnimationClip? IdleAnimation;
     public AnimationClip? AttackAnimation;
     public AnimationClip? HurtAnimation;
-    /// <summary>State-machine names: the running flag (shared with the patroller), the bite and hurt states.</summary>
-    public string RunParameter = "run";
-    public string AttackState = "Attack";
-    public string HurtParameter = "hurt";
+    /// <summary>State-machine names, the game's: the running flag (shared with the patroller), the bite state and the hurt flag; empty uses none.</summary>
+    public string RunParameter = "";
+    public string AttackState = "";
+    public string HurtParameter = "";
 
     public float DetectRange = 12f;
     public float LostSight = 25f;

@@ -22,9 +22,9 @@ public sealed class FollowerAI : Component
     /// <summary>The model whose walk and run animation follows the gait; the stats' model, else this object, when empty.</summary>
     public GameObject? MainModel;
     public bool UseStateMachine = true;
-    /// <summary>State-machine flags for walking and running.</summary>
-    public string WalkParameter = "walk";
-    public string RunParameter = "Combo1";
+    /// <summary>State-machine flags for walking and running, in the game's names; empty sets none.</summary>
+    public string WalkParameter = "";
+    public string RunParameter = "";
     public AnimationClip? IdleAnimation;
     public AnimationClip? WalkAnimation;
     public AnimationClip? RunAnimation;

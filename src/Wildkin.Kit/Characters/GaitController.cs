@@ -19,8 +19,9 @@ public sealed class GaitController : Component
     /// <summary>The body whose motion is measured; the root of this model's hierarchy when empty.</summary>
     public GameObject? Body;
     public bool UseStateMachine = true;
-    public string SpeedParameter = "Speed";
-    public string SleepParameter = "sleep";
+    /// <summary>State-machine parameters in the game's names, a float and a flag; empty sets none.</summary>
+    public string SpeedParameter = "";
+    public string SleepParameter = "";
     public AnimationClip? IdleAnimation;
     public AnimationClip? WalkAnimation;
     public AnimationClip? RunAnimation;

@@ -6,7 +6,8 @@ namespace Wildkin.Kit.Characters;
 /// <summary>
 /// The animation of one character model, through its state machine or its legacy clips as the
 /// character's state-machine switch says. A model without the chosen kind skips the step, and
-/// clip names the model does not have are skipped quietly, since not every rig has every action.
+/// clip names the model does not have are skipped quietly, since not every rig has every action;
+/// so are empty names, which a game leaves for what its models do not animate.
 /// </summary>
 internal sealed class ModelAnimation
 {
@@ -28,12 +29,12 @@ internal sealed class ModelAnimation
 
     public void SetBool(string parameter, bool value)
     {
-        if (UseStateMachine) _animator?.SetBool(parameter, value);
+        if (UseStateMachine && parameter.Length > 0) _animator?.SetBool(parameter, value);
     }
 
     public void SetFloat(string parameter, float value)
     {
-        if (UseStateMachine) _animator?.SetFloat(parameter, value);
+        if (UseStateMachine && parameter.Length > 0) _animator?.SetFloat(parameter, value);
     }
 
     /// <summary>Enters the state, or plays the clip, of that name.</summary>

@@ -22,8 +22,9 @@ public sealed class TouchZone
     public Rect Area { get; set; }
 
     public string Label { get; set; }
-    public string Sprite { get; set; } = "button";
-    public string PressedSprite { get; set; } = "button_pressed";
+    /// <summary>The game's sprites for the zone at rest and held.</summary>
+    public string Sprite { get; set; } = "";
+    public string PressedSprite { get; set; } = "";
     public float AxisValue { get; set; } = 1f;
 
     /// <summary>A disabled zone neither presses its button nor is drawn.</summary>

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Animation;
+using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
 
@@ -24,7 +25,7 @@ public sealed class BlendIdleTests
         for (int i = 0; i < 3; i++)
         {
             animator.Play("Idle");
-            variants.Add(animator.GetFloat(BlendIdle.BlendParameter));
+            variants.Add(animator.GetFloat(AnimationNames.IdleBlend));
         }
         Assert.Equal(3, gait.SleepCounter);
         Assert.False(gait.Sleep);
@@ -45,6 +46,6 @@ public sealed class BlendIdleTests
 
         animator.Play("Idle");
 
-        Assert.InRange(animator.GetFloat(BlendIdle.BlendParameter), 0f, BlendIdle.Variants);
+        Assert.InRange(animator.GetFloat(AnimationNames.IdleBlend), 0f, BlendIdle.Variants);
     }
 }

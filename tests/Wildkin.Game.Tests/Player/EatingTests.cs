@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 using Wildkin.Game.Tests.Quests;
 using Wildkin.Kit.Map;
@@ -27,7 +28,7 @@ public sealed class EatingTests
         {
             rig.Wait(1);
             left.Add(rig.Menus.eatProgress);
-            Assert.True(rig.Model.GetBool(PlayerInputControllerC.EatingParameter));
+            Assert.True(rig.Model.GetBool(AnimationNames.Eating));
         }
         // Single precision: the fourth step leaves a little more than 0.2, so a fifth one is taken.
         Assert.Equal(0.2f, left[3], 1e-5f);
@@ -42,7 +43,7 @@ public sealed class EatingTests
         rig.Runtime.Time.TimeScale = 1f;
         rig.Host.RunSeconds(1f);
         Assert.Equal(170, rig.Stats.Health);
-        Assert.False(rig.Model.GetBool(PlayerInputControllerC.EatingParameter));
+        Assert.False(rig.Model.GetBool(AnimationNames.Eating));
     }
 
     [Theory]
@@ -83,7 +84,7 @@ public sealed class EatingTests
         rig.Host.Script.Hold(Key.E, rig.Host.Frame + 1, rig.Host.Frame + 30);
         rig.Wait(30);
         Assert.Equal(1f, rig.Menus.eatProgress);
-        Assert.False(rig.Model.GetBool(PlayerInputControllerC.EatingParameter));
+        Assert.False(rig.Model.GetBool(AnimationNames.Eating));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Controls;
@@ -12,13 +13,13 @@ public sealed class JoystickEventTests
     private static readonly AudioClip Run = new("run", 1f);
 
     [Theory]
-    [InlineData(VirtualJoystick.MoveTurn1, 0f, 0.3f, true, false)]
-    [InlineData(VirtualJoystick.MoveTurn1, 0f, -0.3f, true, false)]
-    [InlineData(VirtualJoystick.MoveTurn1, 0f, 0.5f, false, true)]
-    [InlineData(VirtualJoystick.MoveTurn1, 0f, -0.4f, false, true)]
-    [InlineData(VirtualJoystick.MoveTurn1, 0.8f, 0f, false, false)] // turning on the spot changes no animation
-    [InlineData(VirtualJoystick.MoveTurn2, 0f, 0.3f, false, true)]  // the other joysticks only run
-    [InlineData(VirtualJoystick.MoveTurn3, 0.8f, 0f, false, false)]
+    [InlineData(JoystickNames.MoveTurn1, 0f, 0.3f, true, false)]
+    [InlineData(JoystickNames.MoveTurn1, 0f, -0.3f, true, false)]
+    [InlineData(JoystickNames.MoveTurn1, 0f, 0.5f, false, true)]
+    [InlineData(JoystickNames.MoveTurn1, 0f, -0.4f, false, true)]
+    [InlineData(JoystickNames.MoveTurn1, 0.8f, 0f, false, false)] // turning on the spot changes no animation
+    [InlineData(JoystickNames.MoveTurn2, 0f, 0.3f, false, true)]  // the other joysticks only run
+    [InlineData(JoystickNames.MoveTurn3, 0.8f, 0f, false, false)]
     [InlineData("Camera_Joystick", 0f, 0.5f, false, false)]
     public void TheJoystickPushWalksOrRunsTheModelAndLettingGoStopsIt(string joystick, float x, float y, bool walks, bool runs)
     {
@@ -27,14 +28,14 @@ public sealed class JoystickEventTests
         host.Script.GamepadAxis(1, y, host.Frame + 1, host.Frame + 10);
         host.Run(10);
 
-        Assert.Equal(walks, model.GetBool(JoystickEvent.WalkParameter));
-        Assert.Equal(runs, model.GetBool(JoystickEvent.RunParameter));
+        Assert.Equal(walks, model.GetBool(AnimationNames.Walk));
+        Assert.Equal(runs, model.GetBool(AnimationNames.Gallop));
         bool known = joystick.StartsWith("Move_Turn_Joystick");
         Assert.Equal(known ? 1 : 0, played.Count); // asked every frame, played once per lock
 
         host.Run(1);
-        Assert.False(model.GetBool(JoystickEvent.WalkParameter));
-        Assert.False(model.GetBool(JoystickEvent.RunParameter));
+        Assert.False(model.GetBool(AnimationNames.Walk));
+        Assert.False(model.GetBool(AnimationNames.Gallop));
         Assert.Equal(played.Count, stops.Count); // the end of the move stops the running sound
     }
 

@@ -5,6 +5,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
@@ -15,21 +16,23 @@ namespace Wildkin.Game.Tests.Player;
 /// <summary>
 /// The player animal on flat ground with what its controller talks to outside a level: the kit's
 /// stats, motor and action player, a model with its state machine, the eat bar of the menus and,
-/// optionally, an on-screen joystick bound to the body. Dodging is switched on and stamina is out
-/// of 100, as the level has it. The first second runs before the test, so the animal stands.
+/// optionally, an on-screen joystick that steers it. Dodging is switched on and stamina is out
+/// of 100, as the level has it. The first second runs before the test, so the animal stands; frames are a sixtieth of a second unless the test asks otherwise.
 /// </summary>
 public sealed class PlayerRig
 {
     public const float FullStamina = 100f;
 
-    public PlayerRig(bool joystick = false)
+    public PlayerRig(bool joystick = false, int framesPerSecond = 60)
     {
-        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
+        FramesPerSecond = framesPerSecond;
+        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }), 1f / framesPerSecond);
         Host.LoadScene("rig", Build(joystick));
         Host.RunSeconds(1f);
     }
 
     public HeadlessHost Host { get; }
+    public int FramesPerSecond { get; }
     public Runtime Runtime => Host.Runtime;
     public GameObject Body { get; private set; } = null!;
     public Animator Model { get; private set; } = null!;
@@ -64,6 +67,8 @@ public sealed class PlayerRig
         capsule.Radius = 0.5f;
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
+        // Ahead of the motor, as in the level, where the motor joins the frame last: the motor moves on this frame's input.
+        Controller = Body.AddComponent<PlayerInputControllerC>();
         Motor = Body.AddComponent<CharacterMotor>();
         var model = s.Create("Horse", Body.Transform);
         Model = model.AddComponent<Animator>();
@@ -76,7 +81,6 @@ public sealed class PlayerRig
         bars.player = Body;
         bars.Enabled = false;
 
-        Controller = Body.AddComponent<PlayerInputControllerC>();
         Controller.maxStamina = FullStamina;
         Controller.dodgeRollSetting.canDodgeRoll = true;
         Controller.dodgeRollSetting.dodgeForward = new AnimationClip("DodgeForward", 0.7f);
@@ -86,7 +90,7 @@ public sealed class PlayerRig
         Menus.EatBAR = s.Create("EatBAR").AddComponent<Image>();
 
         if (!joystick) return;
-        Joystick = s.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
-        Joystick.Body = Body;
+        Joystick = s.Create(JoystickNames.MoveTurn1).AddComponent<VirtualJoystick>();
+        Controller.joystick = Joystick;
     };
 }

@@ -25,7 +25,7 @@ public sealed class OutcomeTests
         qm.EatFood();
         Assert.False(food.ActiveSelf);
         Assert.False(qm.FoodButton.ActiveSelf);
-        Assert.Equal(QuestManager.EatingState, qm.GetComponent<dogsactive>()!.Anim.CurrentState);
+        Assert.Equal(AnimationNames.Drinking, qm.GetComponent<dogsactive>()!.Anim.CurrentState);
         Assert.Equal([0, 1], qm.Amount);
 
         qm.DrinkWater();

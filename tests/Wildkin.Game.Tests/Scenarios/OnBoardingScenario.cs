@@ -34,14 +34,14 @@ public sealed class OnBoardingScenario
         // Walking three seconds: 2 s after the first step the joystick goes and the goal comes.
         long start = world.Host.Frame + 1;
         world.Host.Script.Hold(Key.W, start, start + 180);
-        Assert.True(world.Host.RunUntil(() => qm.myZarkle.GetBool(JoystickEvent.WalkParameter), 30));
+        Assert.True(world.Host.RunUntil(() => qm.myZarkle.GetBool(AnimationNames.Walk), 30));
         long walked = world.Host.Frame;
         Assert.True(world.Host.RunUntil(() => second.ActiveSelf, 3 * 60));
         Assert.InRange(world.Host.Frame - walked, 118, 122);
         Assert.False(first.ActiveSelf);
         Assert.False(qm.myJoystick.GameObject.ActiveSelf);
         world.Host.Run(200);
-        Assert.False(qm.myZarkle.GetBool(JoystickEvent.WalkParameter));
+        Assert.False(qm.myZarkle.GetBool(AnimationNames.Walk));
 
         Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.EndTutorial)!));
         Assert.True(StoredKeys.MyTutorial.IsPresent(world.Runtime.Store));

@@ -36,6 +36,8 @@ public class AnimationComponentsTests
         {
             var animal = Bodies.Animal(scene, "Mate", Vector3.Zero);
             gait = animal.Transform.Find("Model")!.GameObject.AddComponent<GaitController>();
+            gait.SpeedParameter = "Speed";
+            gait.SleepParameter = "sleep";
         });
         var animator = gait.GetComponent<Animator>()!;
         gait.Sleep = true;

@@ -15,6 +15,7 @@ public class CharacterStatsTests
         {
             deaths = scene.Create("Rules").AddComponent<DeathRecorder>();
             stats = scene.Create("Wolf").AddComponent<CharacterStats>();
+            stats.DeathAnimation = "Death";
             setUp?.Invoke(scene, stats);
         });
         return (host, stats, deaths);

@@ -23,6 +23,7 @@ public class CombatControllerTests
             var animal = Bodies.Animal(scene, "Player", Vector3.Zero, "Player");
             animal.AddComponent<CharacterStats>();
             player = animal.AddComponent<CombatController>();
+            player.AttackAnimation = "Bite";
             foreach (var (name, at, companion) in others)
             {
                 var other = Bodies.Animal(scene, name, at, companion ? Tags.Untagged : "Enemy");

@@ -23,6 +23,8 @@ public class EnemyAITests
             wolf.FollowTarget = player.GameObject;
             wolf.MainModel = creature.Transform.Find("Model")!.GameObject;
             wolf.UseStateMachine = true;
+            wolf.RunParameter = "run";
+            wolf.AttackState = "Attack";
         });
         return new World(host, wolf, player);
     }

@@ -21,6 +21,8 @@ public class FollowerAITests
             follower = mate.AddComponent<FollowerAI>();
             follower.Master = master.GameObject;
             follower.MainModel = mate.Transform.Find("Model")!.GameObject;
+            follower.WalkParameter = "walk";
+            follower.RunParameter = "Combo1";
         });
         return new World(host, master, follower);
     }

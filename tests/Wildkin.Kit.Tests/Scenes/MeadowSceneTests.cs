@@ -13,6 +13,8 @@ namespace Wildkin.Kit.Tests.Scenes;
 /// </summary>
 public class MeadowSceneTests
 {
+    private const string Stick = "Move_Turn_Joystick1";
+
     private static void Build(Scene scene)
     {
         Bodies.Ground(scene);
@@ -24,10 +26,10 @@ public class MeadowSceneTests
         stats.MaxHealth = stats.Health = 200;
         stats.MainModel = player.Transform.Find("Model")!.GameObject;
         stats.UseStateMachine = true;
-        player.AddComponent<CharacterMotor>();
+        var stick = scene.Create(Stick).AddComponent<VirtualJoystick>();
+        stick.JoystickName = Stick;
+        JoystickSteering.Attach(player, stick);
         player.AddComponent<CombatController>();
-        var stick = scene.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
-        stick.Body = player;
 
         var mate = Bodies.Animal(scene, "Mate", new Vector3(-2f, 0f, -3f));
         mate.AddComponent<CharacterStats>();
@@ -57,7 +59,7 @@ public class MeadowSceneTests
         var playerStats = player.GetComponent<CharacterStats>()!;
         var rules = runtime.FindObjectOfType<RemoveTheDead>()!;
         int stickMoves = 0;
-        JoystickEvents.In(runtime).Move += m => { if (m.JoystickName == VirtualJoystick.MoveTurn1) stickMoves++; };
+        JoystickEvents.In(runtime).Move += m => { if (m.JoystickName == Stick) stickMoves++; };
 
         // Walk towards the wolf for two seconds.
         host.Script.Hold(Key.W, 2, 121);

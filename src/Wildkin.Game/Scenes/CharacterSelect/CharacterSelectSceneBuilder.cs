@@ -23,7 +23,7 @@ public static class CharacterSelectSceneBuilder
     private const float Spacing = 5f;
     private static readonly Vector3 CameraOffset = new(0f, 2.4f, -7f);
     /// <summary>What each character does when chosen: a gallop on the spot, a run, a gallop.</summary>
-    private static readonly string[] Flourishes = [AnimalAnimation.Gallop, AnimalAnimation.Run, AnimalAnimation.Gallop];
+    private static readonly string[] Flourishes = [AnimationNames.Gallop, AnimationNames.Run, AnimationNames.Gallop];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneNames.CharacterSelect, Build);
 

@@ -22,7 +22,8 @@ public static class RenderBenchScene
     private const int Samples = 201;
     private const float Cell = 2f;
     private const float Half = (Samples - 1) * Cell / 2f;
-    private static readonly string[] Poses = ["idle", "idle", "Eating", "Eating 0", "walk", "run", "sleep"];
+    private static readonly string[] Poses =
+        [AnimationNames.Idle, AnimationNames.Idle, AnimationNames.Eating, AnimationNames.Drinking, AnimationNames.Walk, AnimationNames.Run, AnimationNames.Sleep];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Scene, Build);
 
@@ -101,7 +102,7 @@ public static class RenderBenchScene
             animal.Transform.Rotation = Rotation.Euler(0f, Range(random, 0f, 360f), 0f);
             animal.AddComponent<RigRenderer>().Rig = rig;
             var animator = animal.AddComponent<Animator>();
-            animator.SetFloat("HorseFloat", random.Next(4));
+            animator.SetFloat(AnimationNames.IdleBlend, random.Next(4));
             animator.Play(Poses[random.Next(Poses.Length)], Range(random, 0f, 1f));
         }
     }

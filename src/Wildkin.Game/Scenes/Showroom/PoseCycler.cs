@@ -1,5 +1,6 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Scenes.Showroom;
 
@@ -43,7 +44,7 @@ public sealed class PoseCycler : Component
         if (i < States.Count)
         {
             _legacy?.Stop();
-            _animator?.SetFloat(ShowroomNames.IdleVariant, _index % 4);
+            _animator?.SetFloat(AnimationNames.IdleBlend, _index % 4);
             _animator?.Play(States[i]);
         }
         else

@@ -5,6 +5,7 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Level;
+using Wildkin.Game.Player;
 using Wildkin.Game.Scenes;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
@@ -26,8 +27,8 @@ public class MainSceneTests
         var players = world.Qm.players;
         Assert.Equal([character], Enumerable.Range(0, 3).Where(i => players[i].ActiveInHierarchy));
         var board = world.Named(MainSceneNames.LevelController).GetComponent<dogsactive>()!;
-        Assert.Same(players[character], board.joysticks[0].GetComponent<VirtualJoystick>()!.Body);
-        Assert.Equal(VirtualJoystick.MoveTurn1, board.joysticks[0].GetComponent<VirtualJoystick>()!.JoystickName);
+        Assert.Same(board.joysticks[0].GetComponent<VirtualJoystick>(), players[character].GetComponent<PlayerInputControllerC>()!.joystick);
+        Assert.Equal(JoystickNames.MoveTurn1, board.joysticks[0].GetComponent<VirtualJoystick>()!.JoystickName);
         Assert.Same(world.Qm.mycam[character], board.cams[0]);
         Assert.Same(players[character].Transform, board.cams[0].GetComponent<VehicleCamera>()!.target);
         Assert.Same(players[character], world.Qm.mate.GetComponent<FollowerAI>()!.Master);
@@ -98,5 +99,31 @@ public class MainSceneTests
             Assert.Empty(p.Transform.Children);
             Assert.All(p.Components, c => Assert.True(c is ModelRenderer || c is Collider { IsStatic: true, IsTrigger: false }, $"{p.Name} carries {c.GetType().Name}"));
         });
+    }
+
+    [Fact]
+    public void EveryAnimationTheKitsComponentsAskForIsAStateOfTheAnimalsStateMachine()
+    {
+        using var world = new MainSceneWorld();
+        var animals = world.Qm.players[0].GetComponentInChildren<Wildkin.Engine.Animation.Animator>(includeInactive: true)!.Controller!;
+        // The kit knows no names of its own: each one comes from the level's wiring. A flag enters the state of its name.
+        var asked = new List<(string Animal, string Name)>();
+        foreach (var obj in world.All())
+            foreach (var component in obj.Components)
+            {
+                string[] names = component switch
+                {
+                    FollowerAI f => [f.WalkParameter, f.RunParameter],
+                    EnemyAI e => [e.RunParameter, e.AttackState, e.HurtParameter],
+                    GaitController g => [g.SleepParameter],
+                    CharacterStats s => [s.DeathAnimation],
+                    CombatController c => [c.AttackAnimation],
+                    _ => [],
+                };
+                foreach (string name in names) asked.Add((obj.Name, name));
+            }
+
+        Assert.True(asked.Count > 100, $"only {asked.Count} names");
+        Assert.All(asked, a => Assert.True(animals.FindState(a.Name) is not null, $"{a.Animal} asks for '{a.Name}'"));
     }
 }

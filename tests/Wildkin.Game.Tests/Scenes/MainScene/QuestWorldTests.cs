@@ -51,9 +51,9 @@ public class QuestWorldTests
                 bool caged = qm.Cage.ActiveInHierarchy && qm.childHorse.ActiveInHierarchy && !qm.childHorse.GetComponent<FollowerAI>()!.Following
                     && qm.childHorse.Transform.Position == qm.ChildHorse_Point.Transform.Position;
                 return caged ? shown.Count(o => o.Tag == WorldTags.FreeHorse && IsTrigger(o)) : 0;
-            case QuestCatalogue.Destination:
+            case TargetNames.Destination:
                 return shown.Count(o => o.Name == MainSceneNames.Destination && IsTrigger(o));
-            case QuestCatalogue.Child:
+            case TargetNames.Child:
                 // Born after a night at home: the home volume is there and the child is not yet.
                 return !qm.childHorse.ActiveSelf && qm.HomeObject.ActiveSelf && shown.Any(o => o.Name == MainSceneNames.HomeCollider && IsTrigger(o)) ? 1 : 0;
             case "Success" when quest == 1:

@@ -34,12 +34,13 @@ internal static class CreatureHerds
         var model = site.Scene.Create("Model", body.Transform);
         model.AddComponent<RigRenderer>().Rig = kind.Rig;
         var animator = AnimalAnimation.Animate(model, controller);
-        model.AddComponent<GaitController>();
+        AnimalAnimation.Gait(model);
 
         var stats = body.AddComponent<CharacterStats>();
         stats.Health = stats.MaxHealth = kind.Health;
         stats.MainModel = model;
         stats.UseStateMachine = true;
+        stats.DeathAnimation = AnimationNames.Death;
         stats.DeathBody = DeathBodies.Creature(kind.Name, kind.Rig, controller);
 
         if (kind.Hunts)
@@ -48,9 +49,9 @@ internal static class CreatureHerds
             ai.MainModel = model;
             ai.UseStateMachine = true;
             ai.Animator = animator;
-            ai.AttackState = AnimalAnimation.Bite;
-            ai.RunParameter = AnimalAnimation.Run;
-            ai.HurtParameter = AnimalAnimation.Hurt;
+            ai.AttackState = AnimationNames.Bite;
+            ai.RunParameter = AnimationNames.Run;
+            ai.HurtParameter = AnimationNames.Hurt;
             ai.ChaseSpeed = kind.ChaseSpeed;
             ai.DetectRange = kind.DetectRange;
             ai.AttackRange = kind.Radius + 1.6f;

@@ -33,7 +33,7 @@ internal static class DeathBodies
     {
         var model = body.Scene.Create(rig, body.Transform);
         model.AddComponent<RigRenderer>().Rig = rig;
-        AnimalAnimation.Animate(model, controller).Play(AnimalAnimation.Death);
+        AnimalAnimation.Animate(model, controller).Play(AnimationNames.Death);
         return model;
     }
 }

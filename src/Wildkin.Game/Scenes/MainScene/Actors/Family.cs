@@ -66,13 +66,14 @@ internal static class Family
         stats.Health = stats.MaxHealth = health;
         stats.MainModel = model;
         stats.UseStateMachine = true;
+        stats.DeathAnimation = AnimationNames.Death;
         // Still until the level start lets it walk.
         body.AddComponent<CharacterMotor>().Enabled = false;
         var follower = body.AddComponent<FollowerAI>();
         follower.MainModel = model;
         follower.UseStateMachine = true;
-        follower.WalkParameter = AnimalAnimation.Walk;
-        follower.RunParameter = AnimalAnimation.Gallop;
+        follower.WalkParameter = AnimationNames.Walk;
+        follower.RunParameter = AnimationNames.Gallop;
         MapIcons.Add(body, SpriteNames.Paw, 4.5f, tint: new Color(0.6f, 0.85f, 1f));
         return body;
     }
@@ -90,7 +91,7 @@ internal static class Family
         model = site.Scene.Create("Model", body.Transform);
         model.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(model, controller);
-        model.AddComponent<GaitController>();
+        AnimalAnimation.Gait(model);
         return body;
     }
 }

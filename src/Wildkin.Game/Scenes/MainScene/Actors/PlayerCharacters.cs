@@ -46,13 +46,14 @@ internal static class PlayerCharacters
         }
 
         var sticks = site.Scene.Create("Joysticks");
-        string[] names = [VirtualJoystick.MoveTurn1, VirtualJoystick.MoveTurn2, VirtualJoystick.MoveTurn3];
+        string[] names = [JoystickNames.MoveTurn1, JoystickNames.MoveTurn2, JoystickNames.MoveTurn3];
         for (int slot = 0; slot < 3; slot++)
         {
             var stick = site.Scene.Create(names[slot], sticks.Transform);
             var joystick = stick.AddComponent<VirtualJoystick>();
             joystick.JoystickName = names[slot];
-            joystick.Body = players[CharacterInSlot(site.Selected, slot)];
+            joystick.BaseSprite = SpriteNames.JoystickBase;
+            joystick.KnobSprite = SpriteNames.JoystickKnob;
             joysticks[slot] = stick;
         }
         return new PlayerParts(site.Selected, players, models, followCameras, arrows, joysticks);
@@ -92,12 +93,13 @@ internal static class PlayerCharacters
         model.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(model, controller);
         AnimalAnimation.AddPlayerClips(model.AddComponent<LegacyAnimation>());
-        model.AddComponent<GaitController>();
+        AnimalAnimation.Gait(model);
 
         var stats = body.AddComponent<CharacterStats>();
         stats.Health = stats.MaxHealth = Health;
         stats.MainModel = model;
         stats.UseStateMachine = true;
+        stats.DeathAnimation = AnimationNames.Death;
         // Still until the opening cut-scene hands control over.
         var motor = body.AddComponent<CharacterMotor>();
         motor.Enabled = false;
@@ -106,6 +108,7 @@ internal static class PlayerCharacters
         camera = FollowCamera(site, body, cameras);
         var bite = body.AddComponent<CombatController>();
         bite.MainModel = model;
+        bite.AttackAnimation = AnimationNames.Bite;
         bite.MainCamera = camera;
 
         ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);

@@ -70,7 +70,11 @@ internal static class HudCanvas
         TutorialWindows.Build(scene, parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
-        parts.TouchControls.AddComponent<TouchButtons>();
+        foreach (var zone in parts.TouchControls.AddComponent<TouchButtons>().Zones)
+        {
+            zone.Sprite = SpriteNames.Button;
+            zone.PressedSprite = SpriteNames.ButtonPressed;
+        }
         MessagePanel.Build(scene, parts);
         return parts;
     }

@@ -22,7 +22,7 @@ internal static class MapView
 
     public static Minimap Build(LevelSite site, PlayerParts players, HudParts hud)
     {
-        var cam = site.Scene.Create(MainSceneNames.MinimapCamera);
+        var cam = site.Scene.Create(WorldTags.MinimapCamera);
         cam.Tag = WorldTags.MinimapCamera;
         var start = players.Player.Transform;
         cam.Transform.SetPositionAndRotation(start.TransformPoint(Minimap.Hover), Rotation.LookRotation(-Vector3.UnitY, start.Forward));

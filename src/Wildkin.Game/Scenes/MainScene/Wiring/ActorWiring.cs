@@ -30,7 +30,7 @@ internal static class ActorWiring
             progress.questPrefab = level;
             progress.playerList = [player];
             progress.model = players.Models[i];
-            players.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
+            players.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
             OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, 2, 8);
         }
         OnlyIn(family.RaceKid, 1);
@@ -38,7 +38,7 @@ internal static class ActorWiring
         foreach (var companion in new[] { family.Mate, family.Child })
         {
             companion.GetComponent<FollowerAI>()!.Master = players.Player;
-            companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
+            companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
         }
         foreach (var hunter in creatures.Hunters) hunter.GetComponent<EnemyAI>()!.FollowTarget = players.Player;
 
