@@ -13,7 +13,7 @@ namespace Wildkin.Desktop.Tests.Render;
 /// their meshes, unknown names are reported once, still models merge and moved ones leave.
 /// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
-public sealed class WorldRendererTests(ProcessDisplay display) : IClassFixture<ProcessDisplay>
+public sealed class WorldRendererTests(GlWindow window) : IClassFixture<GlWindow>
 {
     [SkippableFact]
     public void Hidden_renderers_are_not_drawn_and_destroyed_ones_release_their_meshes()
@@ -153,22 +153,13 @@ public sealed class WorldRendererTests(ProcessDisplay display) : IClassFixture<P
         return renderer.LastFrame;
     }
 
-    // GL contexts belong to the thread that made them, so each test opens and closes its own window.
     private void WithRenderer(List<string> log, Action<WorldRenderer> test)
     {
-        Skip.IfNot(display.Available, display.Reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 180, "renderer test");
-        try
+        Skip.IfNot(window.Available, window.Reason);
+        window.Run(() =>
         {
-            Skip.IfNot(Raylib.IsWindowReady(), "No OpenGL window could be opened.");
             using var renderer = new WorldRenderer(log.Add);
             test(renderer);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 }
