@@ -71,7 +71,13 @@ public sealed class RaylibInput
         return kept;
     }
 
-    private static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
+    /// <summary>
+    /// The sticks' one dead zone: a resting stick reads a little off centre, and past this point the
+    /// game sees it as the player pushed it. Nothing downstream applies another.
+    /// </summary>
+    internal const float StickDeadZone = 0.15f;
+
+    internal static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
 
     private static unsafe void Paste(InputState input)
     {

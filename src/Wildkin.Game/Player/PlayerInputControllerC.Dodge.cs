@@ -63,24 +63,27 @@ public sealed partial class PlayerInputControllerC
         return check.Axis == KitInput.Vertical ? TouchAxis(KitInput.Horizontal) == 0f : !TouchHeld(KitInput.Vertical);
     }
 
-    /// <summary>Rolls for <see cref="DodgeSeconds"/>: hits are evaded and input is ignored meanwhile; stamina recovers afterwards.</summary>
+    /// <summary>
+    /// Rolls for <see cref="DodgeSeconds"/> along <see cref="dir"/> as the animal faces now: hits are
+    /// evaded meanwhile, and the motor's override, which stands in for every input, moves the animal
+    /// (not while frozen, which takes the motor's control). Stamina recovers afterwards.
+    /// </summary>
     public IEnumerator DodgeRoll(AnimationClip? clip)
     {
         if (stamina < DodgeStaminaNeeded || dodging) yield break;
         PlayDodge(clip?.Name ?? "");
         dodging = true;
-        _joystick.Hold(true);
+        HoldJoystick(true);
         stamina -= dodgeRollSetting.staminaUse;
         if (_stats is not null) _stats.Dodge = true;
-        motor.CanControl = false;
+        motor.Override(Transform.TransformDirection(dir) * DodgeSpeed, DodgeSeconds);
 
         yield return new WaitForSeconds(DodgeSeconds);
 
         if (_stats is not null) _stats.Dodge = false;
         recover = true;
-        motor.CanControl = true;
         dodging = false;
-        _joystick.Hold(false);
+        HoldJoystick(false);
         recoverStamina = 0f;
     }
 

@@ -19,11 +19,11 @@ namespace Wildkin.Game.Player;
 /// quest objectives reached by walking into named trigger volumes.
 /// </summary>
 /// <remarks>
-/// On the desktop the direction keys belong to the on-screen movement joystick, which walks and
-/// turns the animal itself. So that one key press moves the animal once, the motor gets no
-/// walking direction from the standard axes while a joystick is bound to this body (shown or
-/// hidden: a hidden joystick means no walking, as on a touch screen); and while the animal rolls
-/// or is frozen the bound joystick is let go, so the roll alone moves it.
+/// The motor is the animal's one mover; this controller only says how it should go. With a
+/// <see cref="joystick"/> the joystick's push steers it (the direction keys are the joystick's, as
+/// on a touch screen: a hidden joystick means no walking), else the standard axes walk it. A roll is
+/// the motor's override for its half second, a freeze takes the motor's control away, and both let
+/// go of the joystick meanwhile, so its walk and run animations stop with it.
 /// </remarks>
 public sealed partial class PlayerInputControllerC : Component
 {
@@ -32,8 +32,10 @@ public sealed partial class PlayerInputControllerC : Component
     public const float DodgeSpeed = 8f;
     /// <summary>A roll needs at least this much stamina, whatever it costs.</summary>
     public const float DodgeStaminaNeeded = 25f;
-    /// <summary>After the first recovered point, the next comes this much later.</summary>
+    /// <summary>After the first recovered point, each next one comes this much game time later.</summary>
     public const float RecoveryInterval = 0.02f;
+    // Frame times summed in single precision fall a hair short of the wait they add up to.
+    private const float RecoveryTolerance = 1e-4f;
 
     /// <summary>The model with the animations; the stats' model when empty at start.</summary>
     public GameObject? mainModel;
@@ -68,6 +70,8 @@ public sealed partial class PlayerInputControllerC : Component
     public DodgeSetting dodgeRollSetting = new();
     public CharacterMotor motor = null!;
     public CharacterController controller = null!;
+    /// <summary>The on-screen movement joystick that steers this animal; without one the standard axes walk it.</summary>
+    public VirtualJoystick? joystick;
 
     // The sprint is carried but nothing starts it: setting the flag runs it.
     public bool sprint;
@@ -77,10 +81,12 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Seconds per stamina point a sprint costs.</summary>
     public float useStamina = 0.04f;
 
-    private readonly JoystickHold _joystick = new();
     private CharacterStats? _stats;
     private TouchButtons? _touch;
     private Routine? _dasher;
+    // What this controller took away and must give back: the joystick it let go of, the motor's control.
+    private bool _joystickHeld;
+    private bool _motorFrozen;
 
     protected override void Start()
     {
@@ -103,37 +109,42 @@ public sealed partial class PlayerInputControllerC : Component
         KitInput.EnsureDefined(Input);
         // The level's controls set, even while it is hidden: then it answers from the keys alone.
         _touch = questM?.CFPP.GetComponent<TouchButtons>() ?? FindObjectOfType<TouchButtons>();
-        _joystick.Bind(Runtime, GameObject);
     }
 
     protected override void Update()
     {
         EatStep();
         bool frozen = _stats is { Freeze: true };
-        _joystick.Hold(frozen || dodging);
+        HoldJoystick(frozen || dodging);
+        FreezeMotor(frozen);
         if (frozen)
         {
             motor.InputMoveDirection = Vector3.Zero;
+            motor.Steering = Vector2.Zero;
             return;
         }
-        if (Time.TimeScale == 0f) return;
-        if (dodging)
-        {
-            controller.Move(Transform.TransformDirection(dir) * (DodgeSpeed * Time.DeltaTime));
-            return;
-        }
+        // Paused, or rolling on the motor's override: the input waits.
+        if (Time.TimeScale == 0f || dodging) return;
 
         if (sprint) SprintStep();
         else if (recover) RecoveryStep();
         if (dodgeRollSetting.canDodgeRoll) DetectDodge();
 
-        motor.InputMoveDirection = _joystick.Drives ? Vector3.Zero : WalkDirection();
+        motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
+        motor.Steering = joystick?.Value ?? Vector2.Zero;
         motor.InputJump = Input.GetButton(KitInput.Jump);
     }
 
-    protected override void OnDisable() => _joystick.Hold(false);
+    protected override void OnDisable()
+    {
+        HoldJoystick(false);
+        FreezeMotor(false);
+    }
 
-    /// <summary>One stamina recovery step: a point back, until the ceiling ends the recovery.</summary>
+    /// <summary>
+    /// One stamina recovery step: a point back, and the next one <see cref="RecoveryInterval"/> of
+    /// game time later, until the ceiling ends the recovery.
+    /// </summary>
     public void StaminaRecovery()
     {
         stamina += 1f;
@@ -143,13 +154,31 @@ public sealed partial class PlayerInputControllerC : Component
             recover = false;
             recoverStamina = 0f;
         }
-        else recoverStamina = staminaRecover - RecoveryInterval;
+        else recoverStamina = MathF.Max(recoverStamina, staminaRecover) - RecoveryInterval;
     }
 
+    /// <summary>Lets go of the joystick, or takes it back; one that something else switched off stays off.</summary>
+    private void HoldJoystick(bool hold)
+    {
+        if (joystick is null || joystick.IsDestroyed || hold == _joystickHeld || (hold && !joystick.Enabled)) return;
+        _joystickHeld = hold;
+        joystick.Enabled = !hold;
+    }
+
+    /// <summary>A freeze switches the motor's control off while it lasts, and gives back only control it took.</summary>
+    private void FreezeMotor(bool frozen)
+    {
+        if (frozen == _motorFrozen || (frozen && !motor.CanControl)) return;
+        _motorFrozen = frozen;
+        motor.CanControl = !frozen;
+    }
+
+    // The timer keeps the game time left over from each step, so points come every interval of
+    // game time whatever the frame rate: two in one frame when a frame is longer than an interval.
     private void RecoveryStep()
     {
-        if (recoverStamina < staminaRecover) recoverStamina += Time.DeltaTime;
-        else StaminaRecovery();
+        recoverStamina += Time.DeltaTime;
+        while (recover && recoverStamina + RecoveryTolerance >= staminaRecover) StaminaRecovery();
     }
 
     /// <summary>The standard axes as a direction in the world, eased so that small pushes walk slowly.</summary>

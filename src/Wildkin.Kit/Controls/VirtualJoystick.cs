@@ -2,18 +2,18 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
-using Wildkin.Engine.Physics;
 
 namespace Wildkin.Kit.Controls;
 
 /// <summary>
 /// The on-screen movement joystick: a base and a knob on the 1280x720 reference screen, pushed by
-/// dragging the knob with the pointer, by W/S/A/D and the arrow keys, or by a gamepad's left stick.
-/// Its axis turns its <see cref="Body"/> (x, at <see cref="TurnSpeed"/>) and walks it forward or back
-/// (y, at <see cref="MoveSpeed"/>) through the body's character controller, and is reported to
-/// <see cref="JoystickEvents"/> under <see cref="JoystickName"/>. Keys ease the axis in up to a walk;
-/// holding the sprint button pushes it on to the rim, where the animal runs. The component's enabled
-/// switch is the joystick's: switched off it lets go, ends a move in progress and answers nothing.
+/// dragging the knob with the pointer or by the standard input's Horizontal and Vertical axes (their
+/// keys, and the gamepad's left stick). It moves nothing: it works out its <see cref="Axis"/> and the
+/// <see cref="Value"/> that asks for, a turn rate and a forward speed for a character motor's
+/// steering, and reports both to <see cref="JoystickEvents"/> under <see cref="JoystickName"/>. Keys
+/// ease the axis in up to a walk; holding the sprint button pushes it on to the rim, where the
+/// animal runs. The component's enabled switch is the joystick's: switched off it lets go, ends a
+/// move in progress and answers nothing.
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
@@ -22,13 +22,7 @@ public sealed class VirtualJoystick : Component
     public const string MoveTurn2 = "Move_Turn_Joystick2";
     public const string MoveTurn3 = "Move_Turn_Joystick3";
 
-    private static readonly Key[] Forward = [Key.W, Key.Up];
-    private static readonly Key[] Back = [Key.S, Key.Down];
-    private static readonly Key[] Left = [Key.A, Key.Left];
-    private static readonly Key[] Right = [Key.D, Key.Right];
-
     public string JoystickName = MoveTurn1;
-    public GameObject? Body;
     public float MoveSpeed = 6f;
     public float TurnSpeed = 120f;
 
@@ -46,36 +40,37 @@ public sealed class VirtualJoystick : Component
     public float KeyFall = 6f;
     /// <summary>How far a forward or back key alone pushes the stick: a walk, short of a run.</summary>
     public float KeyWalkReach = 0.35f;
-    public float GamepadDeadZone = 0.15f;
 
     private JoystickEvents? _events;
-    private CharacterController? _controller;
-    private GameObject? _boundBody;
+    private long _readFrame = -1;
     private Vector2 _keys;
     private Vector2 _axis;
     private bool _dragging;
     private bool _moving;
 
-    /// <summary>The current axis: x right, y forward, within the unit circle.</summary>
-    public Vector2 Axis => _axis;
+    /// <summary>
+    /// The axis of this frame: x right, y forward, within the unit circle. It is worked out once per
+    /// frame by whoever asks first, so a reader that updates before the joystick still gets this
+    /// frame's push.
+    /// </summary>
+    public Vector2 Axis
+    {
+        get
+        {
+            Read();
+            return _axis;
+        }
+    }
+
+    /// <summary>What the axis asks of a body: x degrees per second of turn, y metres per second forward.</summary>
+    public Vector2 Value => Asked(Axis);
+
     public bool IsDragged => _dragging;
 
     protected override void Awake() => KitInput.EnsureDefined(Input);
 
-    protected override void Update()
-    {
-        float dt = Time.UnscaledDeltaTime;
-        _axis = ReadAxis(dt);
-        if (_axis == Vector2.Zero)
-        {
-            EndMove();
-            return;
-        }
-        _moving = true;
-        var value = new Vector2(_axis.X * TurnSpeed, _axis.Y * MoveSpeed);
-        Drive(value, Time.DeltaTime);
-        Events().RaiseMove(new JoystickMove(JoystickName, _axis, value));
-    }
+    // Reports go out even in frames nobody reads the axis.
+    protected override void Update() => Read();
 
     protected override void OnGUI()
     {
@@ -97,6 +92,23 @@ public sealed class VirtualJoystick : Component
         EndMove();
     }
 
+    private void Read()
+    {
+        // Switched off or hidden it holds the zero axis its disabling left.
+        if (!IsActiveAndEnabled || _readFrame == Time.FrameCount) return;
+        _readFrame = Time.FrameCount;
+        _axis = ReadAxis(Time.UnscaledDeltaTime);
+        if (_axis == Vector2.Zero)
+        {
+            EndMove();
+            return;
+        }
+        _moving = true;
+        Events().RaiseMove(new JoystickMove(JoystickName, _axis, Asked(_axis)));
+    }
+
+    private Vector2 Asked(Vector2 axis) => axis * new Vector2(TurnSpeed, MoveSpeed);
+
     private Vector2 ReadAxis(float dt)
     {
         var pointer = ReferenceScreen.FromScreen(Runtime, Input.PointerPosition);
@@ -111,27 +123,17 @@ public sealed class VirtualJoystick : Component
         }
 
         float reach = Input.GetButton(KitInput.Sprint) ? 1f : KeyWalkReach;
-        var held = UseKeyboard ? new Vector2(Held(Right) - Held(Left), (Held(Forward) - Held(Back)) * reach) : Vector2.Zero;
+        var held = new Vector2(KeyPush(KitInput.Horizontal), KeyPush(KitInput.Vertical) * reach);
         _keys = new Vector2(Ease(_keys.X, held.X, dt), Ease(_keys.Y, held.Y, dt));
-        var pad = UseGamepad ? new Vector2(DeadZone(Input.GetGamepadAxis(0)), DeadZone(Input.GetGamepadAxis(1))) : Vector2.Zero;
-        return ClampUnit(_keys + pad);
+        var stick = new Vector2(StickPush(KitInput.Horizontal), StickPush(KitInput.Vertical));
+        return ClampUnit(_keys + stick);
     }
 
-    private void Drive(Vector2 value, float dt)
-    {
-        if (Body is null || Body.IsDestroyed || dt <= 0f) return;
-        if (Body != _boundBody)
-        {
-            _boundBody = Body;
-            _controller = Body.GetComponent<CharacterController>();
-        }
-        var body = Body.Transform;
-        body.Rotate(new Vector3(0f, value.X * dt, 0f), relativeToSelf: false);
-        var step = body.Forward with { Y = 0f };
-        step = step.LengthSquared() > 1e-8f ? Vector3.Normalize(step) * (value.Y * dt) : Vector3.Zero;
-        if (_controller is not null) _controller.Move(step);
-        else body.Position += step;
-    }
+    // An axis reads as its button while one of its keys is held, and its value then shows which way.
+    private float KeyPush(string axis) => UseKeyboard && Input.GetButton(axis) ? MathF.Sign(Input.GetAxis(axis)) : 0f;
+
+    // With none of its keys held what the axis reads is the gamepad's stick, past the host's dead zone.
+    private float StickPush(string axis) => UseGamepad && !Input.GetButton(axis) ? Input.GetAxis(axis) : 0f;
 
     private void EndMove()
     {
@@ -146,21 +148,12 @@ public sealed class VirtualJoystick : Component
         return _events;
     }
 
-    private float Held(Key[] keys)
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (Input.GetKey(keys[i])) return 1f;
-        return 0f;
-    }
-
     private float Ease(float current, float target, float dt)
     {
         // Rising towards a held key is gradual; letting go or reversing snaps back faster.
         bool rising = target != 0f && (current == 0f || MathF.Sign(current) == MathF.Sign(target));
         return MathX.MoveTowards(current, target, (rising ? KeyRise : KeyFall) * dt);
     }
-
-    private float DeadZone(float value) => MathF.Abs(value) < GamepadDeadZone ? 0f : value;
 
     private static Vector2 ClampUnit(Vector2 v)
     {

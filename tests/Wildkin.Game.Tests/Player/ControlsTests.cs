@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Tests.Player;
 
@@ -9,23 +10,20 @@ public sealed class ControlsTests
     [Fact]
     public void WithAJoystickBoundTheKeysMoveTheAnimalOnceThroughTheJoystick()
     {
-        float Walked(bool controllerOn)
+        var rig = new PlayerRig(joystick: true);
+        // The joystick moves nothing itself; alone, the animal would walk what its reports ask for.
+        float joystickAlone = 0f;
+        JoystickEvents.In(rig.Runtime).Move += m => joystickAlone += m.Value.Y * rig.Runtime.Time.DeltaTime;
+        var before = rig.Position;
+        rig.Host.Script.Hold(Key.W, rig.Host.Frame + 1, rig.Host.Frame + 40);
+        for (int i = 0; i < 40; i++)
         {
-            var rig = new PlayerRig(joystick: true);
-            rig.Controller.Enabled = controllerOn;
-            var before = rig.Position;
-            rig.Host.Script.Hold(Key.W, rig.Host.Frame + 1, rig.Host.Frame + 40);
-            for (int i = 0; i < 40; i++)
-            {
-                rig.Wait(1);
-                if (controllerOn) Assert.Equal(Vector3.Zero, rig.Motor.InputMoveDirection);
-            }
-            return Vector3.Distance(before, rig.Position);
+            rig.Wait(1);
+            Assert.Equal(Vector3.Zero, rig.Motor.InputMoveDirection);
         }
 
-        float joystickAlone = Walked(controllerOn: false);
         Assert.True(joystickAlone > 1f);
-        Assert.Equal(joystickAlone, Walked(controllerOn: true), 0.01f);
+        Assert.Equal(joystickAlone, Vector3.Distance(before, rig.Position), 0.01f);
     }
 
     [Fact]
@@ -37,6 +35,24 @@ public sealed class ControlsTests
         rig.Host.Script.Hold(Key.W, rig.Host.Frame + 1, rig.Host.Frame + 30);
         rig.Wait(30);
         Assert.Equal(0f, Vector3.Distance(before, rig.Position), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // control something else took, as the child's night does, stays taken
+    public void AFreezeLetsGoOfTheJoystickAndTakesTheMotorsControlUntilItEnds(bool control)
+    {
+        var rig = new PlayerRig(joystick: true);
+        rig.Motor.CanControl = control;
+        rig.Stats.Freeze = true;
+        rig.Wait(1);
+        Assert.False(rig.Motor.CanControl);
+        Assert.False(rig.Joystick!.Enabled);
+
+        rig.Stats.Freeze = false;
+        rig.Wait(1);
+        Assert.Equal(control, rig.Motor.CanControl);
+        Assert.True(rig.Joystick.Enabled);
     }
 
     public static TheoryData<Key[], float, float, float, float> Walks => new()

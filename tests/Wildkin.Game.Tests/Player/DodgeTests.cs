@@ -104,26 +104,30 @@ public sealed class DodgeTests
         Assert.Equal(150, rig.Stats.Health);
     }
 
-    [Fact]
-    public void StaminaWaitsAfterARollThenClimbsAPointPerStepToItsCeiling()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void StaminaWaitsAfterARollThenClimbsFiftyPointsASecondToItsCeiling(int framesPerSecond)
     {
-        var rig = new PlayerRig();
-        rig.Controller.stamina = 90f;
+        var rig = new PlayerRig(framesPerSecond: framesPerSecond);
+        rig.Controller.stamina = 50f;
         DoubleTapForward(rig);
-        Assert.True(rig.Host.RunUntil(() => !rig.Controller.dodging, 40));
+        Assert.True(rig.Host.RunUntil(() => !rig.Controller.dodging, framesPerSecond));
         Assert.True(rig.Controller.recover);
 
-        rig.Host.RunSeconds(1.35f);
-        Assert.Equal(65f, rig.Controller.stamina);
-        rig.Host.RunSeconds(0.1f);
-        Assert.InRange(rig.Controller.stamina, 66f, 67f);
-        // After each point 0.02 s of game time pass before the next is taken: at 60 frames a second
-        // two frames of waiting and the frame that takes it.
-        float climbing = rig.Controller.stamina;
-        rig.Host.Run(21);
-        Assert.Equal(7f, rig.Controller.stamina - climbing);
+        // Nothing for 1.4 s; the frame that reaches it brings the first point.
+        int waiting = (int)Math.Ceiling(1.4 * framesPerSecond - 1e-6);
+        rig.Wait(waiting - 1);
+        Assert.Equal(25f, rig.Controller.stamina);
+        rig.Wait(1);
+        Assert.Equal(26f, rig.Controller.stamina);
 
-        rig.Host.RunSeconds(2f);
+        // Then a point per 0.02 s of game time however the frames fall: fifty in a second, give or take where its ends land.
+        rig.Wait(framesPerSecond);
+        Assert.InRange(rig.Controller.stamina, 75f, 77f);
+
+        rig.Host.RunSeconds(0.5f);
         Assert.Equal(PlayerRig.FullStamina, rig.Controller.stamina);
         Assert.False(rig.Controller.recover);
         Assert.Equal(0f, rig.Controller.recoverStamina);
@@ -152,10 +156,11 @@ public sealed class DodgeTests
         Assert.Equal(0f, Vector3.Distance(before, rig.Position), 0.01f);
     }
 
+    /// <summary>Two taps a quarter of a second apart, at the rig's frame rate.</summary>
     private static void DoubleTapForward(PlayerRig rig)
     {
         rig.Tap(Key.W);
-        rig.Wait(14);
+        rig.Wait(rig.FramesPerSecond / 4 - 1);
         rig.Tap(Key.W);
     }
 }

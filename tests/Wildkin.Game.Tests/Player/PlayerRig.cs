@@ -15,21 +15,23 @@ namespace Wildkin.Game.Tests.Player;
 /// <summary>
 /// The player animal on flat ground with what its controller talks to outside a level: the kit's
 /// stats, motor and action player, a model with its state machine, the eat bar of the menus and,
-/// optionally, an on-screen joystick bound to the body. Dodging is switched on and stamina is out
-/// of 100, as the level has it. The first second runs before the test, so the animal stands.
+/// optionally, an on-screen joystick that steers it. Dodging is switched on and stamina is out
+/// of 100, as the level has it. The first second runs before the test, so the animal stands; frames are a sixtieth of a second unless the test asks otherwise.
 /// </summary>
 public sealed class PlayerRig
 {
     public const float FullStamina = 100f;
 
-    public PlayerRig(bool joystick = false)
+    public PlayerRig(bool joystick = false, int framesPerSecond = 60)
     {
-        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
+        FramesPerSecond = framesPerSecond;
+        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }), 1f / framesPerSecond);
         Host.LoadScene("rig", Build(joystick));
         Host.RunSeconds(1f);
     }
 
     public HeadlessHost Host { get; }
+    public int FramesPerSecond { get; }
     public Runtime Runtime => Host.Runtime;
     public GameObject Body { get; private set; } = null!;
     public Animator Model { get; private set; } = null!;
@@ -64,6 +66,8 @@ public sealed class PlayerRig
         capsule.Radius = 0.5f;
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
+        // Ahead of the motor, as in the level, where the motor joins the frame last: the motor moves on this frame's input.
+        Controller = Body.AddComponent<PlayerInputControllerC>();
         Motor = Body.AddComponent<CharacterMotor>();
         var model = s.Create("Horse", Body.Transform);
         Model = model.AddComponent<Animator>();
@@ -76,7 +80,6 @@ public sealed class PlayerRig
         bars.player = Body;
         bars.Enabled = false;
 
-        Controller = Body.AddComponent<PlayerInputControllerC>();
         Controller.maxStamina = FullStamina;
         Controller.dodgeRollSetting.canDodgeRoll = true;
         Controller.dodgeRollSetting.dodgeForward = new AnimationClip("DodgeForward", 0.7f);
@@ -87,6 +90,6 @@ public sealed class PlayerRig
 
         if (!joystick) return;
         Joystick = s.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
-        Joystick.Body = Body;
+        Controller.joystick = Joystick;
     };
 }

@@ -6,7 +6,7 @@ namespace Wildkin.Kit.Tests.Characters;
 
 public class CharacterMotorTests
 {
-    private static (HeadlessHost Host, CharacterMotor Motor) Start(float height = 0f, bool enabled = true)
+    private static (HeadlessHost Host, CharacterMotor Motor) Start(float height = 0f, bool enabled = true, int framesPerSecond = 60)
     {
         CharacterMotor motor = null!;
         var host = KitWorld.Start(scene =>
@@ -14,7 +14,7 @@ public class CharacterMotorTests
             Bodies.Ground(scene);
             motor = Bodies.Animal(scene, "Player", new Vector3(0f, height, 0f)).AddComponent<CharacterMotor>();
             motor.Enabled = enabled;
-        });
+        }, framesPerSecond: framesPerSecond);
         return (host, motor);
     }
 
@@ -88,5 +88,84 @@ public class CharacterMotorTests
         }
         Assert.Equal(motor.JumpHeight, peak, 0.15f);
         Assert.True(motor.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AnOverrideMovesAtItsVelocityForItsTimeInPlaceOfTheControls(int framesPerSecond)
+    {
+        var (host, motor) = Start(framesPerSecond: framesPerSecond);
+        host.RunSeconds(0.5f);
+        var start = motor.Transform.Position;
+        motor.Override(new Vector3(8f, 0f, 0f), 0.5f);
+        // Asked for at the same moment, the controls wait for the override to end.
+        motor.Steering = new Vector2(90f, 3f);
+        motor.InputJump = true;
+
+        host.RunSeconds(0.5f);
+        var rolled = motor.Transform.Position - start;
+        Assert.Equal(4f, rolled.X, 0.01f);
+        Assert.Equal(0f, rolled.Z, 1e-4f);
+        Assert.Equal(0f, motor.Transform.Position.Y, 0.01f);
+        Assert.Equal(0f, motor.Transform.EulerAngles.Y, 1e-3f);
+
+        // Not a frame more, and nothing of its speed left over once the steering stops too.
+        motor.Steering = Vector2.Zero;
+        host.RunSeconds(0.5f);
+        Assert.Equal(4f, (motor.Transform.Position - start).X, 0.01f);
+        Assert.False(motor.IsOverridden);
+    }
+
+    [Fact]
+    public void WithoutControlAnOverrideStandsStillWhileItsTimeRunsOn()
+    {
+        var (host, motor) = Start();
+        host.RunSeconds(0.5f);
+        var start = motor.Transform.Position;
+        motor.CanControl = false;
+        motor.Override(new Vector3(0f, 0f, 8f), 0.5f);
+        host.RunSeconds(0.25f);
+        Assert.Equal(start, motor.Transform.Position);
+
+        motor.CanControl = true;
+        host.RunSeconds(1f);
+        Assert.Equal(2f, motor.Transform.Position.Z - start.Z, 0.01f);
+    }
+
+    [Fact]
+    public void SteeringGoesAsFastAsItAsksFromTheFirstFrameAndTurnsOnTheWay()
+    {
+        var (host, motor) = Start();
+        host.RunSeconds(0.5f);
+        var start = motor.Transform.Position;
+        motor.Steering = new Vector2(90f, 3f);
+        host.Step();
+        Assert.Equal(3f / 60f, Vector3.Distance(start, motor.Transform.Position), 1e-4f);
+
+        host.Run(59);
+        Assert.Equal(90f, motor.Transform.EulerAngles.Y, 0.01f);
+        // A quarter circle of 3 m: its chord is 2 r sin 45 degrees with r = 3 / (pi / 2).
+        Assert.Equal(2f * (6f / MathF.PI) * MathF.Sin(MathF.PI / 4f), Vector3.Distance(start, motor.Transform.Position), 0.02f);
+
+        motor.CanControl = false;
+        var held = motor.Transform.Position;
+        host.RunSeconds(0.5f);
+        Assert.Equal(held, motor.Transform.Position);
+    }
+
+    [Fact]
+    public void AStandingCharacterKeepsExactlyStill()
+    {
+        var (host, motor) = Start(height: 0.5f);
+        host.RunSeconds(1f);
+        Assert.True(motor.IsGrounded);
+        var stood = motor.Transform.Position;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            Assert.Equal(stood, motor.Transform.Position);
+        }
     }
 }

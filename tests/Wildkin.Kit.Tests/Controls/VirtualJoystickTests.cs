@@ -8,18 +8,19 @@ namespace Wildkin.Kit.Tests.Controls;
 
 public class VirtualJoystickTests
 {
-    private sealed class World(HeadlessHost host, VirtualJoystick stick)
+    private sealed class World(HeadlessHost host, VirtualJoystick stick, Engine.Core.GameObject body)
     {
         public readonly HeadlessHost Host = host;
         public readonly VirtualJoystick Stick = stick;
         public readonly List<JoystickMove> Moves = new();
         public readonly List<JoystickMove> Ends = new();
-        public Engine.Core.Transform Body => Stick.Body!.Transform;
+        public Engine.Core.Transform Body => body.Transform;
     }
 
     private static World Start(string name = VirtualJoystick.MoveTurn1, bool wall = false)
     {
         VirtualJoystick stick = null!;
+        Engine.Core.GameObject player = null!;
         var host = KitWorld.Start(scene =>
         {
             Bodies.Ground(scene);
@@ -29,12 +30,12 @@ public class VirtualJoystickTests
                 box.Transform.Position = new Vector3(0f, 1f, 3f);
                 box.Size = new Vector3(10f, 2f, 1f);
             }
-            var player = Bodies.Animal(scene, "Player", Vector3.Zero, "Player");
+            player = Bodies.Animal(scene, "Player", Vector3.Zero, "Player");
             stick = scene.Create(name).AddComponent<VirtualJoystick>();
             stick.JoystickName = name;
-            stick.Body = player;
+            JoystickSteering.Attach(player, stick);
         });
-        var world = new World(host, stick);
+        var world = new World(host, stick, player);
         var events = JoystickEvents.In(host.Runtime);
         events.Move += world.Moves.Add;
         events.MoveEnd += world.Ends.Add;
@@ -134,7 +135,7 @@ public class VirtualJoystickTests
     [Theory]
     [InlineData(0.8f, 0.8f)]
     [InlineData(-0.5f, -0.5f)]
-    [InlineData(0.1f, 0f)]   // inside the dead zone
+    [InlineData(0.1f, 0.1f)] // the host applies the dead zone, not the joystick again
     public void TheGamepadsLeftStickPushesItToo(float stick, float axis)
     {
         var world = Start();

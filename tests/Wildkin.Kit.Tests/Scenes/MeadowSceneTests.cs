@@ -24,10 +24,9 @@ public class MeadowSceneTests
         stats.MaxHealth = stats.Health = 200;
         stats.MainModel = player.Transform.Find("Model")!.GameObject;
         stats.UseStateMachine = true;
-        player.AddComponent<CharacterMotor>();
-        player.AddComponent<CombatController>();
         var stick = scene.Create(VirtualJoystick.MoveTurn1).AddComponent<VirtualJoystick>();
-        stick.Body = player;
+        JoystickSteering.Attach(player, stick);
+        player.AddComponent<CombatController>();
 
         var mate = Bodies.Animal(scene, "Mate", new Vector3(-2f, 0f, -3f));
         mate.AddComponent<CharacterStats>();

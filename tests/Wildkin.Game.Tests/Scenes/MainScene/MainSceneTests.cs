@@ -5,6 +5,7 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Level;
+using Wildkin.Game.Player;
 using Wildkin.Game.Scenes;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
@@ -26,7 +27,7 @@ public class MainSceneTests
         var players = world.Qm.players;
         Assert.Equal([character], Enumerable.Range(0, 3).Where(i => players[i].ActiveInHierarchy));
         var board = world.Named(MainSceneNames.LevelController).GetComponent<dogsactive>()!;
-        Assert.Same(players[character], board.joysticks[0].GetComponent<VirtualJoystick>()!.Body);
+        Assert.Same(board.joysticks[0].GetComponent<VirtualJoystick>(), players[character].GetComponent<PlayerInputControllerC>()!.joystick);
         Assert.Equal(VirtualJoystick.MoveTurn1, board.joysticks[0].GetComponent<VirtualJoystick>()!.JoystickName);
         Assert.Same(world.Qm.mycam[character], board.cams[0]);
         Assert.Same(players[character].Transform, board.cams[0].GetComponent<VehicleCamera>()!.target);

@@ -52,7 +52,6 @@ internal static class PlayerCharacters
             var stick = site.Scene.Create(names[slot], sticks.Transform);
             var joystick = stick.AddComponent<VirtualJoystick>();
             joystick.JoystickName = names[slot];
-            joystick.Body = players[CharacterInSlot(site.Selected, slot)];
             joysticks[slot] = stick;
         }
         return new PlayerParts(site.Selected, players, models, followCameras, arrows, joysticks);

@@ -6,13 +6,14 @@ using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Kit.Characters;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
 
 /// <summary>
 /// The player animal's own settings as the level has them: stamina out of 100 with double-tap
-/// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the death
-/// body, and the level's death sequence. The home pop-up's sleep button sends the selected
+/// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the joystick
+/// of its switchboard slot steering it, the death body, and the level's death sequence. The home pop-up's sleep button sends the selected
 /// animal to sleep.
 /// </summary>
 internal static class PlayerWiring
@@ -44,6 +45,8 @@ internal static class PlayerWiring
             players.Models[i].AddComponent<JoystickEvent>();
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
+        for (int slot = 0; slot < players.Joysticks.Count; slot++)
+            players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
         hud.SleepButton.OnClick.AddListener(players.Player.GetComponent<PlayerInputControllerC>()!.Sleep);
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
