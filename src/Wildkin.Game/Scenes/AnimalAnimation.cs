@@ -1,5 +1,6 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 using static Wildkin.Engine.Animation.AnimatorCondition;
 
 namespace Wildkin.Game.Scenes;
@@ -12,11 +13,11 @@ namespace Wildkin.Game.Scenes;
 /// </summary>
 internal static class AnimalAnimation
 {
-    public const string Idle = "idle";
-    public const string Walk = "walk";
-    public const string Run = "run";
-    public const string Gallop = "Combo1";
-    public const string Eating = "Eating";
+    public const string Idle = AnimatorNames.Idle;
+    public const string Walk = AnimatorNames.Walk;
+    public const string Run = AnimatorNames.Run;
+    public const string Gallop = AnimatorNames.Combo1;
+    public const string Eating = AnimatorNames.Eating;
     public const string Drinking = "Eating 0";
     public const string Sleep = "sleep";
     public const string Hurt = "hurt";
