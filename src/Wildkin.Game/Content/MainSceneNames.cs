@@ -49,6 +49,7 @@ public static class MainSceneNames
     public const string FinishPoint = "FinishPoint";
     public const string RaceWayPoint = "WayPoint";
     public const string FinishFood = "FinishFood";
+    public const string ArrivalFlag = "ArrivalFlag";
     public const string QuestTrigger = "QuestTrigger";
     public const string QuestGiver = "QuestGiver";
     public const string QuestBook = "QuestDatabase";
