@@ -24,7 +24,7 @@ internal static class RaceCourse
     /// child; one who alternates only every 1.5 s runs two seconds in three and comes in after it.
     /// </summary>
     public const float PlayerSpeed = 8f;
-    public const float ChildSpeed = 6.8f;
+    public const float ChildSpeed = 6.55f;
 
     public static RaceParts Build(LevelSite site)
     {
