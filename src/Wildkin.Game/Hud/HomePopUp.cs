@@ -47,7 +47,7 @@ public sealed class HomePopUp : Component
         bool following = mate is { Following: true } || child is { Following: true };
         if (mate is not null) mate.Following = !following;
         if (child is not null) child.Following = !following;
-        var caption = leaveCallButton?.GetComponentInChildren<Text>();
+        var caption = leaveCallButton?.GetComponentInChildren<Text>(includeInactive: true);
         if (caption is not null) caption.Content = following ? Call : Leave;
     }
 }

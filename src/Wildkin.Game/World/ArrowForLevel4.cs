@@ -17,14 +17,9 @@ public sealed class ArrowForLevel4 : Component
     public Transform? destination;
 
     private readonly GoalTurn _turn = new();
-    private bool _started;
-
-    protected override void OnEnable()
-    {
-        if (_started) return;
-        _started = true;
-        StartRoutine(PickGoal());
-    }
+    // Once, with the level: the switchboard hides and shows the animals as the scene wakes, which
+    // would stop a routine begun any earlier.
+    protected override void Start() => StartRoutine(PickGoal());
 
     private IEnumerator PickGoal()
     {

@@ -13,7 +13,7 @@ namespace Wildkin.Game.World;
 public sealed class ArrowTilt : Component
 {
     /// <summary>How much of the pointing along the line of sight is leaned out of it: 0 none, 1 all.</summary>
-    public float Lean = 0.75f;
+    public float Lean = 0.9f;
 
     protected override void LateUpdate()
     {

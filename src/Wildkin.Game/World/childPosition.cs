@@ -13,14 +13,9 @@ public sealed class childPosition : Component
     public const float DelaySeconds = 2f;
     public static readonly Vector3 Shift = new(15f, 10f, 0f);
 
-    private bool _started;
-
-    protected override void OnEnable()
-    {
-        if (_started) return;
-        _started = true;
-        StartRoutine(Move());
-    }
+    // Once, with the level: the switchboard hides and shows the animals as the scene wakes, which
+    // would stop a routine begun any earlier.
+    protected override void Start() => StartRoutine(Move());
 
     private IEnumerator Move()
     {
