@@ -198,7 +198,9 @@ public sealed class GameFixture : IDisposable
             TownObjects: Obj(s, "TownObjects"),
             Food: new FoodParts(Obj(s, "FoodPoints"), []),
             ZonePositions: zones,
-            CutScenes: new CutSceneParts(cutCam, []));
+            CutScenes: new CutSceneParts(cutCam, []),
+            // The manager's wiring reads none of the objectives' places.
+            Objectives: null!);
         var creatures = new CreatureParts([.. Enumerable.Range(0, Setups).Select(i => Obj(s, $"enemies{i}"))], []);
         var timerLabel = Ui<Text>(s, "timerLabel", hud);
         var screen = new HudParts

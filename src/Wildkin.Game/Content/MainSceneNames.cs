@@ -27,6 +27,12 @@ public static class MainSceneNames
     public const string JungleCollider2 = "Jungle Collider2";
     public const string HillCollider = "Hill Collider";
     public const string WaterCollider = "Water Collider";
+    /// <summary>The creature groups the area volumes wake, named as the area spawner's fields.</summary>
+    public const string FarmAnimals = "farmAnimals";
+    public const string JungleAnimals = "jungleAnimals";
+    public const string Jungle2Animals = "jungle2Animals";
+    public const string HillAnimals = "hillAnimals";
+    public const string WaterAnimals = "waterAnimals";
 
     public const string HomeCollider = "HomeCollider";
     public const string HomeObject = "HomeObject";
@@ -43,6 +49,18 @@ public static class MainSceneNames
     public const string WaterSource = "WaterSource";
     public const string DeepWater = "DeepWater";
     public const string FinishPoint = "FinishPoint";
+    public const string RaceWayPoint = "WayPoint";
+    public const string FinishFood = "FinishFood";
+    public const string ArrivalFlag = "ArrivalFlag";
+    public const string QuestTrigger = "QuestTrigger";
+    public const string QuestGiver = "QuestGiver";
+    public const string QuestBook = "QuestDatabase";
+    public const string TownRunner = "TownRunner";
+    public const string GuideArrows = "GuideArrows";
+    public const string GuideArrow = "GuideArrow";
+    public const string ArrowModel = "ArrowModel";
+    public const string HuntPoint = "HuntPoint";
+    public const string CratePoint = "CratePoint";
 
     public const string CutSceneCam = "CutSceneCam";
     public const string Day = "Day";
@@ -89,6 +107,10 @@ public static class MainSceneNames
     public const string LeaveCallMate = "LeaveCallMate";
     public const string RaceLeft = "Left";
     public const string RaceRight = "Right";
+    /// <summary>The race's countdown texts are this name and 1 to 4.</summary>
+    public const string CountText = "CountText";
+    public const string RunningTutorial = "RunningTutorial";
+    public const string SideNotifier = "sideNotifier";
 
     /// <summary>The message panel's clips, real samplers that scale the panel open and shut.</summary>
     public const string GameOverOpen = "GameOver_Open";

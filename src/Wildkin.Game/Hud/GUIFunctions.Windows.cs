@@ -41,7 +41,8 @@ public sealed partial class GUIFunctions
         if (StoredKeys.Quest.Read(Store) == RaceQuest)
         {
             Switchboard.cams[0].GetComponent<VehicleCamera>()!.Switch = 1;
-            playerList[0]!.SendMessage(RaceStart);
+            // The animal that races is the one in play, whichever character was chosen.
+            (player ?? playerList[0])!.SendMessage(RaceStart);
         }
         else questM!.ShowButtons();
         ShowHud();

@@ -185,7 +185,10 @@ public sealed partial class QuestManager
         showGUI();
         gameplayCamera.SetActive(true);
         CutSceneCam.SetActive(false);
-        if (StoredKeys.TutorialSkipped.Read(Store) == 1) guiFunc?.showInfoBox(Catalogue.quest, questId);
+        // The first quest's tutorial panel hands over by itself; every other level needs its info
+        // box, or a player who never saw the tutorial would have no way to begin (the race of
+        // quest 1 starts only when the box closes).
+        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || StoredKeys.Quest.Read(Store) != 0) guiFunc?.showInfoBox(Catalogue.quest, questId);
         if (player is not null) SetMotor(player.GameObject, true);
         SetMotor(mate, true);
         SetMotor(childHorse, true);

@@ -37,5 +37,6 @@ public static class MainSceneBuilder
         var level = LevelWiring.Build(site, world, players, family, creatures, hud, menus, animals);
         ActorWiring.Build(level, world, players, family, creatures, hud);
         PlayerWiring.Build(level, players, hud, animals);
+        ObjectiveWiring.Build(site, level, world, players, family, creatures, hud, menus);
     }
 }

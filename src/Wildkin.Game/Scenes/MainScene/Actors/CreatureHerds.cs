@@ -98,11 +98,11 @@ internal static class CreatureHerds
         for (int i = 0; i < EnemyGroups.Count; i++)
             zoneEnemies.Add(Group(site, controller, "ZoneEnemies" + i, EnemyGroups.Groups[i]));
         // Named as the area spawner's fields; "Jungle Collider" (the west jungle) wakes jungle2Animals.
-        Group(site, controller, "farmAnimals", AreaAnimals.Farm);
-        Group(site, controller, "jungleAnimals", AreaAnimals.Jungle2);
-        Group(site, controller, "jungle2Animals", AreaAnimals.Jungle);
-        Group(site, controller, "hillAnimals", AreaAnimals.Hill);
-        Group(site, controller, "waterAnimals", AreaAnimals.Water);
+        Group(site, controller, MainSceneNames.FarmAnimals, AreaAnimals.Farm);
+        Group(site, controller, MainSceneNames.JungleAnimals, AreaAnimals.Jungle2);
+        Group(site, controller, MainSceneNames.Jungle2Animals, AreaAnimals.Jungle);
+        Group(site, controller, MainSceneNames.HillAnimals, AreaAnimals.Hill);
+        Group(site, controller, MainSceneNames.WaterAnimals, AreaAnimals.Water);
 
         // Every creature that hunts, wherever it lives, hunts the selected player.
         var hunters = new List<EnemyAI>();

@@ -47,6 +47,10 @@ internal static class Family
         var place = QuestPlaces.Cage;
         var cage = WorldObjects.Marker(site, MainSceneNames.Cage, place);
         cage.AddComponent<ModelRenderer>().Model = ModelNames.Cage;
+        // Bars at the back and the sides; the door's side, towards the way in, lets the freed child out.
+        WorldObjects.Box(cage, new Vector3(1.7f, 1.7f, 0.12f), new Vector3(0f, 0.85f, -0.8f));
+        WorldObjects.Box(cage, new Vector3(0.12f, 1.7f, 1.7f), new Vector3(-0.8f, 0.85f, 0f));
+        WorldObjects.Box(cage, new Vector3(0.12f, 1.7f, 1.7f), new Vector3(0.8f, 0.85f, 0f));
         var door = site.Scene.Create(MainSceneNames.CageDoor, cage.Transform);
         door.Tag = WorldTags.FreeHorse;
         door.Layer = Layers.IgnoreRaycast;

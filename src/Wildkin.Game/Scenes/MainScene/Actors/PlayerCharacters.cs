@@ -7,6 +7,7 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.World;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 
@@ -115,12 +116,7 @@ internal static class PlayerCharacters
         var action = ExtraCamera(site, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
         action.GetComponent<Camera>()!.FieldOfView = 31f;
 
-        arrow = site.Scene.Create("GuideArrow", body.Transform);
-        arrow.Transform.LocalPosition = new Vector3(0f, 3.3f, 2f);
-        var pointer = arrow.AddComponent<ModelRenderer>();
-        pointer.Model = ModelNames.Arrow;
-        pointer.Tint = new Color(1f, 0.8f, 0.2f);
-        pointer.CastShadow = false;
+        arrow = GuideArrows(site, body);
 
         var hammer = site.Scene.Create(MainSceneNames.Hammer, body.Transform);
         hammer.Transform.LocalPosition = new Vector3(0f, 0.8f, 1.3f);
@@ -131,6 +127,33 @@ internal static class PlayerCharacters
 
         MapIcons.Add(body, SpriteNames.Paw, 6f, turns: true, tint: new Color(1f, 0.9f, 0.3f));
         return body;
+    }
+
+    /// <summary>
+    /// The holder of the animal's guide arrows, floating just above and ahead of its head, below the
+    /// follow camera so the camera looks down on them. It starts with the arrow of the quests whose
+    /// goal comes with the level (3 to 5); the level adds one per other goal.
+    /// </summary>
+    private static GameObject GuideArrows(LevelSite site, GameObject body)
+    {
+        var holder = site.Scene.Create(MainSceneNames.GuideArrows, body.Transform);
+        holder.Transform.LocalPosition = new Vector3(0f, 2.5f, 0.6f);
+        GuideArrow(site, holder, new Color(1f, 0.8f, 0.2f));
+        return holder;
+    }
+
+    /// <summary>One guide arrow: its object turns to the goal, its model shows the camera its flat face.</summary>
+    public static GameObject GuideArrow(LevelSite site, GameObject holder, Color tint)
+    {
+        var arrow = site.Scene.Create(MainSceneNames.GuideArrow, holder.Transform);
+        var model = site.Scene.Create(MainSceneNames.ArrowModel, arrow.Transform);
+        model.Transform.LocalScale = new Vector3(1.2f);
+        var pointer = model.AddComponent<ModelRenderer>();
+        pointer.Model = ModelNames.Arrow;
+        pointer.Tint = tint;
+        pointer.CastShadow = false;
+        model.AddComponent<ArrowTilt>();
+        return arrow;
     }
 
     /// <summary>

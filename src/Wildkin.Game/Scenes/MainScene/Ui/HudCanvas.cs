@@ -57,6 +57,7 @@ internal static class HudCanvas
         parts.ChildPanel = child.GameObject;
 
         BuildRace(scene, parts, hud);
+        BuildSideNotifier(scene, parts, hud);
         var bite = Picture(scene, hud, "biteImage", Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
         bite.RaycastTarget = false;
         bite.GameObject.SetActive(false);
@@ -113,6 +114,15 @@ internal static class HudCanvas
             parts.StatusBars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
         parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
+        // One paw per selectable character, in its colour, beside the name; the selected one shows.
+        Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
+        for (int i = 0; i < looks.Length; i++)
+        {
+            var look = Picture(scene, parts.PlayerName.Transform, "Look" + (i + 1), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(32f, 32f), SpriteNames.Paw);
+            look.Color = looks[i];
+            look.RaycastTarget = false;
+            parts.CharacterLooks.Add(look.GameObject);
+        }
     }
 
     private static void BuildCorner(Scene scene, HudParts parts, Transform hud)
@@ -148,7 +158,7 @@ internal static class HudCanvas
         Picture(scene, popUp, "Home Icon", Top, new Vector2(-150f, -24f), new Vector2(56f, 56f), SpriteNames.IconHome);
         Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
         parts.SleepButton = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
-        Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        parts.LeaveCallButton = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
         home.GameObject.SetActive(false);
         parts.HomePopUp = home;
     }
@@ -159,11 +169,29 @@ internal static class HudCanvas
         var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
+        parts.RaceLeft = left;
+        parts.RaceRight = right;
         string[] counts = ["3", "2", "1", "GO!"];
         for (int i = 0; i < counts.Length; i++)
         {
-            var count = Label(scene, hud, "CountText" + (i + 1), Centre, new Vector2(0f, 80f), new Vector2(400f, 200f), counts[i], 140, bold: true, colour: Cream);
+            var count = Label(scene, hud, MainSceneNames.CountText + (i + 1), Centre, new Vector2(0f, 80f), new Vector2(400f, 200f), counts[i], 140, bold: true, colour: Cream);
             count.GameObject.SetActive(false);
+            parts.CountTexts.Add(count.GameObject);
         }
+        var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
+        Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), "Tap Left and Right in turn to run!", 24, TextAlignment.MiddleLeft, bold: true);
+        parts.RunningTutorialClose = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        hint.GameObject.SetActive(false);
+        parts.RunningTutorial = hint.GameObject;
+    }
+
+    /// <summary>A hint at the screen's left edge; empty, and so unseen, until a quest writes one.</summary>
+    private static void BuildSideNotifier(Scene scene, HudParts parts, Transform hud)
+    {
+        var notifier = Picture(scene, hud, MainSceneNames.SideNotifier, new Vector2(0f, 0.5f), new Vector2(16f, 60f), new Vector2(300f, 90f), SpriteNames.White);
+        notifier.Color = new Color(0f, 0f, 0f, 0f);
+        notifier.RaycastTarget = false;
+        Label(scene, notifier.Transform, "Text", Centre, Vector2.Zero, new Vector2(290f, 80f), "", 26, bold: true, colour: Cream);
+        parts.SideNotifier = notifier;
     }
 }

@@ -18,6 +18,8 @@ internal sealed class HudParts
     /// <summary>The status panel's fills: health, stamina, quest time.</summary>
     public readonly Image[] StatusBars = new Image[3];
     public Text PlayerName = null!;
+    /// <summary>The look of each selectable character beside the name, in selection order.</summary>
+    public readonly List<GameObject> CharacterLooks = new();
     public Text Score = null!;
     public Text TimerLabel = null!;
     public Text TimerText = null!;
@@ -32,6 +34,13 @@ internal sealed class HudParts
     public Image EatBar = null!;
     public Image HomePopUp = null!;
     public Button SleepButton = null!;
+    public Button LeaveCallButton = null!;
+    public Image SideNotifier = null!;
+    public Button RaceLeft = null!, RaceRight = null!;
+    /// <summary>The race's countdown, in the order they show.</summary>
+    public readonly List<GameObject> CountTexts = new();
+    public GameObject RunningTutorial = null!;
+    public Button RunningTutorialClose = null!;
     public GameObject ChildPanel = null!;
 
     public GameObject TutorialPanel = null!;

@@ -13,8 +13,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// <summary>
 /// The player animal's own settings as the level has them: stamina out of 100 with double-tap
 /// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the joystick
-/// of its switchboard slot steering it, the death body, and the level's death sequence. The home pop-up's sleep button sends the selected
-/// animal to sleep.
+/// of its switchboard slot steering it, the death body, and the level's death sequence.
 /// </summary>
 internal static class PlayerWiring
 {
@@ -47,7 +46,6 @@ internal static class PlayerWiring
         }
         for (int slot = 0; slot < players.Joysticks.Count; slot++)
             players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
-        hud.SleepButton.OnClick.AddListener(players.Player.GetComponent<PlayerInputControllerC>()!.Sleep);
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
     }

@@ -28,8 +28,9 @@ internal static class FarmArea
         }
 
         var trough = QuestPlaces.Trough;
-        WorldObjects.Prop(site, props, ModelNames.WaterTrough, trough.Position.X, trough.Position.Y, trough.Yaw);
-        WaterArea.Source(site, trough.Position, 2f);
+        WorldObjects.Trough(site, props, trough.Position.X, trough.Position.Y, trough.Yaw);
+        // Reaching past the trough's sides, so an animal standing beside it is offered a drink.
+        WaterArea.Source(site, trough.Position, 2.6f);
         clearance.Keep(trough.Position, 3f);
 
         var random = new Random(11);
@@ -44,8 +45,8 @@ internal static class FarmArea
         foreach (var p in clearance.Scatter(WorldLayout.Farm, 14, 5f, 13, 0.8f))
             WorldObjects.Prop(site, props, ModelNames.Bush, p.X, p.Y, random.Next(360), 0.8f + (float)random.NextDouble() * 0.5f);
 
-        WorldObjects.Prop(site, props, ModelNames.WayPost, 4f, -36f, 130f);
-        WorldObjects.Prop(site, props, ModelNames.WayPost, -24f, 6f, 0f);
+        WorldObjects.Trunk(WorldObjects.Prop(site, props, ModelNames.WayPost, 4f, -36f, 130f), 0.15f, 2.3f);
+        WorldObjects.Trunk(WorldObjects.Prop(site, props, ModelNames.WayPost, -24f, 6f, 0f), 0.15f, 2.3f);
 
         AreaVolumes.Add(site, MainSceneNames.FarmCollider, WorldLayout.Farm);
         return home;

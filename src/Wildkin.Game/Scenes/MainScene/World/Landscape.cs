@@ -14,14 +14,15 @@ internal static class Landscape
         var clearance = new WorldClearance(site);
         var home = FarmArea.Build(site, clearance);
         var town = TownArea.Build(site, clearance);
-        WaterArea.Build(site, clearance);
-        RaceCourse.Build(site);
+        var deepWater = WaterArea.Build(site, clearance);
+        var race = RaceCourse.Build(site);
         JungleAreas.Build(site, clearance);
         HillArea.Build(site, clearance);
         ThornThicket.Build(site);
 
         var food = FoodAndPotions.Build(site);
         var zones = QuestMarkers.Build(site);
-        return new WorldParts(sky, home, town, food, zones, CutSceneSet.Build(site));
+        var objectives = new ObjectiveParts(race, deepWater, QuestGiverPost.Build(site), TownRunner.Build(site, town), GoalMarkers.Build(site));
+        return new WorldParts(sky, home, town, food, zones, CutSceneSet.Build(site), objectives);
     }
 }

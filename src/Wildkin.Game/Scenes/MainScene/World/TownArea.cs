@@ -36,8 +36,8 @@ internal static class TownArea
             WorldObjects.Box(building, new Vector3(5f, 5f, 6f), new Vector3(0f, 2.5f, 0f));
             clearance.Keep(house.Position, 5f);
         }
-        WorldObjects.Prop(site, props, ModelNames.WaterTrough, 90f, -92f, 0f);
-        WorldObjects.Prop(site, props, ModelNames.WayPost, 56f, -94f, 270f);
+        WorldObjects.Trough(site, props, 90f, -92f, 0f);
+        WorldObjects.Trunk(WorldObjects.Prop(site, props, ModelNames.WayPost, 56f, -94f, 270f), 0.15f, 2.3f);
         foreach (var p in clearance.Scatter(WorldLayout.Town with { Size = WorldLayout.Town.Size + new Vector2(16f) }, 12, 6f, 72, 0.8f))
         {
             if (WorldLayout.Town.DistanceOutside(p.X, p.Y) <= 0f) continue;
@@ -45,16 +45,20 @@ internal static class TownArea
         }
 
         var townObjects = site.Scene.Create(MainSceneNames.TownObjects);
-        for (int i = 0; i < Crates.Length; i++)
-        {
-            var crate = site.Scene.Create(ModelNames.Crate, townObjects.Transform);
-            crate.Tag = WorldTags.DestObj;
-            crate.Transform.Position = site.OnGround(Crates[i]);
-            crate.Transform.Rotation = Rotation.Euler(0f, random.Next(360), 0f);
-            crate.AddComponent<ModelRenderer>().Model = ModelNames.Crate;
-            WorldObjects.Box(crate, Vector3.One, new Vector3(0f, 0.5f, 0f));
-            MapIcons.Add(crate, SpriteNames.IconCrate, 3f);
-        }
+        foreach (var place in Crates) Crate(site, townObjects, place, random.Next(360));
         return townObjects;
+    }
+
+    /// <summary>A solid crate tagged "DestObj", for whatever strikes it to smash.</summary>
+    public static GameObject Crate(LevelSite site, GameObject parent, Vector2 place, float yaw)
+    {
+        var crate = site.Scene.Create(ModelNames.Crate, parent.Transform);
+        crate.Tag = WorldTags.DestObj;
+        crate.Transform.Position = site.OnGround(place);
+        crate.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+        crate.AddComponent<ModelRenderer>().Model = ModelNames.Crate;
+        WorldObjects.Box(crate, Vector3.One, new Vector3(0f, 0.5f, 0f));
+        MapIcons.Add(crate, SpriteNames.IconCrate, 3f);
+        return crate;
     }
 }

@@ -15,7 +15,8 @@ internal static class WaterArea
 {
     private static readonly Color LakeColour = new(0.18f, 0.42f, 0.58f, 0.65f);
 
-    public static void Build(LevelSite site, WorldClearance clearance)
+    /// <summary>Builds the lake and the river and returns the deep water's volume.</summary>
+    public static GameObject Build(LevelSite site, WorldClearance clearance)
     {
         var water = site.Scene.Create("Lake And River");
         var lake = site.Scene.Create("Lake", water.Transform);
@@ -58,6 +59,7 @@ internal static class WaterArea
         }
 
         AreaVolumes.Add(site, MainSceneNames.WaterCollider, WorldLayout.Water);
+        return deep;
     }
 
     /// <summary>A drinking place: a trigger tagged "Water" that the drink button offers and drinking hides.</summary>

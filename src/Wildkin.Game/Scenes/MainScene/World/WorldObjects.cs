@@ -31,6 +31,14 @@ internal static class WorldObjects
         return prop;
     }
 
+    /// <summary>A solid water trough: 2 m along its own x, low enough to drink from.</summary>
+    public static GameObject Trough(LevelSite site, GameObject parent, float x, float z, float yaw)
+    {
+        var trough = Prop(site, parent, ModelNames.WaterTrough, x, z, yaw);
+        Box(trough, new Vector3(2.1f, 0.8f, 0.8f), new Vector3(0f, 0.4f, 0f));
+        return trough;
+    }
+
     public static BoxCollider Box(GameObject obj, Vector3 size, Vector3 centre = default, bool trigger = false)
     {
         var box = obj.AddComponent<BoxCollider>();

@@ -1,0 +1,167 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Gui;
+using Wildkin.Engine.Input;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
+using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Game.Player;
+
+namespace Wildkin.Game.Quests;
+
+/// <summary>
+/// A quest giver's volume with its immediate-mode dialog. Inside it, E asks "Are you ready to start a
+/// quest ?"; Yes shows the current giver's quest and Ok hands over to the HUD's new-quest dialog.
+/// The game stands still while the dialog is open. The prompt image shows while the player stands
+/// inside.
+/// </summary>
+/// <remarks>
+/// E is also the eat key. With food or water in reach it is theirs and the dialog stays shut;
+/// without, it is the giver's, and stepping in takes away the eat flag an earlier meal left set,
+/// so the key eats nothing here.
+/// </remarks>
+public sealed class QuestTriggerNewC : Component
+{
+    public const string Question = "Are you ready to start a quest ?";
+    public const string DeveloperSuccess = "Congratz you won\nwithout any hussle !";
+    public const string Prompt = "Press E to talk";
+    /// <summary>A giver's quest counts as passed at its finish-progress plus this.</summary>
+    public const int PassedMargin = 9;
+
+    public List<GameObject?> questClients = [null, null];
+    public int questStep;
+    public bool enter;
+    public GuiStyle? textStyle;
+    /// <summary>Sprites of the prompt image and of the dialog's background.</summary>
+    public string? button, textWindow;
+    public GameObject? player;
+    public GameObject? questData;
+    public bool showWindow, showQuest, showSuccess;
+    public string questDescription = "";
+
+    private QuestManager? _qm;
+
+    protected override void Start() => _qm = FindObjectOfType<QuestManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(WorldTags.Player)) return;
+        player = other.GameObject;
+        enter = true;
+        if (!FoodInReach() && player.GetComponent<PlayerInputControllerC>() is { } controller) controller.eats = false;
+    }
+
+    protected override void OnTriggerExit(Collider other) => enter = false;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.E) && enter && !FoodInReach())
+        {
+            showWindow = true;
+            Time.TimeScale = 0f;
+            Application.PointerLocked = false;
+        }
+        if (Input.GetKeyDown(Key.U))
+        {
+            questDescription = DeveloperSuccess;
+            showWindow = true;
+            showSuccess = true;
+            Time.TimeScale = 0f;
+        }
+    }
+
+    protected override void OnGUI()
+    {
+        if (player is null) return;
+        var gui = Runtime.Gui;
+        int w = Runtime.Screen.Width, h = Runtime.Screen.Height;
+        var window = new Rect(80, h - 255, 615, 220);
+        var text = new Rect(125, h - 220, 500, 200);
+        var ok = new Rect(300, h - 100, 80, 30);
+        if (showWindow)
+        {
+            if (!showQuest && !showSuccess)
+            {
+                Window(gui, window, text, Question);
+                if (gui.Button(new Rect(200, h - 100, 80, 30), "Yes"))
+                {
+                    questDescription = CurrentQuest();
+                    showQuest = true;
+                }
+                if (gui.Button(new Rect(400, h - 100, 80, 30), "No"))
+                {
+                    Time.TimeScale = 1f;
+                    Application.PointerLocked = true;
+                    showWindow = false;
+                }
+            }
+            if (showQuest)
+            {
+                Window(gui, window, text, questDescription);
+                if (gui.Button(ok, "Ok"))
+                {
+                    showWindow = false;
+                    showQuest = false;
+                    Time.TimeScale = 1f;
+                    // The HUD's dialog takes over, and holds the game until its own OK.
+                    FindObjectOfType<CanvasScript>()?.StartNewQuest(true);
+                }
+            }
+            if (showSuccess)
+            {
+                Window(gui, window, text, questDescription);
+                if (gui.Button(ok, "Ok"))
+                {
+                    showSuccess = false;
+                    showWindow = false;
+                    Time.TimeScale = 1f;
+                }
+            }
+        }
+        if (enter)
+        {
+            var at = new Rect(w / 2 - 130, h - 120, 260, 80);
+            if (button is not null) gui.DrawTexture(at, button);
+            gui.Label(at, Prompt, textStyle);
+        }
+    }
+
+    /// <summary>Moves past the givers whose quests the player has finished; the last one stays.</summary>
+    public void CheckQuestSequence()
+    {
+        var log = player?.GetComponent<QuestLog>();
+        for (int i = questStep; i < questClients.Count; i++)
+        {
+            var giver = questClients[i]?.GetComponent<QuestGiver>();
+            questData = giver?.questData;
+            var quest = giver?.Quest;
+            if (giver is null || quest is null || (log?.Progress(giver.questId) ?? 0) < quest.finishProgress + PassedMargin) return;
+            questStep++;
+        }
+        questStep = Math.Max(0, questClients.Count - 1);
+    }
+
+    public void deactivateGui() => showWindow = false;
+
+    public void getQuest()
+    {
+        Time.TimeScale = 1f;
+        Application.PointerLocked = true;
+    }
+
+    private void Window(ImmediateGui gui, Rect window, Rect text, string content)
+    {
+        if (textWindow is not null) gui.DrawTexture(window, textWindow);
+        gui.Label(text, content, textStyle);
+    }
+
+    private string CurrentQuest()
+    {
+        if (questStep < 0 || questStep >= questClients.Count) return "";
+        var giver = questClients[questStep]?.GetComponent<QuestGiver>();
+        questData = giver?.questData;
+        return giver?.Quest?.description.Text() ?? "";
+    }
+
+    private bool FoodInReach() => _qm is not null && (_qm.FoodButton.ActiveSelf || _qm.DrinkButton.ActiveSelf);
+}
