@@ -9,7 +9,8 @@ namespace Wildkin.Kit.Characters;
 /// up to the maximum speeds (forward, sideways and backward form an ellipse in the character's own
 /// frame), with acceleration, gravity, grounding and jumps. The component's own enabled switch is
 /// the motor's: a disabled motor moves nothing. With control off the character slows to a stand
-/// but still falls.
+/// but still falls. An AI or a scripted move steers the body with <see cref="Drive"/> instead, so
+/// that the motor stays the body's one mover.
 /// </summary>
 public sealed class CharacterMotor : Component
 {
@@ -30,6 +31,9 @@ public sealed class CharacterMotor : Component
 
     private Vector3 _inputMoveDirection;
     private Vector3 _velocity;
+    private Vector3 _drive;
+    private bool _driven;
+    private bool _wasDriven;
     private CharacterController? _controller;
 
     /// <summary>The wanted walking direction in the world; longer vectors are cut to length 1.</summary>
@@ -47,6 +51,18 @@ public sealed class CharacterMotor : Component
 
     public bool IsGrounded => _controller?.IsGrounded ?? false;
 
+    /// <summary>
+    /// Moves the body at this horizontal velocity in the motor's next step, in place of the input
+    /// direction, its speeds and its easing, whether control is on or not: what AIs, knock-backs
+    /// and charges ask for. It lasts one step, so a driver asks again every frame; the frame after
+    /// the last one the body stands still, since the driver did its own easing.
+    /// </summary>
+    public void Drive(Vector3 velocity)
+    {
+        _drive = velocity with { Y = 0f };
+        _driven = true;
+    }
+
     protected override void Awake() => _controller = GetComponent<CharacterController>();
 
     protected override void Update()
@@ -55,9 +71,12 @@ public sealed class CharacterMotor : Component
         if (_controller is null || dt <= 0f) return;
         bool grounded = _controller.IsGrounded;
 
-        Vector3 want = CanControl ? DesiredVelocity() : Vector3.Zero;
         var horizontal = new Vector3(_velocity.X, 0f, _velocity.Z);
-        horizontal = MoveTowards(horizontal, want, (grounded ? GroundAcceleration : AirAcceleration) * dt);
+        if (_driven) horizontal = _drive;
+        else if (_wasDriven) horizontal = Vector3.Zero;
+        else horizontal = MoveTowards(horizontal, CanControl ? DesiredVelocity() : Vector3.Zero, (grounded ? GroundAcceleration : AirAcceleration) * dt);
+        _wasDriven = _driven;
+        _driven = false;
 
         float vertical = _velocity.Y;
         if (grounded && vertical <= 0f) vertical = -StickToGround;

@@ -59,6 +59,7 @@ public sealed class EnemyAI : Component
     private readonly List<HitPayload> _payloads = new();
     private CharacterStats? _stats;
     private CharacterController? _controller;
+    private CharacterMotor? _motor;
     private GameObject? _skillHolder;
     private Routine? _skill;
     private double _nextBite;
@@ -78,6 +79,7 @@ public sealed class EnemyAI : Component
             _stats.UseStateMachine = UseStateMachine;
         }
         _controller = GetComponent<CharacterController>();
+        _motor = GetComponent<CharacterMotor>();
         if (Bite is null)
         {
             Bite = GameObject.AddComponent<HitPayload>();
@@ -104,7 +106,7 @@ public sealed class EnemyAI : Component
             // The last step is cut short, so a knock-back always covers speed times duration.
             float step = MathF.Min(dt, _knockLeft);
             _knockLeft -= step;
-            Locomotion.Walk(Transform, _controller, _knock * (KnockbackSpeed * step / dt), dt);
+            Locomotion.Walk(Transform, _motor, _controller, _knock * (KnockbackSpeed * step / dt), dt);
             return;
         }
         _animation.SetBool(HurtParameter, false);
@@ -201,7 +203,7 @@ public sealed class EnemyAI : Component
     private void Attack(float distance, float dt)
     {
         Locomotion.TurnTowards(Transform, ToTarget(), TurnSpeed, dt);
-        Locomotion.Walk(Transform, _controller, Vector3.Zero, dt);
+        Locomotion.Walk(Transform, _motor, _controller, Vector3.Zero, dt);
         double now = Time.Time;
         if (!double.IsNaN(_biteLands))
         {
@@ -224,7 +226,7 @@ public sealed class EnemyAI : Component
         Locomotion.TurnTowards(Transform, toTarget, TurnSpeed, dt);
         // Run where it faces, slowed while it still has a sharp turn to make.
         float facing = MathX.Clamp01(Vector3.Dot(Transform.Forward, Vector3.Normalize(toTarget)));
-        Locomotion.Walk(Transform, _controller, Transform.Forward * (ChaseSpeed * (0.3f + 0.7f * facing)), dt);
+        Locomotion.Walk(Transform, _motor, _controller, Transform.Forward * (ChaseSpeed * (0.3f + 0.7f * facing)), dt);
     }
 
     private void StartChase()
