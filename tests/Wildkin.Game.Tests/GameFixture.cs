@@ -17,6 +17,10 @@ using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.Loading;
+using Wildkin.Game.Scenes.MainScene.Actors;
+using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.MainScene.Wiring;
+using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Kit.Analytics;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
@@ -166,12 +170,10 @@ public sealed class GameFixture : IDisposable
         manager.AddComponent<AudioSource>();
         var quests = manager.AddComponent<QuestBook>();
         quests.allQuests = Catalogue();
+        var characters = new PlayerParts(0, players, [.. players.Select(p => p.Transform.Find("model")!.GameObject)], cams,
+            [.. Enumerable.Range(0, Characters).Select(i => Obj(s, $"arrow{i}"))], joysticks);
         var board = manager.AddComponent<dogsactive>();
-        board.germanshepherds = players;
-        board.joysticks = joysticks;
-        board.cams = cams;
-        board.Cfpp = cfpp;
-        board.Anim = players[0].GetComponentInChildren<Animator>(includeInactive: true)!;
+        LevelWiring.WireSwitchboard(board, characters, cfpp);
         manager.AddComponent<SoundContainer>().successSound = SuccessSound;
         var gui = manager.AddComponent<GUIFunctions>();
         gui.infoBox = Ui<Image>(s, "infoBox", hud, active: false);
@@ -181,45 +183,50 @@ public sealed class GameFixture : IDisposable
         gui.coinSound = CoinSound;
 
         var qm = manager.AddComponent<QuestManager>();
-        // Mixed following switches, so that the set-up's own switching can be seen.
-        qm.mate = Companion(s, "mate", following: true);
-        qm.childHorse = Companion(s, "childHorse", following: false);
+        var family = new FamilyParts(
+            // Mixed following switches, so that the set-up's own switching can be seen.
+            Mate: Companion(s, "mate", following: true),
+            Child: Companion(s, "childHorse", following: false),
+            RaceKid: Obj(s, "RaceKid"),
+            Cage: Obj(s, "Cage", active: false),
+            ChildPoint: Placed(s, "ChildHorse_Point", new Vector3(-40f, 0f, 40f)),
+            TargetPoint: Obj(s, "TargetPoint"),
+            Points: [Placed(s, "meetingPoint", new Vector3(30f, 0f, -30f))]);
+        var world = new WorldParts(
+            new DayNightParts(Obj(s, "Day"), Obj(s, "Night", active: false), Obj(s, "NightCam", active: false), Obj(s, "DayNight")),
+            Home: Obj(s, "HomeObject", active: false),
+            TownObjects: Obj(s, "TownObjects"),
+            Food: new FoodParts(Obj(s, "FoodPoints"), []),
+            ZonePositions: zones,
+            CutScenes: new CutSceneParts(cutCam, []));
+        var creatures = new CreatureParts([.. Enumerable.Range(0, Setups).Select(i => Obj(s, $"enemies{i}"))], []);
+        var timerLabel = Ui<Text>(s, "timerLabel", hud);
+        var screen = new HudParts
+        {
+            Canvas = canvas,
+            MapCanvas = map,
+            TouchControls = cfpp,
+            TargetsPanel = panel,
+            Status = Ui<Image>(s, "myStatus", hud).GameObject,
+            PlayerName = Ui<Text>(s, "PlayerName", hud),
+            Score = Ui<Text>(s, "myScore", hud),
+            TimerLabel = timerLabel,
+            TimerText = Ui<Text>(s, "timerText", timerLabel.GameObject),
+            InfoButton = Ui<Button>(s, "myInfo", hud),
+            PauseButton = Ui<Button>(s, "myPause", hud),
+            ObjectPoints = objectPoints,
+            ObjectScore = Ui<Text>(s, "ObjectScore", objectPoints),
+            FoodButton = Ui<Button>(s, "FoodButton", hud, active: false),
+            DrinkButton = Ui<Button>(s, "DrinkButton", hud, active: false),
+            ChildPanel = Ui<Image>(s, "ChildPanel", hud, active: false).GameObject,
+            GameOverPanel = gameOver,
+        };
+        screen.TargetIcons.AddRange(icons);
+        LevelWiring.WireManager(qm, world, characters, family, creatures, screen, s.Create("music").AddComponent<AudioSource>(), new Template("dummyPlayer", _ => { }));
+        // A second child for the cage, so that caging and the family's own child are seen apart.
         qm.ChildHorse = Companion(s, "ChildHorse", following: true);
-        qm.ChildHorse_Point = Placed(s, "ChildHorse_Point", new Vector3(-40f, 0f, 40f));
-        qm.Cage = Obj(s, "Cage", active: false);
-        qm.TargetPoint = Obj(s, "TargetPoint");
-        qm.points = [Placed(s, "meetingPoint", new Vector3(30f, 0f, -30f))];
-        qm.zonePositions = zones;
-        qm.ZoneEnemies = Enumerable.Range(0, Setups).Select(i => Obj(s, $"enemies{i}")).ToList();
-        qm.players = players;
-        qm.arrow = Enumerable.Range(0, Characters).Select(i => Obj(s, $"arrow{i}")).ToList();
-        qm.mycam = cams;
-        qm.CutSceneCam = cutCam;
-        qm.TownObjects = Obj(s, "TownObjects");
-        qm.Objectpoints = objectPoints;
-        qm.ObjectScore = Ui<Text>(s, "ObjectScore", objectPoints);
-        qm.HomeObject = Obj(s, "HomeObject", active: false);
-        qm.FoodButton = Ui<Image>(s, "FoodButton", hud, active: false).GameObject;
-        qm.DrinkButton = Ui<Image>(s, "DrinkButton", hud, active: false).GameObject;
-        qm.ChildPanel = Ui<Image>(s, "ChildPanel", hud, active: false).GameObject;
-        qm.canvas = canvas;
-        qm.CFPP = cfpp;
-        qm.mapCan = map;
-        qm.myInfo = Ui<Image>(s, "myInfo", hud).GameObject;
-        qm.myPause = Ui<Image>(s, "myPause", hud).GameObject;
-        qm.myStatus = Ui<Image>(s, "myStatus", hud).GameObject;
-        qm.myJoystick = joysticks[0].GetComponent<VirtualJoystick>()!;
-        qm.myZarkle = board.Anim;
-        qm.panel = panel;
-        qm.animals = icons;
-        qm.gameOverPanel = gameOver;
-        qm.timerLabel = Ui<Text>(s, "timerLabel", hud);
-        qm.timerText = Ui<Text>(s, "timerText", qm.timerLabel.GameObject);
-        qm.PlayerName = Ui<Text>(s, "PlayerName", hud);
-        qm.myScore = Ui<Text>(s, "myScore", hud);
-        qm.music = s.Create("music").AddComponent<AudioSource>();
-        qm.dummyPlayer = new Template("dummyPlayer", _ => { });
-        qm.playermesh = Obj(s, "playermesh");
+        // The fixture's quests run without the HUD clock unless a test switches it on.
+        qm.allowTimer = false;
     }
 
     private static GameObject Player(Scene s, int index, GameObject manager)

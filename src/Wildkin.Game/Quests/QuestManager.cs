@@ -6,6 +6,7 @@ using Wildkin.Engine.UI;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
+using Wildkin.Game.State;
 using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Quests;
@@ -102,7 +103,13 @@ public sealed partial class QuestManager : Component
 
     // Neighbours that wake while the scene comes up (the cut-scene camera's HUD clean-up) already
     // reach this level's manager, not the one of the scene before.
-    protected override void Awake() => instance = this;
+    // The stored quest is brought into range here, before any neighbour's start reads it.
+    protected override void Awake()
+    {
+        instance = this;
+        if (QuestOrder.ClampStored(Store) is { } stored)
+            Log.Warning($"Stored quest {stored} is not a quest of the career; playing quest {StoredKeys.Quest.Read(Store)}.");
+    }
 
     protected override void OnDestroy()
     {

@@ -10,6 +10,22 @@ namespace Wildkin.Game.Quests;
 /// </summary>
 public static class QuestOrder
 {
+    /// <summary>The last number the career stores: quest 9 won, the game complete and free roaming.</summary>
+    public const int CareerOver = 10;
+
+    /// <summary>
+    /// Brings a stored quest outside 0 to <see cref="CareerOver"/> (a damaged or edited save) to the
+    /// nearest one the career has, and returns what was stored; null when it was in range.
+    /// </summary>
+    public static int? ClampStored(ISettingsStore store)
+    {
+        int quest = StoredKeys.Quest.Read(store);
+        int playable = Math.Clamp(quest, 0, CareerOver);
+        if (playable == quest) return null;
+        StoredKeys.Quest.Write(store, playable);
+        return quest;
+    }
+
     public static void Apply(ISettingsStore store)
     {
         int quest = StoredKeys.Quest.Read(store);

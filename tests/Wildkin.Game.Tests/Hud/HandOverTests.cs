@@ -1,6 +1,5 @@
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
-using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;
 using QuestBook = Wildkin.Game.Quests.Quests;

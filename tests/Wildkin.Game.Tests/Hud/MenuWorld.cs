@@ -2,9 +2,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
-using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Tests.Scenes;
 using Wildkin.Game.Tests.Scenes.MainScene;
 
 namespace Wildkin.Game.Tests.Hud;

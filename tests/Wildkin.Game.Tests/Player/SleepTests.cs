@@ -1,5 +1,4 @@
 using Wildkin.Game.Level;
-using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Player;

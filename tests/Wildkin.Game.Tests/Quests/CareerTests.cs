@@ -1,6 +1,5 @@
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Tests.Quests;

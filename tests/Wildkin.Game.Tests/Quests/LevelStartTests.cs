@@ -42,6 +42,28 @@ public sealed class LevelStartTests
         Assert.Equal(quest + 1, qm.analyticQuest);
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(11, 10)]
+    [InlineData(13, 10)]
+    [InlineData(99, 10)]
+    [InlineData(int.MaxValue, 10)]
+    public void AStoredQuestOutsideTheCareerPlaysTheNearestOne(int stored, int played)
+    {
+        using var game = new GameFixture();
+        StoredKeys.Quest.Write(game.Store, stored);
+
+        var qm = game.Start();
+        game.Run(1f);
+
+        Assert.Equal(played, qm.questId);
+        Assert.Equal(played, StoredKeys.Quest.Read(game.Store));
+        Assert.Equal(played + 1, qm.analyticQuest);
+        Assert.Contains($"level_start:{played + 1}", game.AnalyticsEvents());
+        Assert.Single(game.Runtime.Log.Lines, line => line.Contains($"Stored quest {stored} "));
+    }
+
     [Fact]
     public void FreeModeArrangesSetupTenButKeepsTheStoredQuest()
     {

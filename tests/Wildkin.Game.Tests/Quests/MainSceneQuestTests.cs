@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
@@ -54,6 +55,37 @@ public sealed class MainSceneQuestTests
         Assert.Equal(2, QuestManager.instance!.questId);
         Assert.Equal(2, StoredKeys.Quest.Read(host.Runtime.Store));
         Assert.Equal(1, StoredKeys.NextLevel.Read(host.Runtime.Store));
+        host.Runtime.Destroy(analytics.GameObject);
+        host.Step();
+    }
+
+    [Fact]
+    public void ThePlayAgainButtonOfTheSuccessBoxLoadsTheNextQuestAfresh()
+    {
+        gameplay.count = 0;
+        QuestManager.instance = null;
+        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 5 }));
+        var analytics = AnalyticsService.In(host.Runtime);
+        var events = new RecordingSink();
+        analytics.Sink = events;
+        LoadingSceneBuilder.Register(host.Runtime);
+        MainSceneBuilder.Register(host.Runtime);
+        StoredKeys.Quest.Write(host.Runtime.Store, 4);
+        host.Runtime.Scenes.LoadScene(SceneNames.MainScene);
+        host.Step();
+        var qm = QuestManager.instance!;
+        host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
+
+        // The developer key wins the running quest; the success box opens after the celebration.
+        host.Script.Press(Key.L, host.Frame + 1);
+        var again = Assert.Single(Found(host, "Restartnext"));
+        Assert.True(host.RunUntil(() => again.ActiveInHierarchy, 12 * 60));
+        Click(host, again);
+        Assert.True(host.RunUntil(() => QuestManager.instance is { } level && level != qm, 5 * 60));
+
+        Assert.Equal(5, QuestManager.instance!.questId);
+        Assert.Equal(5, StoredKeys.Quest.Read(host.Runtime.Store));
+        Assert.True(SpinWait.SpinUntil(() => events.Events().Contains("Restart_Success_Level_5"), TimeSpan.FromSeconds(5)));
         host.Runtime.Destroy(analytics.GameObject);
         host.Step();
     }

@@ -25,7 +25,7 @@ public sealed class SetupTests
         new(8, false, true, false, true, ["TownObjects", "Objectpoints"], ["timerLabel"]),
         new(9, true, true, true, true, ["Cage"], ["timerLabel"]),
         new(10, false, true, false, true, [], ["timerLabel"]),
-        new(11, true, true, true, true, ["timerLabel"], [], CutScene: false),
+        // A stored 11 or more is not a quest of the career; the level plays 10 (see LevelStartTests).
     ];
 
     [Theory]

@@ -93,6 +93,7 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "successBox", "Untagged", Layers.UI, 1 },
         { "hideSuccessStartNext", "Untagged", Layers.UI, 1 },
         { "HomeNext", "Untagged", Layers.UI, 1 },
+        { "Restartnext", "Untagged", Layers.UI, 1 },
         { "rateBox", "Untagged", Layers.UI, 1 },
         { "StarsSelection5", "Untagged", Layers.UI, 1 },
         { "rateBtn", "Untagged", Layers.UI, 1 },

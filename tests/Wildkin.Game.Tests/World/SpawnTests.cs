@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
-using Wildkin.Game.Player;
 using Wildkin.Game.Tests.Player;
 using Wildkin.Game.World;
 using Wildkin.Kit.Characters;

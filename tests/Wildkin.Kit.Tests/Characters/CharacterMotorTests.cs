@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildkin.Engine.Hosting;
-using Wildkin.Engine.Physics;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Kit.Tests.Characters;

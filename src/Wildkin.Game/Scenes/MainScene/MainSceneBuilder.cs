@@ -23,31 +23,18 @@ public static class MainSceneBuilder
     public static void Build(Scene scene)
     {
         var heights = WorldLayout.Heights();
-        var parts = new MainSceneParts(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2));
+        var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2));
         var animals = AnimalAnimation.CreateController();
 
-        TerrainSet.Build(parts, heights);
-        DayNightSets.Build(parts);
-        var clearance = new WorldClearance(parts);
-        FarmArea.Build(parts, clearance);
-        TownArea.Build(parts, clearance);
-        WaterArea.Build(parts, clearance);
-        RaceCourse.Build(parts);
-        JungleAreas.Build(parts, clearance);
-        HillArea.Build(parts, clearance);
-        ThornThicket.Build(parts);
+        var world = Landscape.Build(site, heights);
+        var players = PlayerCharacters.Build(site, animals);
+        var family = Family.Build(site, animals);
+        var creatures = CreatureHerds.Build(site, animals);
+        var hud = HudCanvas.Build(scene, QuestCatalogue.TargetNames());
+        var menus = MenuWindows.Build(scene);
 
-        FoodAndPotions.Build(parts);
-        QuestMarkers.Build(parts);
-        PlayerCharacters.Build(parts, animals);
-        Family.Build(parts, animals);
-        CreatureHerds.Build(parts, animals);
-        CutSceneSet.Build(parts);
-        HudCanvas.Build(parts, QuestCatalogue.TargetNames());
-        var menus = MenuWindows.Build(parts);
-
-        LevelWiring.Build(parts, menus, animals);
-        ActorWiring.Build(parts);
-        PlayerWiring.Build(parts, animals);
+        var level = LevelWiring.Build(site, world, players, family, creatures, hud, menus, animals);
+        ActorWiring.Build(level, world, players, family, creatures, hud);
+        PlayerWiring.Build(level, players, hud, animals);
     }
 }

@@ -17,12 +17,12 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 /// </summary>
 internal static class CreatureHerds
 {
-    public static GameObject Spawn(MainSceneParts parts, AnimatorController controller, CreatureSpawn spawn, Transform group)
+    private static GameObject Spawn(LevelSite site, AnimatorController controller, CreatureSpawn spawn, Transform group)
     {
         var kind = spawn.Kind;
-        var body = parts.Scene.Create(kind.Name, group);
+        var body = site.Scene.Create(kind.Name, group);
         body.Tag = WorldTags.Enemy;
-        body.Transform.Position = parts.OnGround(spawn.Place.Position, 0.02f);
+        body.Transform.Position = site.OnGround(spawn.Place.Position, 0.02f);
         body.Transform.Rotation = Rotation.Euler(0f, spawn.Place.Yaw, 0f);
 
         var capsule = body.AddComponent<CharacterController>();
@@ -31,7 +31,7 @@ internal static class CreatureHerds
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
         capsule.StepOffset = MathF.Min(0.4f, capsule.Height * 0.4f);
 
-        var model = parts.Scene.Create("Model", body.Transform);
+        var model = site.Scene.Create("Model", body.Transform);
         model.AddComponent<RigRenderer>().Rig = kind.Rig;
         var animator = AnimalAnimation.Animate(model, controller);
         model.AddComponent<GaitController>();
@@ -58,18 +58,17 @@ internal static class CreatureHerds
             bite.StrikeOnTouch = false;
             bite.Damage = kind.Bite;
             ai.Bite = bite;
-            parts.Hunters.Add(body);
         }
 
-        MarkForLockOn(parts, body, kind.Height);
+        MarkForLockOn(site, body, kind.Height);
         MapIcons.Add(body, kind.Icon, 3.5f, tint: kind.Hunts ? new Color(1f, 0.45f, 0.4f) : Color.White);
         return body;
     }
 
     /// <summary>The marker the charge attack shows over every enemy; its collider is what a tap can hit.</summary>
-    private static void MarkForLockOn(MainSceneParts parts, GameObject body, float height)
+    private static void MarkForLockOn(LevelSite site, GameObject body, float height)
     {
-        var marker = parts.Scene.Create(MainSceneNames.TargetMarker, body.Transform);
+        var marker = site.Scene.Create(MainSceneNames.TargetMarker, body.Transform);
         marker.Tag = WorldTags.Target;
         marker.Transform.LocalPosition = new Vector3(0f, height + 0.9f, 0f);
         marker.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
@@ -84,23 +83,29 @@ internal static class CreatureHerds
     }
 
     /// <summary>A named group of creatures under one parent; the group is what gets shown and hidden.</summary>
-    public static GameObject Group(MainSceneParts parts, AnimatorController controller, string name, IEnumerable<CreatureSpawn> spawns)
+    private static GameObject Group(LevelSite site, AnimatorController controller, string name, IEnumerable<CreatureSpawn> spawns)
     {
-        var group = parts.Scene.Create(name);
-        foreach (var spawn in spawns) Spawn(parts, controller, spawn, group.Transform);
+        var group = site.Scene.Create(name);
+        foreach (var spawn in spawns) Spawn(site, controller, spawn, group.Transform);
         return group;
     }
 
     /// <summary>The zone groups of every set-up number, and the wildlife of each map area.</summary>
-    public static void Build(MainSceneParts parts, AnimatorController controller)
+    public static CreatureParts Build(LevelSite site, AnimatorController controller)
     {
+        var zoneEnemies = new List<GameObject>();
         for (int i = 0; i < EnemyGroups.Count; i++)
-            parts.ZoneEnemies.Add(Group(parts, controller, "ZoneEnemies" + i, EnemyGroups.Groups[i]));
+            zoneEnemies.Add(Group(site, controller, "ZoneEnemies" + i, EnemyGroups.Groups[i]));
         // Named as the area spawner's fields; "Jungle Collider" (the west jungle) wakes jungle2Animals.
-        Group(parts, controller, "farmAnimals", AreaAnimals.Farm);
-        Group(parts, controller, "jungleAnimals", AreaAnimals.Jungle2);
-        Group(parts, controller, "jungle2Animals", AreaAnimals.Jungle);
-        Group(parts, controller, "hillAnimals", AreaAnimals.Hill);
-        Group(parts, controller, "waterAnimals", AreaAnimals.Water);
+        Group(site, controller, "farmAnimals", AreaAnimals.Farm);
+        Group(site, controller, "jungleAnimals", AreaAnimals.Jungle2);
+        Group(site, controller, "jungle2Animals", AreaAnimals.Jungle);
+        Group(site, controller, "hillAnimals", AreaAnimals.Hill);
+        Group(site, controller, "waterAnimals", AreaAnimals.Water);
+
+        // Every creature that hunts, wherever it lives, hunts the selected player.
+        var hunters = new List<EnemyAI>();
+        foreach (var root in site.Scene.Roots) root.GetComponentsInChildren(hunters, includeInactive: true);
+        return new CreatureParts(zoneEnemies, [.. hunters.Select(ai => ai.GameObject)]);
     }
 }

@@ -18,47 +18,48 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 /// </summary>
 internal static class Family
 {
-    public static void Build(MainSceneParts parts, AnimatorController controller)
+    public static FamilyParts Build(LevelSite site, AnimatorController controller)
     {
-        var family = parts.Scene.Create("Family");
-        parts.Mate = Companion(parts, controller, MainSceneNames.Mate, RigNames.Mate, QuestPlaces.MateHome, family.Transform, 150);
-        parts.Child = Companion(parts, controller, MainSceneNames.Child, RigNames.Child, QuestPlaces.ChildHome, family.Transform, 80);
-        parts.Child.SetActive(false);
+        var family = site.Scene.Create("Family");
+        var mate = Companion(site, controller, MainSceneNames.Mate, RigNames.Mate, QuestPlaces.MateHome, family.Transform, 150);
+        var child = Companion(site, controller, MainSceneNames.Child, RigNames.Child, QuestPlaces.ChildHome, family.Transform, 80);
+        child.SetActive(false);
 
         var kidPlace = new GroundPlace(RaceCourse.StartX, RaceCourse.ChildLane, 90f);
-        parts.RaceKid = Animal(parts, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
+        var raceKid = Animal(site, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
 
-        BuildCage(parts);
-        parts.TargetPoint = WorldObjects.Marker(parts, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));
-        var flag = parts.TargetPoint.AddComponent<ModelRenderer>();
+        var (cage, childPoint) = BuildCage(site);
+        var targetPoint = WorldObjects.Marker(site, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));
+        var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(parts.TargetPoint, SpriteNames.IconFlag, 7f);
+        MapIcons.Add(targetPoint, SpriteNames.IconFlag, 7f);
 
-        var points = parts.Scene.Create("Quest Points");
+        var points = site.Scene.Create("Quest Points");
+        var questPoints = new List<GameObject>();
         foreach (var (name, place) in new[] { ("MeetingPoint", QuestPlaces.MeetingPoint), ("SummitPoint", QuestPlaces.Summit), ("HomePoint", QuestPlaces.ChildHome.Position) })
-            parts.Points.Add(WorldObjects.Marker(parts, name, new GroundPlace(place, 0f), points.Transform));
+            questPoints.Add(WorldObjects.Marker(site, name, new GroundPlace(place, 0f), points.Transform));
+        return new FamilyParts(mate, child, raceKid, cage, childPoint, targetPoint, questPoints);
     }
 
-    private static void BuildCage(MainSceneParts parts)
+    private static (GameObject Cage, GameObject ChildPoint) BuildCage(LevelSite site)
     {
         var place = QuestPlaces.Cage;
-        var cage = WorldObjects.Marker(parts, MainSceneNames.Cage, place);
+        var cage = WorldObjects.Marker(site, MainSceneNames.Cage, place);
         cage.AddComponent<ModelRenderer>().Model = ModelNames.Cage;
-        var door = parts.Scene.Create(MainSceneNames.CageDoor, cage.Transform);
+        var door = site.Scene.Create(MainSceneNames.CageDoor, cage.Transform);
         door.Tag = WorldTags.FreeHorse;
         door.Layer = Layers.IgnoreRaycast;
         WorldObjects.Sphere(door, 2.6f, new Vector3(0f, 0.8f, 0f), trigger: true);
         MapIcons.Add(cage, SpriteNames.IconChild, 7f);
         cage.SetActive(false);
-        parts.Cage = cage;
-        parts.ChildPoint = WorldObjects.Marker(parts, MainSceneNames.ChildPoint, place, lift: 0.05f);
+        return (cage, WorldObjects.Marker(site, MainSceneNames.ChildPoint, place, lift: 0.05f));
     }
 
     /// <summary>A family member that follows the player: the kit's follower walking through its own motor.</summary>
-    private static GameObject Companion(MainSceneParts parts, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, int health)
+    private static GameObject Companion(LevelSite site, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, int health)
     {
-        var body = Animal(parts, controller, name, rig, place, parent, out var model);
+        var body = Animal(site, controller, name, rig, place, parent, out var model);
         var stats = body.AddComponent<CharacterStats>();
         stats.Health = stats.MaxHealth = health;
         stats.MainModel = model;
@@ -74,17 +75,17 @@ internal static class Family
         return body;
     }
 
-    private static GameObject Animal(MainSceneParts parts, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, out GameObject model)
+    private static GameObject Animal(LevelSite site, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, out GameObject model)
     {
-        var body = parts.Scene.Create(name, parent);
-        body.Transform.Position = parts.OnGround(place.Position, 0.02f);
+        var body = site.Scene.Create(name, parent);
+        body.Transform.Position = site.OnGround(place.Position, 0.02f);
         body.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
         var capsule = body.AddComponent<CharacterController>();
         capsule.Radius = 0.5f;
         capsule.Height = 1.3f;
         capsule.Center = new Vector3(0f, 0.65f, 0f);
         capsule.StepOffset = 0.4f;
-        model = parts.Scene.Create("Model", body.Transform);
+        model = site.Scene.Create("Model", body.Transform);
         model.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(model, controller);
         model.AddComponent<GaitController>();

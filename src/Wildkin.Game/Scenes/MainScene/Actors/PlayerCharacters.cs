@@ -28,28 +28,34 @@ internal static class PlayerCharacters
     private const float CameraPitch = 17f;
     private const string CameraHolder = "PlayerCameras";
 
-    public static void Build(MainSceneParts parts, AnimatorController controller)
+    public static PlayerParts Build(LevelSite site, AnimatorController controller)
     {
+        var players = new GameObject[3];
+        var models = new GameObject[3];
+        var followCameras = new GameObject[3];
+        var arrows = new GameObject[3];
+        var joysticks = new GameObject[3];
         var start = ZoneTable.Starts[0];
-        var characters = parts.Scene.Create("Characters");
-        var cameras = parts.Scene.Create(CameraHolder).Transform;
+        var characters = site.Scene.Create("Characters");
+        var cameras = site.Scene.Create(CameraHolder).Transform;
         for (int i = 0; i < 3; i++)
         {
             // Side by side until the level start puts the chosen one at its quest's start.
             var place = start with { Position = start.Position + new Vector2((i - 1) * 3f, 0f) };
-            parts.Players[i] = Player(parts, controller, RigNames.Characters[i], place, characters.Transform, cameras, out parts.Models[i], out parts.Cameras[i], out parts.Arrows[i]);
+            players[i] = Player(site, controller, RigNames.Characters[i], place, characters.Transform, cameras, out models[i], out followCameras[i], out arrows[i]);
         }
 
-        var sticks = parts.Scene.Create("Joysticks");
+        var sticks = site.Scene.Create("Joysticks");
         string[] names = [VirtualJoystick.MoveTurn1, VirtualJoystick.MoveTurn2, VirtualJoystick.MoveTurn3];
         for (int slot = 0; slot < 3; slot++)
         {
-            var stick = parts.Scene.Create(names[slot], sticks.Transform);
+            var stick = site.Scene.Create(names[slot], sticks.Transform);
             var joystick = stick.AddComponent<VirtualJoystick>();
             joystick.JoystickName = names[slot];
-            joystick.Body = parts.Players[CharacterInSlot(parts.Selected, slot)];
-            parts.Joysticks[slot] = stick;
+            joystick.Body = players[CharacterInSlot(site.Selected, slot)];
+            joysticks[slot] = stick;
         }
+        return new PlayerParts(site.Selected, players, models, followCameras, arrows, joysticks);
     }
 
     /// <summary>
@@ -68,12 +74,12 @@ internal static class PlayerCharacters
         throw new ArgumentOutOfRangeException(nameof(slot));
     }
 
-    private static GameObject Player(MainSceneParts parts, AnimatorController controller, string rig, GroundPlace place, Transform parent,
+    private static GameObject Player(LevelSite site, AnimatorController controller, string rig, GroundPlace place, Transform parent,
         Transform cameras, out GameObject model, out GameObject camera, out GameObject arrow)
     {
-        var body = parts.Scene.Create(MainSceneNames.Player, parent);
+        var body = site.Scene.Create(MainSceneNames.Player, parent);
         body.Tag = WorldTags.Player;
-        body.Transform.Position = parts.OnGround(place.Position, 0.02f);
+        body.Transform.Position = site.OnGround(place.Position, 0.02f);
         body.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
 
         var capsule = body.AddComponent<CharacterController>();
@@ -82,7 +88,7 @@ internal static class PlayerCharacters
         capsule.Center = new Vector3(0f, 0.85f, 0f);
         capsule.StepOffset = 0.4f;
 
-        model = parts.Scene.Create(MainSceneNames.Model, body.Transform);
+        model = site.Scene.Create(MainSceneNames.Model, body.Transform);
         model.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(model, controller);
         AnimalAnimation.AddPlayerClips(model.AddComponent<LegacyAnimation>());
@@ -97,23 +103,23 @@ internal static class PlayerCharacters
         motor.Enabled = false;
         body.AddComponent<ActionAnimator>().MainModel = model;
 
-        camera = FollowCamera(parts, body, cameras);
+        camera = FollowCamera(site, body, cameras);
         var bite = body.AddComponent<CombatController>();
         bite.MainModel = model;
         bite.MainCamera = camera;
 
-        ExtraCamera(parts, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);
-        var action = ExtraCamera(parts, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
+        ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);
+        var action = ExtraCamera(site, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
         action.GetComponent<Camera>()!.FieldOfView = 31f;
 
-        arrow = parts.Scene.Create("GuideArrow", body.Transform);
+        arrow = site.Scene.Create("GuideArrow", body.Transform);
         arrow.Transform.LocalPosition = new Vector3(0f, 3.3f, 2f);
         var pointer = arrow.AddComponent<ModelRenderer>();
         pointer.Model = ModelNames.Arrow;
         pointer.Tint = new Color(1f, 0.8f, 0.2f);
         pointer.CastShadow = false;
 
-        var hammer = parts.Scene.Create(MainSceneNames.Hammer, body.Transform);
+        var hammer = site.Scene.Create(MainSceneNames.Hammer, body.Transform);
         hammer.Transform.LocalPosition = new Vector3(0f, 0.8f, 1.3f);
         hammer.AddComponent<Rigidbody>().IsKinematic = true;
         var strike = hammer.AddComponent<SphereCollider>();
@@ -129,9 +135,9 @@ internal static class PlayerCharacters
     /// the view. Not the animal's child: it turns on its own spring. The animal carries the fixed
     /// views it can hold instead, the race's high view from behind first.
     /// </summary>
-    private static GameObject FollowCamera(MainSceneParts parts, GameObject body, Transform holder)
+    private static GameObject FollowCamera(LevelSite site, GameObject body, Transform holder)
     {
-        var camera = parts.Scene.Create(MainSceneNames.PlayerCamera, holder);
+        var camera = site.Scene.Create(MainSceneNames.PlayerCamera, holder);
         camera.Tag = Tags.MainCamera;
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
@@ -149,22 +155,22 @@ internal static class PlayerCharacters
         camera.Transform.SetPositionAndRotation(lookPoint + facing.Rotate(-Rotation.Forward) * CameraDistance, facing);
 
         var views = body.AddComponent<CameraScript>();
-        views.cameraSwitchView = [View(parts, body, "RaceView", new Vector3(0f, 7f, -11f)), View(parts, body, "SideView", new Vector3(8f, 2.5f, 1f))];
+        views.cameraSwitchView = [View(site, body, "RaceView", new Vector3(0f, 7f, -11f)), View(site, body, "SideView", new Vector3(8f, 2.5f, 1f))];
         return camera;
     }
 
-    private static Transform View(MainSceneParts parts, GameObject body, string name, Vector3 offset)
+    private static Transform View(LevelSite site, GameObject body, string name, Vector3 offset)
     {
-        var view = parts.Scene.Create(name, body.Transform);
+        var view = site.Scene.Create(name, body.Transform);
         view.Transform.LocalPosition = offset;
         view.Transform.LookAt(body.Transform.Position + new Vector3(0f, 1f, 0f));
         return view.Transform;
     }
 
 
-    private static GameObject ExtraCamera(MainSceneParts parts, string name, GameObject body, Vector3 offset, float depth)
+    private static GameObject ExtraCamera(LevelSite site, string name, GameObject body, Vector3 offset, float depth)
     {
-        var camera = parts.Scene.Create(name, body.Transform);
+        var camera = site.Scene.Create(name, body.Transform);
         camera.Tag = Tags.MainCamera;
         camera.Transform.LocalPosition = offset;
         camera.Transform.LookAt(body.Transform.Position + new Vector3(0f, 1f, 0f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
@@ -23,18 +24,18 @@ internal static class HudCanvas
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
 
-    public static void Build(MainSceneParts parts, IEnumerable<string> targetNames)
+    public static HudParts Build(Scene scene, IEnumerable<string> targetNames)
     {
-        var scene = parts.Scene;
+        var parts = new HudParts();
         // The HUD proper is a canvas inside an outer one that never hides, so what lives on the
         // outer one (the dialog box's component) is found even while a cut-scene hides the HUD.
         parts.HudRoot = Canvas(scene, MainSceneNames.HudRoot, 0);
         parts.Canvas = InnerCanvas(scene, parts.HudRoot.Transform, MainSceneNames.Canvas);
         var hud = parts.Canvas.Transform;
 
-        HudTargets.Build(parts, hud, targetNames);
-        BuildStatus(parts, hud);
-        BuildCorner(parts, hud);
+        HudTargets.Build(scene, parts, hud, targetNames);
+        BuildStatus(scene, parts, hud);
+        BuildCorner(scene, parts, hud);
 
         parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
         Picture(scene, parts.ObjectPoints.Transform, "Crate Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.IconCrate);
@@ -45,16 +46,16 @@ internal static class HudCanvas
         parts.FoodButton.GameObject.SetActive(false);
         parts.DrinkButton = Button(scene, hud, MainSceneNames.DrinkWater, Bottom, new Vector2(100f, 120f), new Vector2(180f, 64f), caption: "Drink (E)");
         parts.DrinkButton.GameObject.SetActive(false);
-        BuildEatBar(parts, hud);
+        BuildEatBar(scene, parts, hud);
 
-        BuildHomePopUp(parts, hud);
+        BuildHomePopUp(scene, parts, hud);
         var child = Picture(scene, hud, MainSceneNames.ChildPanel, Centre, new Vector2(0f, 120f), new Vector2(480f, 150f), SpriteNames.Panel);
         Picture(scene, child.Transform, "Child Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f), SpriteNames.IconChild);
         Label(scene, child.Transform, "Text", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(320f, 100f), "Your baby is born!", 36, bold: true);
         child.GameObject.SetActive(false);
         parts.ChildPanel = child.GameObject;
 
-        BuildRace(parts, hud);
+        BuildRace(scene, parts, hud);
         var bite = Picture(scene, hud, "biteImage", Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
         bite.RaycastTarget = false;
         bite.GameObject.SetActive(false);
@@ -64,16 +65,16 @@ internal static class HudCanvas
         Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
 
         // Last on the HUD, so it lies over everything else there.
-        TutorialPanel.Build(parts, hud);
+        TutorialPanel.Build(scene, parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
         parts.TouchControls.AddComponent<TouchButtons>();
-        MessagePanel.Build(parts);
+        MessagePanel.Build(scene, parts);
+        return parts;
     }
 
-    private static void BuildStatus(MainSceneParts parts, Transform hud)
+    private static void BuildStatus(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         var status = Picture(scene, hud, MainSceneNames.Status, Top, new Vector2(0f, -10f), new Vector2(440f, 104f), SpriteNames.Panel);
         parts.Status = status.GameObject;
         (string Name, string Icon, Color Colour)[] rows =
@@ -91,9 +92,8 @@ internal static class HudCanvas
         parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
     }
 
-    private static void BuildCorner(MainSceneParts parts, Transform hud)
+    private static void BuildCorner(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         parts.PauseButton = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
         parts.InfoButton = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
 
@@ -109,9 +109,8 @@ internal static class HudCanvas
     }
 
     /// <summary>The eat indicator under the eat and drink buttons: its bar empties while E is held at food.</summary>
-    private static void BuildEatBar(MainSceneParts parts, Transform hud)
+    private static void BuildEatBar(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         var eat = parts.Eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
         Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold E to eat", 24, TextAlignment.MiddleLeft, bold: true);
@@ -119,9 +118,8 @@ internal static class HudCanvas
         eat.GameObject.SetActive(false);
     }
 
-    private static void BuildHomePopUp(MainSceneParts parts, Transform hud)
+    private static void BuildHomePopUp(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         var home = Picture(scene, hud, MainSceneNames.HomePopUp, Centre, new Vector2(0f, 40f), new Vector2(440f, 230f), SpriteNames.Panel);
         var popUp = home.Transform;
         Picture(scene, popUp, "Home Icon", Top, new Vector2(-150f, -24f), new Vector2(56f, 56f), SpriteNames.IconHome);
@@ -132,9 +130,8 @@ internal static class HudCanvas
         parts.HomePopUp = home;
     }
 
-    private static void BuildRace(MainSceneParts parts, Transform hud)
+    private static void BuildRace(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         var left = Button(scene, hud, MainSceneNames.RaceLeft, new Vector2(0f, 0f), new Vector2(70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Left");
         var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
         left.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
@@ -22,9 +23,8 @@ internal static class HudTargets
     private const float FirstRow = 52f;
     private const float Margin = 16f;
 
-    public static void Build(MainSceneParts parts, Transform hud, IEnumerable<string> targetNames)
+    public static void Build(Scene scene, HudParts parts, Transform hud, IEnumerable<string> targetNames)
     {
-        var scene = parts.Scene;
         int rows = QuestCatalogue.Career().Max(q => q.targets.Count);
         var size = new Vector2(230f, FirstRow + (rows - 1) * QuestManager.IconSpacing + IconSize / 2f + Margin);
         parts.TargetsPanel = Picture(scene, hud, MainSceneNames.TargetsPanel, new Vector2(0f, 1f), new Vector2(16f, -16f), size, SpriteNames.Panel);

@@ -18,7 +18,7 @@ internal sealed class MenuWindowParts
     public Button CloseDialog = null!;
 
     public Image SuccessBox = null!;
-    public Button HomeNext = null!, Next = null!, OpenRateBox = null!;
+    public Button HomeNext = null!, RestartNext = null!, Next = null!, OpenRateBox = null!;
     public Image RateBox = null!;
     public readonly List<Button> StarButtons = new();
     public readonly List<Image> Stars = new();

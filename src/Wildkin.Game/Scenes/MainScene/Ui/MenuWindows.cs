@@ -17,9 +17,8 @@ internal static class MenuWindows
 {
     public const string MenusCanvas = "Menus";
 
-    public static MenuWindowParts Build(MainSceneParts parts)
+    public static MenuWindowParts Build(Scene scene)
     {
-        var scene = parts.Scene;
         var canvas = Canvas(scene, MenusCanvas, 10).Transform;
         var menus = new MenuWindowParts();
         BuildPause(scene, canvas, menus);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using static Wildkin.Game.Scenes.UiBuilder;
 
@@ -17,9 +18,8 @@ internal static class MessagePanel
     public const float OpenSeconds = 0.4f;
     public const float CloseSeconds = 0.3f;
 
-    public static void Build(MainSceneParts parts)
+    public static void Build(Scene scene, HudParts parts)
     {
-        var scene = parts.Scene;
         var canvas = Canvas(scene, MainSceneNames.MessageCanvas, 20);
         var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
         Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);

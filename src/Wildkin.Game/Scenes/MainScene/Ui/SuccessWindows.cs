@@ -18,16 +18,18 @@ internal static class SuccessWindows
 
     public static void Build(Scene scene, Transform canvas, MenuWindowParts menus)
     {
-        var box = menus.SuccessBox = Window(scene, canvas, "successBox", new Vector2(640f, 420f));
+        var box = menus.SuccessBox = Window(scene, canvas, "successBox", new Vector2(760f, 420f));
         var at = box.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 160f), new Vector2(560f, 64f), "Quest complete!", 46, bold: true);
         for (int i = -1; i <= 1; i++)
             Picture(scene, at, "Star", Middle, new Vector2(i * 86f, 82f - MathF.Abs(i) * 14f), new Vector2(72f, 72f), SpriteNames.Star);
         Picture(scene, at, "Coin", Middle, new Vector2(-50f, 0f), new Vector2(64f, 64f), SpriteNames.Coin);
         Label(scene, at, "Reward", Middle, new Vector2(40f, 0f), new Vector2(120f, 64f), "+50", 40, TextAlignment.MiddleLeft, bold: true);
-        menus.HomeNext = IconButton(scene, at, "HomeNext", new Vector2(-200f, -115f), SpriteNames.Home, "Main menu");
-        menus.Next = Button(scene, at, "hideSuccessStartNext", Middle, new Vector2(0f, -115f), new Vector2(220f, 76f), caption: "Next quest");
-        menus.OpenRateBox = IconButton(scene, at, "OpenRateBox", new Vector2(200f, -115f), SpriteNames.Star, "Rate us");
+        menus.HomeNext = IconButton(scene, at, "HomeNext", new Vector2(-280f, -115f), SpriteNames.Home, "Main menu");
+        // The next quest in a freshly loaded level, for a player who wants the level as it starts.
+        menus.RestartNext = IconButton(scene, at, "Restartnext", new Vector2(-150f, -115f), SpriteNames.Restart, "Play again");
+        menus.Next = Button(scene, at, "hideSuccessStartNext", Middle, new Vector2(40f, -115f), new Vector2(220f, 76f), caption: "Next quest");
+        menus.OpenRateBox = IconButton(scene, at, "OpenRateBox", new Vector2(250f, -115f), SpriteNames.Star, "Rate us");
 
         // Wider and taller than the success box, which it covers while it is open.
         var rate = menus.RateBox = Window(scene, canvas, "rateBox", new Vector2(700f, 460f));

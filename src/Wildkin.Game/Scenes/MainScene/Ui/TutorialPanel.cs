@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using static Wildkin.Game.Scenes.UiBuilder;
 
@@ -20,9 +21,8 @@ internal static class TutorialPanel
         "Esc pauses the game",
     ];
 
-    public static void Build(MainSceneParts parts, Transform hud)
+    public static void Build(Scene scene, HudParts parts, Transform hud)
     {
-        var scene = parts.Scene;
         var panel = Window(scene, hud, MainSceneNames.TutorialPanel, new Vector2(800f, 480f));
         var at = panel.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 185f), new Vector2(720f, 60f), "Welcome to Wildkin!", 42, bold: true);

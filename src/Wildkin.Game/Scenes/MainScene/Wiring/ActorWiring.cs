@@ -5,6 +5,9 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainScene.Actors;
+using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Kit.Characters;
 using CutScene = Wildkin.Game.Cameras.Scenes;
 
@@ -17,39 +20,39 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class ActorWiring
 {
-    public static void Build(MainSceneParts parts)
+    public static void Build(GameObject level, WorldParts world, PlayerParts players, FamilyParts family, CreatureParts creatures, HudParts hud)
     {
-        for (int i = 0; i < parts.Players.Length; i++)
+        for (int i = 0; i < players.Players.Count; i++)
         {
-            var player = parts.Players[i];
+            var player = players.Players[i];
             player.AddComponent<PlayerInputControllerC>();
             var progress = player.AddComponent<QuestProgress>();
-            progress.questPrefab = parts.LevelController;
+            progress.questPrefab = level;
             progress.playerList = [player];
-            progress.model = parts.Models[i];
-            parts.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
+            progress.model = players.Models[i];
+            players.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
             OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, 2, 8);
         }
-        OnlyIn(parts.RaceKid, 1);
+        OnlyIn(family.RaceKid, 1);
 
-        foreach (var companion in new[] { parts.Mate, parts.Child })
+        foreach (var companion in new[] { family.Mate, family.Child })
         {
-            companion.GetComponent<FollowerAI>()!.Master = parts.Player;
+            companion.GetComponent<FollowerAI>()!.Master = players.Player;
             companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimalAnimation.Idle, new BlendIdle());
         }
-        foreach (var hunter in parts.Hunters) hunter.GetComponent<EnemyAI>()!.FollowTarget = parts.Player;
+        foreach (var hunter in creatures.Hunters) hunter.GetComponent<EnemyAI>()!.FollowTarget = players.Player;
 
-        var cutScenes = parts.CutSceneCam.AddComponent<CutsceneManager>();
+        var cutScenes = world.CutScenes.Camera.AddComponent<CutsceneManager>();
         cutScenes.speed = CutScenePoints.GlideSpeed;
-        cutScenes.scene = parts.CutScenes.Select(c => new CutScene { initialPoint = c.Start, actor = c.Actor }).ToList();
-        parts.CutSceneCam.AddComponent<PrepareCutScene>().mapCanvas = parts.MapCanvas;
+        cutScenes.scene = world.CutScenes.Shots.Select(c => new CutScene { initialPoint = c.Start, actor = c.Actor }).ToList();
+        world.CutScenes.Camera.AddComponent<PrepareCutScene>().mapCanvas = hud.MapCanvas;
 
-        var dayNight = parts.DayNight.AddComponent<DayNight>();
-        dayNight.Day = parts.Day;
-        dayNight.Night = parts.Night;
-        dayNight.Cams = [.. parts.Cameras];
-        dayNight.MainCam = parts.Cameras[parts.Selected];
-        dayNight.NightCam = parts.NightCam;
+        var dayNight = world.Sky.Switch.AddComponent<DayNight>();
+        dayNight.Day = world.Sky.Day;
+        dayNight.Night = world.Sky.Night;
+        dayNight.Cams = [.. players.Cameras];
+        dayNight.MainCam = players.Cameras[players.Selected];
+        dayNight.NightCam = world.Sky.NightCam;
     }
 
     private static void OnlyIn(GameObject obj, params int[] quests) => obj.AddComponent<QuestOnly>().quests = [.. quests];

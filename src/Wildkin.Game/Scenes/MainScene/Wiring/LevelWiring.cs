@@ -4,10 +4,10 @@ using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
-using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.MainScene.World;
 using QuestBook = Wildkin.Game.Quests.Quests;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
@@ -20,27 +20,22 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class LevelWiring
 {
-    public static void Build(MainSceneParts parts, MenuWindowParts menus, AnimatorController controller)
+    /// <summary>Builds the level controller and returns its object.</summary>
+    public static GameObject Build(LevelSite site, WorldParts world, PlayerParts players, FamilyParts family,
+        CreatureParts creatures, HudParts hud, MenuWindowParts menus, AnimatorController controller)
     {
-        var level = parts.LevelController = parts.Scene.Create(MainSceneNames.LevelController);
+        var level = site.Scene.Create(MainSceneNames.LevelController);
         var source = level.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
 
-        var music = parts.Scene.Create(MainSceneNames.Music, level.Transform).AddComponent<AudioSource>();
+        var music = site.Scene.Create(MainSceneNames.Music, level.Transform).AddComponent<AudioSource>();
         music.Clip = new AudioClip(SoundNames.LevelMusic, 60f);
         music.Loop = true;
         // The level start switches it on when the stored setting allows music.
         music.Enabled = false;
-        parts.Music = music;
 
         level.AddComponent<QuestBook>().allQuests = QuestCatalogue.Career();
-
-        var board = level.AddComponent<dogsactive>();
-        board.germanshepherds = [.. parts.Players];
-        board.joysticks = [.. parts.Joysticks];
-        board.cams = [.. Slots(parts.Cameras, parts.Selected)];
-        board.Cfpp = parts.TouchControls;
-        board.Anim = parts.Model.GetComponent<Animator>()!;
+        WireSwitchboard(level.AddComponent<dogsactive>(), players, hud.TouchControls);
 
         var sounds = level.AddComponent<SoundContainer>();
         sounds.runSound = new AudioClip(SoundNames.HoovesRun, 2.3f);
@@ -49,66 +44,78 @@ internal static class LevelWiring
         // Before the quest manager: the menus take the stored quest before the level start re-orders it.
         var gui = level.AddComponent<GUIFunctions>();
         var qm = level.AddComponent<QuestManager>();
-        WireManager(parts, qm, controller);
-        MenuWiring.Build(parts, menus, gui, qm);
+        var dummy = Celebration.DummyPlayer(RigNames.Characters[players.Selected], controller);
+        WireManager(qm, world, players, family, creatures, hud, music, dummy);
+        MenuWiring.Build(site.Scene, level, players, hud, menus, gui, qm);
 
         var food = level.AddComponent<StarterSettings>();
-        food.Mushrooms = [.. parts.Mushrooms];
-        food.FoodPoints = parts.FoodPoints;
+        food.Mushrooms = [.. world.Food.Mushrooms];
+        food.FoodPoints = world.Food.FoodPoints;
+        return level;
     }
 
-    private static void WireManager(MainSceneParts parts, QuestManager qm, AnimatorController controller)
+    public static void WireSwitchboard(dogsactive board, PlayerParts players, GameObject touchControls)
     {
-        qm.mate = parts.Mate;
-        qm.childHorse = parts.Child;
+        board.germanshepherds = [.. players.Players];
+        board.joysticks = [.. players.Joysticks];
+        board.cams = [.. Slots(players.Cameras, players.Selected)];
+        board.Cfpp = touchControls;
+        board.Anim = players.Model.GetComponent<Animator>()!;
+    }
+
+    public static void WireManager(QuestManager qm, WorldParts world, PlayerParts players, FamilyParts family,
+        CreatureParts creatures, HudParts hud, AudioSource music, Template dummyPlayer)
+    {
+        qm.mate = family.Mate;
+        qm.childHorse = family.Child;
         // One child: the family's own child is the one that waits caged in quest 9.
-        qm.ChildHorse = parts.Child;
-        qm.ChildHorse_Point = parts.ChildPoint;
-        qm.Cage = parts.Cage;
-        qm.TargetPoint = parts.TargetPoint;
-        qm.points = [.. parts.Points];
-        qm.zonePositions = [.. parts.ZonePositions];
-        qm.ZoneEnemies = [.. parts.ZoneEnemies];
-        qm.players = [.. parts.Players];
-        qm.arrow = [.. parts.Arrows];
-        qm.mycam = [.. parts.Cameras];
-        qm.CutSceneCam = parts.CutSceneCam;
-        qm.TownObjects = parts.TownObjects;
-        qm.Objectpoints = parts.ObjectPoints;
-        qm.ObjectScore = parts.ObjectScore;
-        qm.HomeObject = parts.HomeObject;
-        qm.FoodButton = parts.FoodButton.GameObject;
-        qm.DrinkButton = parts.DrinkButton.GameObject;
-        qm.ChildPanel = parts.ChildPanel;
-        qm.canvas = parts.Canvas;
-        qm.CFPP = parts.TouchControls;
-        qm.mapCan = parts.MapCanvas;
-        qm.myInfo = parts.InfoButton.GameObject;
-        qm.myPause = parts.PauseButton.GameObject;
-        qm.myStatus = parts.Status;
-        qm.myJoystick = parts.Joystick;
-        qm.myZarkle = parts.Model.GetComponent<Animator>()!;
-        qm.panel = parts.TargetsPanel;
-        qm.animals = [.. parts.TargetIcons];
-        qm.gameOverPanel = parts.GameOverPanel;
-        qm.timerLabel = parts.TimerLabel;
-        qm.timerText = parts.TimerText;
-        qm.PlayerName = parts.PlayerName;
-        qm.myScore = parts.Score;
+        qm.ChildHorse = family.Child;
+        qm.ChildHorse_Point = family.ChildPoint;
+        qm.Cage = family.Cage;
+        qm.TargetPoint = family.TargetPoint;
+        qm.points = [.. family.Points];
+        qm.zonePositions = [.. world.ZonePositions];
+        qm.ZoneEnemies = [.. creatures.ZoneEnemies];
+        qm.players = [.. players.Players];
+        qm.arrow = [.. players.Arrows];
+        qm.mycam = [.. players.Cameras];
+        qm.CutSceneCam = world.CutScenes.Camera;
+        qm.TownObjects = world.TownObjects;
+        qm.HomeObject = world.Home;
+        qm.Objectpoints = hud.ObjectPoints;
+        qm.ObjectScore = hud.ObjectScore;
+        qm.FoodButton = hud.FoodButton.GameObject;
+        qm.DrinkButton = hud.DrinkButton.GameObject;
+        qm.ChildPanel = hud.ChildPanel;
+        qm.canvas = hud.Canvas;
+        qm.CFPP = hud.TouchControls;
+        qm.mapCan = hud.MapCanvas;
+        qm.myInfo = hud.InfoButton.GameObject;
+        qm.myPause = hud.PauseButton.GameObject;
+        qm.myStatus = hud.Status;
+        qm.myJoystick = players.Joystick;
+        qm.myZarkle = players.Model.GetComponent<Animator>()!;
+        qm.panel = hud.TargetsPanel;
+        qm.animals = [.. hud.TargetIcons];
+        qm.gameOverPanel = hud.GameOverPanel;
+        qm.timerLabel = hud.TimerLabel;
+        qm.timerText = hud.TimerText;
+        qm.PlayerName = hud.PlayerName;
+        qm.myScore = hud.Score;
         // The HUD clock counts down from the quest's start; quests 8 to 10 switch it off.
         qm.allowTimer = true;
-        qm.music = parts.Music;
-        qm.dummyPlayer = Celebration.DummyPlayer(RigNames.Characters[parts.Selected], controller);
-        qm.playermesh = parts.Model;
+        qm.music = music;
+        qm.dummyPlayer = dummyPlayer;
+        qm.playermesh = players.Model;
 
-        parts.FoodButton.OnClick.AddListener(qm.EatFood);
-        parts.DrinkButton.OnClick.AddListener(qm.DrinkWater);
+        hud.FoodButton.OnClick.AddListener(qm.EatFood);
+        hud.DrinkButton.OnClick.AddListener(qm.DrinkWater);
     }
 
     /// <summary>The per-character objects in switchboard order: the selected character's first, then the others.</summary>
-    public static IEnumerable<GameObject> Slots(GameObject[] perCharacter, int selected)
+    public static IEnumerable<GameObject> Slots(IReadOnlyList<GameObject> perCharacter, int selected)
     {
-        for (int slot = 0; slot < perCharacter.Length; slot++)
+        for (int slot = 0; slot < perCharacter.Count; slot++)
             yield return perCharacter[PlayerCharacters.CharacterInSlot(selected, slot)];
     }
 }

@@ -1,10 +1,12 @@
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
+using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
@@ -18,33 +20,33 @@ internal static class MenuWiring
 {
     public const string Keys = "ButtonKeys";
 
-    public static void Build(MainSceneParts parts, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
+    public static void Build(Scene scene, GameObject level, PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
     {
-        FillMenus(parts, menus, gui);
+        FillMenus(players, hud, menus, gui);
         Bind(menus, gui);
-        Bind(parts.PauseButton, gui.OnOffMenu);
-        Bind(parts.InfoButton, gui.OpenInfoPanel);
-        Bind(parts.FailRestart, gui.FailRestart);
-        Bind(parts.Exit, gui.Exit);
+        Bind(hud.PauseButton, gui.OnOffMenu);
+        Bind(hud.InfoButton, gui.OpenInfoPanel);
+        Bind(hud.FailRestart, gui.FailRestart);
+        Bind(hud.Exit, gui.Exit);
 
-        var dialog = parts.HudRoot.GameObject.AddComponent<CanvasScript>();
+        var dialog = hud.HudRoot.GameObject.AddComponent<CanvasScript>();
         dialog.DialogBox = menus.DialogBox;
-        dialog.Eat = parts.Eat;
+        dialog.Eat = hud.Eat;
         Bind(menus.CloseDialog, dialog.closeDialog);
 
-        var tutorials = parts.LevelController.AddComponent<Tutorials>();
-        tutorials.tutorialPanel = parts.TutorialPanel;
-        Bind(parts.TutorialSkip, tutorials.TSkip, () => parts.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud);
+        var tutorials = level.AddComponent<Tutorials>();
+        tutorials.tutorialPanel = hud.TutorialPanel;
+        Bind(hud.TutorialSkip, tutorials.TSkip, () => hud.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud);
 
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
-        var keys = parts.Scene.Create(Keys);
-        Shortcut(keys, Key.Escape, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, parts.PauseButton);
-        Shortcut(keys, Key.Enter, menus.InfoBoxOk, parts.TutorialSkip, menus.CloseDialog, menus.Next);
-        Shortcut(keys, Key.E, parts.FoodButton, parts.DrinkButton);
+        var keys = scene.Create(Keys);
+        Shortcut(keys, Key.Escape, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        Shortcut(keys, Key.Enter, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, Key.E, hud.FoodButton, hud.DrinkButton);
     }
 
-    private static void FillMenus(MainSceneParts parts, MenuWindowParts menus, GUIFunctions gui)
+    private static void FillMenus(PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui)
     {
         gui.pauseWindow = menus.PauseWindow;
         gui.infoBox = menus.InfoBox;
@@ -52,11 +54,11 @@ internal static class MenuWiring
         gui.successBox = menus.SuccessBox;
         gui.rateBox = menus.RateBox;
         gui.questInfoPanel = menus.QuestInfoPanel;
-        gui.Eat = parts.Eat;
-        gui.EatBAR = parts.EatBar;
-        gui.playerList = [.. parts.Players];
-        gui.Cfpp = parts.TouchControls;
-        gui.myJoystick = parts.Joystick;
+        gui.Eat = hud.Eat;
+        gui.EatBAR = hud.EatBar;
+        gui.playerList = [.. players.Players];
+        gui.Cfpp = hud.TouchControls;
+        gui.myJoystick = players.Joystick;
         gui.buttonClick = new AudioClip(SoundNames.Click, 0.1f);
         gui.coinSound = new AudioClip(SoundNames.Coin, 1f);
         gui.stars = [.. menus.Stars];
@@ -72,6 +74,7 @@ internal static class MenuWiring
         Bind(menus.InfoBoxOk, gui.hideInfoBox);
         Bind(menus.CloseInfoPanel, gui.CloseInfoPanel);
         Bind(menus.HomeNext, gui.HomeNext);
+        Bind(menus.RestartNext, gui.Restartnext);
         Bind(menus.Next, gui.hideSuccessStartNext);
         Bind(menus.OpenRateBox, () => menus.RateBox.GameObject.SetActive(true));
         for (int i = 0; i < menus.StarButtons.Count; i++)

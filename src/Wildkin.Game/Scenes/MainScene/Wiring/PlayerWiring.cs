@@ -1,8 +1,10 @@
 using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
+using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
@@ -17,16 +19,16 @@ internal static class PlayerWiring
 {
     public const float FullStamina = 100f;
 
-    public static void Build(MainSceneParts parts, AnimatorController controller)
+    public static void Build(GameObject level, PlayerParts players, HudParts hud, AnimatorController controller)
     {
         var deathBody = DeathBodies.Player(controller);
-        for (int i = 0; i < parts.Players.Length; i++)
+        for (int i = 0; i < players.Players.Count; i++)
         {
-            var body = parts.Players[i];
+            var body = players.Players[i];
             var input = body.GetComponent<PlayerInputControllerC>()!;
-            input.mainModel = parts.Models[i];
+            input.mainModel = players.Models[i];
             input.maxStamina = FullStamina;
-            input.HomePopUp = parts.HomePopUp;
+            input.HomePopUp = hud.HomePopUp;
             input.dodgeRollSetting.canDodgeRoll = true;
             input.dodgeRollSetting.dodgeForward = Clip(AnimalAnimation.Dodges[0]);
             input.dodgeRollSetting.dodgeBack = Clip(AnimalAnimation.Dodges[1]);
@@ -34,17 +36,17 @@ internal static class PlayerWiring
             input.dodgeRollSetting.dodgeRight = Clip(AnimalAnimation.Dodges[3]);
 
             var bars = body.AddComponent<NewHealthBarC>();
-            bars.health = parts.StatusBars[0];
-            bars.stamina = parts.StatusBars[1];
-            bars.power = parts.StatusBars[2];
+            bars.health = hud.StatusBars[0];
+            bars.stamina = hud.StatusBars[1];
+            bars.power = hud.StatusBars[2];
             bars.player = body;
 
-            parts.Models[i].AddComponent<JoystickEvent>();
+            players.Models[i].AddComponent<JoystickEvent>();
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
-        parts.SleepButton.OnClick.AddListener(parts.Player.GetComponent<PlayerInputControllerC>()!.Sleep);
-        parts.LevelController.AddComponent<DeathSequence>();
-        parts.LevelController.AddComponent<LockMouseC>();
+        hud.SleepButton.OnClick.AddListener(players.Player.GetComponent<PlayerInputControllerC>()!.Sleep);
+        level.AddComponent<DeathSequence>();
+        level.AddComponent<LockMouseC>();
     }
 
     private static AnimationClip Clip(string name) => new(name, 0.7f);

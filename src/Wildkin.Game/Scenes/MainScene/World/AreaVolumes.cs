@@ -14,9 +14,9 @@ internal static class AreaVolumes
     private const float Bottom = -10f;
     private const float Top = 60f;
 
-    public static GameObject Add(MainSceneParts parts, string name, WorldZone zone)
+    public static GameObject Add(LevelSite site, string name, WorldZone zone)
     {
-        var volume = parts.Scene.Create(name);
+        var volume = site.Scene.Create(name);
         volume.Layer = Layers.IgnoreRaycast;
         volume.Transform.Position = new Vector3(zone.Centre.X, 0f, zone.Centre.Y);
         WorldObjects.Box(volume, new Vector3(zone.Size.X, Top - Bottom, zone.Size.Y), new Vector3(0f, (Top + Bottom) * 0.5f, 0f), trigger: true);

@@ -10,28 +10,29 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class CutSceneSet
 {
-    public static void Build(MainSceneParts parts)
+    public static CutSceneParts Build(LevelSite site)
     {
-        var points = parts.Scene.Create("CutScenes");
+        var shots = new List<(GameObject Start, GameObject Actor)>();
+        var points = site.Scene.Create("CutScenes");
         for (int quest = 0; quest < CutScenePoints.Shots.Length; quest++)
         {
             var shot = CutScenePoints.Shots[quest];
-            var start = parts.Scene.Create("CutScene Start " + quest, points.Transform);
-            start.Transform.Position = parts.OnGround(shot.Start, shot.StartHeight);
-            var actor = parts.Scene.Create("CutScene Actor " + quest, points.Transform);
-            actor.Transform.Position = parts.OnGround(shot.Actor, 1f);
+            var start = site.Scene.Create("CutScene Start " + quest, points.Transform);
+            start.Transform.Position = site.OnGround(shot.Start, shot.StartHeight);
+            var actor = site.Scene.Create("CutScene Actor " + quest, points.Transform);
+            actor.Transform.Position = site.OnGround(shot.Actor, 1f);
             start.Transform.LookAt(actor.Transform.Position);
-            parts.CutScenes.Add((start, actor));
+            shots.Add((start, actor));
         }
 
-        var cam = parts.Scene.Create(MainSceneNames.CutSceneCam);
+        var cam = site.Scene.Create(MainSceneNames.CutSceneCam);
         cam.Tag = Tags.MainCamera;
-        cam.Transform.Position = parts.CutScenes[0].Start.Transform.Position;
+        cam.Transform.Position = shots[0].Start.Transform.Position;
         var lens = cam.AddComponent<Camera>();
         lens.Depth = 5f;
         lens.FieldOfView = 50f;
         lens.Far = 420f;
         cam.SetActive(false);
-        parts.CutSceneCam = cam;
+        return new CutSceneParts(cam, shots);
     }
 }

@@ -14,21 +14,21 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class DayNightSets
 {
-    public static void Build(MainSceneParts parts)
+    public static DayNightParts Build(LevelSite site)
     {
-        var scene = parts.Scene;
-        parts.Day = scene.Create(MainSceneNames.Day);
-        var day = parts.Day.AddComponent<SceneLighting>();
+        var scene = site.Scene;
+        var daySet = scene.Create(MainSceneNames.Day);
+        var day = daySet.AddComponent<SceneLighting>();
         day.SkyColor = new Color(0.55f, 0.76f, 0.95f);
         day.AmbientColor = new Color(0.42f, 0.44f, 0.5f);
         day.SunDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
         day.FogColor = new Color(0.72f, 0.82f, 0.92f);
         day.FogStart = 80f;
         day.FogEnd = 260f;
-        Sun(scene, parts.Day, "Sun", day.SunDirection, new Color(1f, 0.96f, 0.86f), 1f);
+        Sun(scene, daySet, "Sun", day.SunDirection, new Color(1f, 0.96f, 0.86f), 1f);
 
-        parts.Night = scene.Create(MainSceneNames.Night);
-        var night = parts.Night.AddComponent<SceneLighting>();
+        var nightSet = scene.Create(MainSceneNames.Night);
+        var night = nightSet.AddComponent<SceneLighting>();
         night.SkyColor = new Color(0.05f, 0.07f, 0.16f);
         night.AmbientColor = new Color(0.12f, 0.14f, 0.24f);
         night.SunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, -0.4f));
@@ -37,31 +37,32 @@ internal static class DayNightSets
         night.FogColor = new Color(0.06f, 0.08f, 0.16f);
         night.FogStart = 30f;
         night.FogEnd = 140f;
-        Sun(scene, parts.Night, "Moon", night.SunDirection, night.SunColor, night.SunIntensity);
+        Sun(scene, nightSet, "Moon", night.SunDirection, night.SunColor, night.SunIntensity);
         var barn = QuestPlaces.Barn.Position;
         foreach (var offset in new[] { new Vector2(-4.5f, -5.5f), new Vector2(4.5f, -5.5f) })
         {
-            var lantern = scene.Create("Lantern", parts.Night.Transform);
-            lantern.Transform.Position = parts.OnGround(barn + offset, 2.5f);
+            var lantern = scene.Create("Lantern", nightSet.Transform);
+            lantern.Transform.Position = site.OnGround(barn + offset, 2.5f);
             var light = lantern.AddComponent<Light>();
             light.Type = LightType.Point;
             light.Color = new Color(1f, 0.75f, 0.4f);
             light.Intensity = 1.4f;
             light.Range = 14f;
         }
-        parts.Night.SetActive(false);
+        nightSet.SetActive(false);
 
-        parts.NightCam = scene.Create(MainSceneNames.NightCam);
-        parts.NightCam.Tag = Tags.MainCamera;
-        parts.NightCam.Transform.Position = parts.OnGround(barn + new Vector2(9f, -22f), 5f);
-        parts.NightCam.Transform.LookAt(parts.OnGround(barn, 1.5f));
-        var nightLens = parts.NightCam.AddComponent<Camera>();
+        var nightCam = scene.Create(MainSceneNames.NightCam);
+        nightCam.Tag = Tags.MainCamera;
+        nightCam.Transform.Position = site.OnGround(barn + new Vector2(9f, -22f), 5f);
+        nightCam.Transform.LookAt(site.OnGround(barn, 1.5f));
+        var nightLens = nightCam.AddComponent<Camera>();
         nightLens.Depth = 1f;
         nightLens.FieldOfView = 50f;
-        parts.NightCam.SetActive(false);
+        nightCam.SetActive(false);
 
-        parts.DayNight = scene.Create(MainSceneNames.DayNight);
-        BuildMinimapCamera(parts);
+        var switcher = scene.Create(MainSceneNames.DayNight);
+        BuildMinimapCamera(site);
+        return new DayNightParts(daySet, nightSet, nightCam, switcher);
     }
 
     private static void Sun(Scene scene, GameObject set, string name, Vector3 direction, Color colour, float intensity)
@@ -74,11 +75,11 @@ internal static class DayNightSets
     }
 
     /// <summary>Straight down over the start, in the square the minimap keeps in the top-right corner.</summary>
-    private static void BuildMinimapCamera(MainSceneParts parts)
+    private static void BuildMinimapCamera(LevelSite site)
     {
-        var cam = parts.Scene.Create(MainSceneNames.MinimapCamera);
+        var cam = site.Scene.Create(MainSceneNames.MinimapCamera);
         cam.Tag = WorldTags.MinimapCamera;
-        cam.Transform.Position = parts.OnGround(ZoneTable.Starts[0].Position, 30f);
+        cam.Transform.Position = site.OnGround(ZoneTable.Starts[0].Position, 30f);
         cam.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
         var lens = cam.AddComponent<Camera>();
         lens.Orthographic = true;

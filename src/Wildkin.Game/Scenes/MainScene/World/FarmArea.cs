@@ -14,21 +14,22 @@ internal static class FarmArea
     private static readonly (Vector2 Centre, Vector2 Size)[] Fields = [(new(0f, -55f), new(24f, 18f)), (new(-60f, -45f), new(22f, 24f))];
     private const float GateWidth = 4f;
 
-    public static void Build(MainSceneParts parts, WorldClearance clearance)
+    /// <summary>Builds the farm and returns the home marker the family gathers at.</summary>
+    public static GameObject Build(LevelSite site, WorldClearance clearance)
     {
-        var props = WorldObjects.PropHolder(parts, "Farm Props");
-        BuildBarn(parts, props);
+        var props = WorldObjects.PropHolder(site, "Farm Props");
+        var home = BuildBarn(site, props);
         // The barn and its forecourt, where the family gathers, stay open.
         clearance.Keep(QuestPlaces.Barn.Position + new Vector2(0f, -8f), 12f);
         foreach (var (centre, size) in Fields)
         {
-            BuildField(parts, props, centre, size);
+            BuildField(site, props, centre, size);
             clearance.Keep(centre, MathF.Max(size.X, size.Y) * 0.6f);
         }
 
         var trough = QuestPlaces.Trough;
-        WorldObjects.Prop(parts, props, ModelNames.WaterTrough, trough.Position.X, trough.Position.Y, trough.Yaw);
-        WaterArea.Source(parts, trough.Position, 2f);
+        WorldObjects.Prop(site, props, ModelNames.WaterTrough, trough.Position.X, trough.Position.Y, trough.Yaw);
+        WaterArea.Source(site, trough.Position, 2f);
         clearance.Keep(trough.Position, 3f);
 
         var random = new Random(11);
@@ -37,38 +38,39 @@ internal static class FarmArea
         {
             if (WorldLayout.Farm.DistanceOutside(p.X, p.Y) <= 0f && random.NextDouble() < 0.6) continue;
             bool oak = random.NextDouble() < 0.7;
-            var tree = WorldObjects.Prop(parts, props, oak ? ModelNames.TreeOak : ModelNames.TreePine, p.X, p.Y, random.Next(360), 0.9f + (float)random.NextDouble() * 0.4f);
+            var tree = WorldObjects.Prop(site, props, oak ? ModelNames.TreeOak : ModelNames.TreePine, p.X, p.Y, random.Next(360), 0.9f + (float)random.NextDouble() * 0.4f);
             WorldObjects.Trunk(tree, 0.4f, 3f);
         }
         foreach (var p in clearance.Scatter(WorldLayout.Farm, 14, 5f, 13, 0.8f))
-            WorldObjects.Prop(parts, props, ModelNames.Bush, p.X, p.Y, random.Next(360), 0.8f + (float)random.NextDouble() * 0.5f);
+            WorldObjects.Prop(site, props, ModelNames.Bush, p.X, p.Y, random.Next(360), 0.8f + (float)random.NextDouble() * 0.5f);
 
-        WorldObjects.Prop(parts, props, ModelNames.WayPost, 4f, -36f, 130f);
-        WorldObjects.Prop(parts, props, ModelNames.WayPost, -24f, 6f, 0f);
+        WorldObjects.Prop(site, props, ModelNames.WayPost, 4f, -36f, 130f);
+        WorldObjects.Prop(site, props, ModelNames.WayPost, -24f, 6f, 0f);
 
-        AreaVolumes.Add(parts, MainSceneNames.FarmCollider, WorldLayout.Farm);
+        AreaVolumes.Add(site, MainSceneNames.FarmCollider, WorldLayout.Farm);
+        return home;
     }
 
-    private static void BuildBarn(MainSceneParts parts, GameObject props)
+    private static GameObject BuildBarn(LevelSite site, GameObject props)
     {
         var place = QuestPlaces.Barn;
-        var barn = WorldObjects.Prop(parts, props, ModelNames.Barn, place.Position.X, place.Position.Y, place.Yaw);
+        var barn = WorldObjects.Prop(site, props, ModelNames.Barn, place.Position.X, place.Position.Y, place.Yaw);
         // Walls on three sides; the door side stays open so the family can walk in to sleep.
         WorldObjects.Box(barn, new Vector3(8f, 5f, 0.4f), new Vector3(0f, 2.5f, -5f));
         WorldObjects.Box(barn, new Vector3(0.4f, 5f, 10f), new Vector3(-4f, 2.5f, 0f));
         WorldObjects.Box(barn, new Vector3(0.4f, 5f, 10f), new Vector3(4f, 2.5f, 0f));
 
         var door = Door(place);
-        var homeVolume = WorldObjects.Volume(parts, MainSceneNames.HomeCollider, door, new Vector3(8f, 5f, 7f));
+        var homeVolume = WorldObjects.Volume(site, MainSceneNames.HomeCollider, door, new Vector3(8f, 5f, 7f));
         homeVolume.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
 
-        var home = WorldObjects.Marker(parts, MainSceneNames.HomeObject, new GroundPlace(door, place.Yaw));
+        var home = WorldObjects.Marker(site, MainSceneNames.HomeObject, new GroundPlace(door, place.Yaw));
         var flag = home.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.85f, 0.35f);
         MapIcons.Add(home, SpriteNames.IconHome, 8f);
         home.SetActive(false);
-        parts.HomeObject = home;
+        return home;
     }
 
     /// <summary>Just inside the barn door: the barn faces away from its local +z.</summary>
@@ -78,20 +80,20 @@ internal static class FarmArea
         return barn.Position + new Vector2(forward.X, forward.Z) * 4f;
     }
 
-    private static void BuildField(MainSceneParts parts, GameObject props, Vector2 centre, Vector2 size)
+    private static void BuildField(LevelSite site, GameObject props, Vector2 centre, Vector2 size)
     {
         var min = centre - size * 0.5f;
         var max = centre + size * 0.5f;
         // The side nearest the yard gets the gate.
         bool gateNorth = centre.Y < -50f;
-        FenceRun(parts, props, new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), gate: !gateNorth);
-        FenceRun(parts, props, new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), gate: gateNorth);
-        FenceRun(parts, props, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), gate: false);
-        FenceRun(parts, props, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), gate: false);
+        FenceRun(site, props, new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), gate: !gateNorth);
+        FenceRun(site, props, new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), gate: gateNorth);
+        FenceRun(site, props, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), gate: false);
+        FenceRun(site, props, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), gate: false);
     }
 
     /// <summary>Fence sections chained from <paramref name="a"/> to <paramref name="b"/>, one collider per stretch between gaps.</summary>
-    private static void FenceRun(MainSceneParts parts, GameObject props, Vector2 a, Vector2 b, bool gate)
+    private static void FenceRun(LevelSite site, GameObject props, Vector2 a, Vector2 b, bool gate)
     {
         const float section = 2f;
         float length = Vector2.Distance(a, b);
@@ -105,21 +107,21 @@ internal static class FarmArea
             float s = (i + 0.5f) * section;
             if (s > gapFrom && s < gapTo) continue;
             var p = a + along * s;
-            WorldObjects.Prop(parts, props, ModelNames.Fence, p.X, p.Y, yaw);
+            WorldObjects.Prop(site, props, ModelNames.Fence, p.X, p.Y, yaw);
         }
         if (gate)
         {
-            FenceCollider(parts, props, a, along, 0f, gapFrom, yaw);
-            FenceCollider(parts, props, a, along, gapTo, length, yaw);
+            FenceCollider(site, props, a, along, 0f, gapFrom, yaw);
+            FenceCollider(site, props, a, along, gapTo, length, yaw);
         }
-        else FenceCollider(parts, props, a, along, 0f, length, yaw);
+        else FenceCollider(site, props, a, along, 0f, length, yaw);
     }
 
-    private static void FenceCollider(MainSceneParts parts, GameObject props, Vector2 a, Vector2 along, float from, float to, float yaw)
+    private static void FenceCollider(LevelSite site, GameObject props, Vector2 a, Vector2 along, float from, float to, float yaw)
     {
         var mid = a + along * ((from + to) * 0.5f);
-        var stretch = parts.Scene.Create("Fence Collider", props.Transform);
-        stretch.Transform.Position = parts.OnGround(mid);
+        var stretch = site.Scene.Create("Fence Collider", props.Transform);
+        stretch.Transform.Position = site.OnGround(mid);
         stretch.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         WorldObjects.Box(stretch, new Vector3(to - from, 1.4f, 0.3f), new Vector3(0f, 0.7f, 0f));
     }

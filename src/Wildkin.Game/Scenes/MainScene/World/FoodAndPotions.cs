@@ -14,23 +14,23 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class FoodAndPotions
 {
-    public static void Build(MainSceneParts parts)
+    public static FoodParts Build(LevelSite site)
     {
-        parts.FoodPoints = parts.Scene.Create(MainSceneNames.FoodPoints);
+        var foodPoints = site.Scene.Create(MainSceneNames.FoodPoints);
         for (int i = 0; i < QuestPlaces.FoodPoints.Length; i++)
-            WorldObjects.Marker(parts, "FoodPoint" + (i + 1), new GroundPlace(QuestPlaces.FoodPoints[i], i * 60f), parts.FoodPoints.Transform);
-        parts.Mushrooms[0] = Mushroom(ModelNames.MushroomRed);
-        parts.Mushrooms[1] = Mushroom(ModelNames.MushroomBrown);
+            WorldObjects.Marker(site, "FoodPoint" + (i + 1), new GroundPlace(QuestPlaces.FoodPoints[i], i * 60f), foodPoints.Transform);
+        Template[] mushrooms = [Mushroom(ModelNames.MushroomRed), Mushroom(ModelNames.MushroomBrown)];
 
-        var potions = parts.Scene.Create("Potions");
+        var potions = site.Scene.Create("Potions");
         foreach (var place in QuestPlaces.Potions)
         {
-            var potion = parts.Scene.Create(MainSceneNames.Potion, potions.Transform);
-            potion.Transform.Position = parts.OnGround(place);
+            var potion = site.Scene.Create(MainSceneNames.Potion, potions.Transform);
+            potion.Transform.Position = site.OnGround(place);
             potion.AddComponent<ModelRenderer>().Model = ModelNames.Potion;
             WorldObjects.Sphere(potion, 1f, new Vector3(0f, 0.5f, 0f), trigger: true);
             MapIcons.Add(potion, SpriteNames.Heart, 4f);
         }
+        return new FoodParts(foodPoints, mushrooms);
     }
 
     private static Template Mushroom(string model) => new(model, food =>

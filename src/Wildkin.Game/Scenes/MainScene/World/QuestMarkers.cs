@@ -11,16 +11,18 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class QuestMarkers
 {
-    public static void Build(MainSceneParts parts)
+    public static List<GameObject> Build(LevelSite site)
     {
-        var starts = parts.Scene.Create("zonePositions");
+        var zonePositions = new List<GameObject>();
+        var starts = site.Scene.Create("zonePositions");
         for (int i = 0; i < ZoneTable.Count; i++)
-            parts.ZonePositions.Add(WorldObjects.Marker(parts, "ZonePosition" + i, ZoneTable.Starts[i], starts.Transform, 0.02f));
+            zonePositions.Add(WorldObjects.Marker(site, "ZonePosition" + i, ZoneTable.Starts[i], starts.Transform, 0.02f));
 
-        var destination = parts.Scene.Create(MainSceneNames.Destination);
+        var destination = site.Scene.Create(MainSceneNames.Destination);
         destination.Layer = Layers.IgnoreRaycast;
-        destination.Transform.Position = parts.OnGround(QuestPlaces.MeetingPoint);
+        destination.Transform.Position = site.OnGround(QuestPlaces.MeetingPoint);
         WorldObjects.Sphere(destination, 4f, new Vector3(0f, 1f, 0f), trigger: true);
         MapIcons.Add(destination, SpriteNames.IconFlag, 7f);
+        return zonePositions;
     }
 }

@@ -17,33 +17,33 @@ internal static class RaceCourse
     public const float ChildLane = -155f;
     private const int WayPoints = 4;
 
-    public static void Build(MainSceneParts parts)
+    public static void Build(LevelSite site)
     {
-        var props = WorldObjects.PropHolder(parts, "Race Props");
+        var props = WorldObjects.PropHolder(site, "Race Props");
         for (float x = StartX; x <= FinishX; x += 10f)
         {
-            WorldObjects.Prop(parts, props, ModelNames.Flag, x, PlayerLane - 4f, 0f, 1f, new Color(0.95f, 0.3f, 0.25f));
-            WorldObjects.Prop(parts, props, ModelNames.Flag, x, ChildLane + 4f, 0f, 1f, new Color(0.25f, 0.45f, 0.95f));
+            WorldObjects.Prop(site, props, ModelNames.Flag, x, PlayerLane - 4f, 0f, 1f, new Color(0.95f, 0.3f, 0.25f));
+            WorldObjects.Prop(site, props, ModelNames.Flag, x, ChildLane + 4f, 0f, 1f, new Color(0.25f, 0.45f, 0.95f));
         }
-        WorldObjects.Prop(parts, props, ModelNames.WayPost, StartX - 4f, (PlayerLane + ChildLane) * 0.5f, 90f);
+        WorldObjects.Prop(site, props, ModelNames.WayPost, StartX - 4f, (PlayerLane + ChildLane) * 0.5f, 90f);
         float middle = (PlayerLane + ChildLane) * 0.5f;
-        WorldObjects.Prop(parts, props, ModelNames.FinishLine, FinishX, middle, 90f, 1.4f);
+        WorldObjects.Prop(site, props, ModelNames.FinishLine, FinishX, middle, 90f, 1.4f);
 
-        var course = parts.Scene.Create("Race Course");
+        var course = site.Scene.Create("Race Course");
         float step = (FinishX - StartX) / (WayPoints + 1);
         for (int i = 1; i <= WayPoints; i++)
         {
-            var point = WorldObjects.Volume(parts, "WayPoint" + i, new Vector2(StartX + step * i, ChildLane), new Vector3(2f, 4f, 4f), course.Transform);
+            var point = WorldObjects.Volume(site, "WayPoint" + i, new Vector2(StartX + step * i, ChildLane), new Vector3(2f, 4f, 4f), course.Transform);
             point.Tag = WorldTags.NextPoint;
         }
-        var finish = WorldObjects.Volume(parts, MainSceneNames.FinishPoint, new Vector2(FinishX, middle), new Vector3(2f, 4f, 14f), course.Transform);
+        var finish = WorldObjects.Volume(site, MainSceneNames.FinishPoint, new Vector2(FinishX, middle), new Vector3(2f, 4f, 14f), course.Transform);
         finish.Tag = WorldTags.FinalNextPoint;
 
         // The prize at the finish: the winner's portion goes when the race is won, the other when it is lost.
         for (int i = 0; i < 2; i++)
         {
-            var food = parts.Scene.Create("FinishFood" + (i + 1), course.Transform);
-            food.Transform.Position = parts.OnGround(FinishX + 5f, i == 0 ? PlayerLane : ChildLane);
+            var food = site.Scene.Create("FinishFood" + (i + 1), course.Transform);
+            food.Transform.Position = site.OnGround(FinishX + 5f, i == 0 ? PlayerLane : ChildLane);
             food.AddComponent<ModelRenderer>().Model = i == 0 ? ModelNames.MushroomRed : ModelNames.MushroomBrown;
         }
     }

@@ -8,9 +8,9 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// <summary>The ground of the gameplay world and the walls round its edge.</summary>
 internal static class TerrainSet
 {
-    public static void Build(MainSceneParts parts, float[,] heights)
+    public static void Build(LevelSite site, float[,] heights)
     {
-        var terrain = parts.Scene.Create(MainSceneNames.Terrain);
+        var terrain = site.Scene.Create(MainSceneNames.Terrain);
         var look = terrain.AddComponent<TerrainRenderer>();
         look.Heights = heights;
         look.CellSize = WorldLayout.CellSize;
@@ -18,12 +18,12 @@ internal static class TerrainSet
         look.WaterLevel = WorldLayout.WaterLevel;
         look.PathMask = WorldLayout.PathMask();
         var ground = terrain.AddComponent<TerrainCollider>();
-        ground.HeightField = parts.Ground;
+        ground.HeightField = site.Ground;
         ground.IsStatic = true;
 
         // The rim is already too steep to climb; the walls also stop anything thrown or knocked over it.
         float half = WorldLayout.Extent / 2f;
-        var walls = parts.Scene.Create("Walls");
+        var walls = site.Scene.Create("Walls");
         foreach (var (centre, size) in new[]
         {
             (new Vector3(0f, 30f, half), new Vector3(WorldLayout.Extent, 80f, 2f)),
@@ -32,7 +32,7 @@ internal static class TerrainSet
             (new Vector3(-half, 30f, 0f), new Vector3(2f, 80f, WorldLayout.Extent)),
         })
         {
-            var wall = parts.Scene.Create("Wall", walls.Transform);
+            var wall = site.Scene.Create("Wall", walls.Transform);
             wall.Tag = WorldTags.Wall;
             wall.Transform.Position = centre;
             WorldObjects.Box(wall, size);

@@ -24,15 +24,15 @@ internal static class ThornThicket
     public const float Reach = 0.9f;
     private static readonly Color ThornTint = new(0.55f, 0.3f, 0.25f);
 
-    public static void Build(MainSceneParts parts)
+    public static void Build(LevelSite site)
     {
-        var thicket = parts.Scene.Create("Thorn Thicket");
+        var thicket = site.Scene.Create("Thorn Thicket");
         for (int i = 0; i < Bushes; i++)
         {
             var at = Centre + Along * ((i - (Bushes - 1) / 2f) * Spacing);
-            var bush = parts.Scene.Create(Name, thicket.Transform);
+            var bush = site.Scene.Create(Name, thicket.Transform);
             bush.Layer = Layers.IgnoreRaycast;
-            bush.Transform.Position = parts.OnGround(at);
+            bush.Transform.Position = site.OnGround(at);
             var look = bush.AddComponent<ModelRenderer>();
             look.Model = ModelNames.Bush;
             look.Tint = ThornTint;

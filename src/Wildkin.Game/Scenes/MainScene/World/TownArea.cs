@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
@@ -24,34 +25,36 @@ internal static class TownArea
         new(100f, -104f), new(96f, -108f), new(91f, -112f), new(86f, -110f), new(81f, -108f), new(103f, -111f),
     ];
 
-    public static void Build(MainSceneParts parts, WorldClearance clearance)
+    /// <summary>Builds the town and returns the holder of its crates.</summary>
+    public static GameObject Build(LevelSite site, WorldClearance clearance)
     {
-        var props = WorldObjects.PropHolder(parts, "Town Props");
+        var props = WorldObjects.PropHolder(site, "Town Props");
         var random = new Random(71);
         foreach (var house in Houses)
         {
-            var building = WorldObjects.Prop(parts, props, ModelNames.TownHouse, house.Position.X, house.Position.Y, house.Yaw);
+            var building = WorldObjects.Prop(site, props, ModelNames.TownHouse, house.Position.X, house.Position.Y, house.Yaw);
             WorldObjects.Box(building, new Vector3(5f, 5f, 6f), new Vector3(0f, 2.5f, 0f));
             clearance.Keep(house.Position, 5f);
         }
-        WorldObjects.Prop(parts, props, ModelNames.WaterTrough, 90f, -92f, 0f);
-        WorldObjects.Prop(parts, props, ModelNames.WayPost, 56f, -94f, 270f);
+        WorldObjects.Prop(site, props, ModelNames.WaterTrough, 90f, -92f, 0f);
+        WorldObjects.Prop(site, props, ModelNames.WayPost, 56f, -94f, 270f);
         foreach (var p in clearance.Scatter(WorldLayout.Town with { Size = WorldLayout.Town.Size + new Vector2(16f) }, 12, 6f, 72, 0.8f))
         {
             if (WorldLayout.Town.DistanceOutside(p.X, p.Y) <= 0f) continue;
-            WorldObjects.Prop(parts, props, ModelNames.Bush, p.X, p.Y, random.Next(360), 0.9f);
+            WorldObjects.Prop(site, props, ModelNames.Bush, p.X, p.Y, random.Next(360), 0.9f);
         }
 
-        parts.TownObjects = parts.Scene.Create(MainSceneNames.TownObjects);
+        var townObjects = site.Scene.Create(MainSceneNames.TownObjects);
         for (int i = 0; i < Crates.Length; i++)
         {
-            var crate = parts.Scene.Create(ModelNames.Crate, parts.TownObjects.Transform);
+            var crate = site.Scene.Create(ModelNames.Crate, townObjects.Transform);
             crate.Tag = WorldTags.DestObj;
-            crate.Transform.Position = parts.OnGround(Crates[i]);
+            crate.Transform.Position = site.OnGround(Crates[i]);
             crate.Transform.Rotation = Rotation.Euler(0f, random.Next(360), 0f);
             crate.AddComponent<ModelRenderer>().Model = ModelNames.Crate;
             WorldObjects.Box(crate, Vector3.One, new Vector3(0f, 0.5f, 0f));
             MapIcons.Add(crate, SpriteNames.IconCrate, 3f);
         }
+        return townObjects;
     }
 }

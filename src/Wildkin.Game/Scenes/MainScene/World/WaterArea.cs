@@ -15,10 +15,10 @@ internal static class WaterArea
 {
     private static readonly Color LakeColour = new(0.18f, 0.42f, 0.58f, 0.65f);
 
-    public static void Build(MainSceneParts parts, WorldClearance clearance)
+    public static void Build(LevelSite site, WorldClearance clearance)
     {
-        var water = parts.Scene.Create("Lake And River");
-        var lake = parts.Scene.Create("Lake", water.Transform);
+        var water = site.Scene.Create("Lake And River");
+        var lake = site.Scene.Create("Lake", water.Transform);
         lake.Layer = Layers.Water;
         lake.Transform.Position = new Vector3(WorldLayout.LakeCentre.X, WorldLayout.WaterLevel, WorldLayout.LakeCentre.Y);
         var surface = lake.AddComponent<WaterSurface>();
@@ -31,7 +31,7 @@ internal static class WaterArea
             var a = points[i];
             var b = points[i + 1];
             var mid = (a + b) * 0.5f;
-            var river = parts.Scene.Create("River", water.Transform);
+            var river = site.Scene.Create("River", water.Transform);
             river.Layer = Layers.Water;
             river.Transform.Position = new Vector3(mid.X, WorldLayout.WaterLevel, mid.Y);
             river.Transform.Rotation = Rotation.Euler(0f, Rotation.Yaw(new Vector3(b.X - a.X, 0f, b.Y - a.Y)), 0f);
@@ -41,32 +41,32 @@ internal static class WaterArea
             flow.Color = LakeColour;
         }
 
-        foreach (var spot in QuestPlaces.WaterSpots) Source(parts, spot, 2.5f, water.Transform);
+        foreach (var spot in QuestPlaces.WaterSpots) Source(site, spot, 2.5f, water.Transform);
 
         // Only the middle of the lake: the shallows and the river stay safe to wade.
-        var deep = WorldObjects.Volume(parts, MainSceneNames.DeepWater, WorldLayout.LakeCentre, new Vector3(34f, 5f, 34f), water.Transform);
+        var deep = WorldObjects.Volume(site, MainSceneNames.DeepWater, WorldLayout.LakeCentre, new Vector3(34f, 5f, 34f), water.Transform);
         deep.Transform.Position = new Vector3(WorldLayout.LakeCentre.X, -2.5f, WorldLayout.LakeCentre.Y);
 
-        var props = WorldObjects.PropHolder(parts, "Lake Props");
+        var props = WorldObjects.PropHolder(site, "Lake Props");
         var random = new Random(31);
         var shore = WorldLayout.Water;
         foreach (var p in clearance.Scatter(shore, 30, 6f, 32, 0.8f))
         {
             bool rock = random.NextDouble() < 0.35;
-            var prop = WorldObjects.Prop(parts, props, rock ? ModelNames.Rock : ModelNames.Bush, p.X, p.Y, random.Next(360), 0.6f + (float)random.NextDouble() * 0.6f);
+            var prop = WorldObjects.Prop(site, props, rock ? ModelNames.Rock : ModelNames.Bush, p.X, p.Y, random.Next(360), 0.6f + (float)random.NextDouble() * 0.6f);
             if (rock) WorldObjects.Sphere(prop, 0.6f, new Vector3(0f, 0.4f, 0f));
         }
 
-        AreaVolumes.Add(parts, MainSceneNames.WaterCollider, WorldLayout.Water);
+        AreaVolumes.Add(site, MainSceneNames.WaterCollider, WorldLayout.Water);
     }
 
     /// <summary>A drinking place: a trigger tagged "Water" that the drink button offers and drinking hides.</summary>
-    public static GameObject Source(MainSceneParts parts, Vector2 place, float radius, Transform? parent = null)
+    public static GameObject Source(LevelSite site, Vector2 place, float radius, Transform? parent = null)
     {
-        var source = parts.Scene.Create(MainSceneNames.WaterSource, parent);
+        var source = site.Scene.Create(MainSceneNames.WaterSource, parent);
         source.Tag = WorldTags.Water;
         source.Layer = Layers.IgnoreRaycast;
-        source.Transform.Position = parts.OnGround(place);
+        source.Transform.Position = site.OnGround(place);
         WorldObjects.Sphere(source, radius, new Vector3(0f, 0.5f, 0f), trigger: true);
         MapIcons.Add(source, SpriteNames.WaterDrop, 5f);
         return source;

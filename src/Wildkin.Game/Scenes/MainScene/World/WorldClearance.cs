@@ -12,12 +12,12 @@ internal sealed class WorldClearance
     private const float PathClearance = 4.5f;
     private const float PlaceClearance = 7f;
     private const float CreatureClearance = 3f;
-    private readonly MainSceneParts _parts;
+    private readonly LevelSite _site;
     private readonly List<(Vector2 Point, float Radius)> _keepOut = new();
 
-    public WorldClearance(MainSceneParts parts)
+    public WorldClearance(LevelSite site)
     {
-        _parts = parts;
+        _site = site;
         foreach (var start in ZoneTable.Starts) Keep(start.Position, PlaceClearance);
         foreach (var shot in CutScenePoints.Shots) Keep(shot.Start, 2f);
         foreach (var group in EnemyGroups.Groups)
@@ -38,7 +38,7 @@ internal sealed class WorldClearance
     {
         float edge = MathF.Min(WorldLayout.Extent / 2f - MathF.Abs(p.X), WorldLayout.Extent / 2f - MathF.Abs(p.Y));
         if (edge < WorldLayout.RimWidth + radius) return false;
-        if (_parts.HeightAt(p.X, p.Y) < WorldLayout.WaterLevel + 0.8f) return false;
+        if (_site.HeightAt(p.X, p.Y) < WorldLayout.WaterLevel + 0.8f) return false;
         if (WorldLayout.DistanceToPath(p.X, p.Y) < PathClearance + radius) return false;
         foreach (var (point, keep) in _keepOut)
             if (Vector2.Distance(point, p) < keep + radius) return false;

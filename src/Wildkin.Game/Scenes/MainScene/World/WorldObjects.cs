@@ -11,18 +11,18 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 internal static class WorldObjects
 {
     /// <summary>An area's prop holder, marked so the renderer merges what stands below it.</summary>
-    public static GameObject PropHolder(MainSceneParts parts, string name)
+    public static GameObject PropHolder(LevelSite site, string name)
     {
-        var holder = parts.Scene.Create(name);
+        var holder = site.Scene.Create(name);
         holder.AddComponent<StaticProps>();
         return holder;
     }
 
     /// <summary>A model standing on the ground at (x, z), turned by <paramref name="yaw"/> and scaled evenly.</summary>
-    public static GameObject Prop(MainSceneParts parts, GameObject parent, string model, float x, float z, float yaw = 0f, float scale = 1f, Color? tint = null)
+    public static GameObject Prop(LevelSite site, GameObject parent, string model, float x, float z, float yaw = 0f, float scale = 1f, Color? tint = null)
     {
-        var prop = parts.Scene.Create(model, parent.Transform);
-        prop.Transform.Position = parts.OnGround(x, z);
+        var prop = site.Scene.Create(model, parent.Transform);
+        prop.Transform.Position = site.OnGround(x, z);
         prop.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         prop.Transform.LocalScale = new Vector3(scale);
         var renderer = prop.AddComponent<ModelRenderer>();
@@ -67,20 +67,20 @@ internal static class WorldObjects
     /// leaves a gap under it; on the ignore-ray-cast layer so that pointer rays and line-of-sight
     /// checks pass through it.
     /// </summary>
-    public static GameObject Volume(MainSceneParts parts, string name, Vector2 centre, Vector3 size, Transform? parent = null)
+    public static GameObject Volume(LevelSite site, string name, Vector2 centre, Vector3 size, Transform? parent = null)
     {
-        var volume = parts.Scene.Create(name, parent);
+        var volume = site.Scene.Create(name, parent);
         volume.Layer = Layers.IgnoreRaycast;
-        volume.Transform.Position = parts.OnGround(centre);
+        volume.Transform.Position = site.OnGround(centre);
         Box(volume, size, new Vector3(0f, size.Y * 0.5f - 2f, 0f), trigger: true);
         return volume;
     }
 
     /// <summary>An empty marker on the ground: a place other objects are moved to or look at.</summary>
-    public static GameObject Marker(MainSceneParts parts, string name, GroundPlace place, Transform? parent = null, float lift = 0f)
+    public static GameObject Marker(LevelSite site, string name, GroundPlace place, Transform? parent = null, float lift = 0f)
     {
-        var marker = parts.Scene.Create(name, parent);
-        marker.Transform.Position = parts.OnGround(place.Position, lift);
+        var marker = site.Scene.Create(name, parent);
+        marker.Transform.Position = site.OnGround(place.Position, lift);
         marker.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
         return marker;
     }

@@ -1,0 +1,42 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.UI;
+
+namespace Wildkin.Game.Scenes.MainScene.Ui;
+
+/// <summary>The HUD, minimap canvas, touch controls and fail panel, for the components' fields and the buttons' wiring.</summary>
+internal sealed class HudParts
+{
+    /// <summary>The HUD's outer canvas, never hidden; <see cref="Canvas"/> inside it is the HUD that cut-scenes hide.</summary>
+    public Canvas HudRoot = null!;
+    public Canvas Canvas = null!;
+    public Canvas MapCanvas = null!;
+    public GameObject TouchControls = null!;
+
+    public Image TargetsPanel = null!;
+    public readonly List<GameObject> TargetIcons = new();
+    public GameObject Status = null!;
+    /// <summary>The status panel's fills: health, stamina, quest time.</summary>
+    public readonly Image[] StatusBars = new Image[3];
+    public Text PlayerName = null!;
+    public Text Score = null!;
+    public Text TimerLabel = null!;
+    public Text TimerText = null!;
+    public Button InfoButton = null!;
+    public Button PauseButton = null!;
+
+    public GameObject ObjectPoints = null!;
+    public Text ObjectScore = null!;
+    public Button FoodButton = null!;
+    public Button DrinkButton = null!;
+    public Image Eat = null!;
+    public Image EatBar = null!;
+    public Image HomePopUp = null!;
+    public Button SleepButton = null!;
+    public GameObject ChildPanel = null!;
+
+    public GameObject TutorialPanel = null!;
+    public Button TutorialSkip = null!;
+
+    public Image GameOverPanel = null!;
+    public Button FailRestart = null!, Exit = null!;
+}
