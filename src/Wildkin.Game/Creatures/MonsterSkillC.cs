@@ -61,7 +61,8 @@ public sealed class MonsterSkillC : Component
     private void Count(float dt)
     {
         _phaseLeft -= dt;
-        if (_phaseLeft > 0f) return;
+        // A hair of slack, so that summed frame times that should reach the length do.
+        if (_phaseLeft > 1e-4f) return;
         switch (_phase)
         {
             case Phase.WarmUp:

@@ -34,6 +34,8 @@ public sealed class CharacterMotor : Component
     private Vector3 _drive;
     private bool _driven;
     private bool _wasDriven;
+    private float _slowFactor = 1f;
+    private float _slowLeft;
     private CharacterController? _controller;
 
     /// <summary>The wanted walking direction in the world; longer vectors are cut to length 1.</summary>
@@ -50,6 +52,16 @@ public sealed class CharacterMotor : Component
     public Vector3 Velocity => _velocity;
 
     public bool IsGrounded => _controller?.IsGrounded ?? false;
+
+    /// <summary>Walks at <paramref name="factor"/> of the motor's speeds for a while (a roar's daze); the latest slowing holds.</summary>
+    public void Slow(float factor, float seconds)
+    {
+        _slowFactor = Math.Clamp(factor, 0f, 1f);
+        _slowLeft = seconds;
+    }
+
+    /// <summary>The share of its speeds the character walks at now: below 1 while slowed.</summary>
+    public float SpeedFactor => _slowLeft > 0f ? _slowFactor : 1f;
 
     /// <summary>
     /// Moves the body at this horizontal velocity in the motor's next step, in place of the input
@@ -69,6 +81,7 @@ public sealed class CharacterMotor : Component
     {
         float dt = Time.DeltaTime;
         if (_controller is null || dt <= 0f) return;
+        if (_slowLeft > 0f) _slowLeft -= dt;
         bool grounded = _controller.IsGrounded;
 
         var horizontal = new Vector3(_velocity.X, 0f, _velocity.Z);
@@ -102,7 +115,7 @@ public sealed class CharacterMotor : Component
         float x = local.X / MathF.Max(MaxSidewaysSpeed, 1e-4f);
         float z = local.Z / MathF.Max(front, 1e-4f);
         float speed = 1f / MathF.Sqrt(x * x + z * z);
-        return input * speed;
+        return input * (speed * SpeedFactor);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
