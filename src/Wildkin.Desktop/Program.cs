@@ -7,6 +7,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out string? error);
+        error ??= OutputFile.Problem("--dump", options.Dump) ?? OutputFile.Problem("--screenshot", options.Screenshot);
         if (error is not null)
         {
             Console.Error.WriteLine(error);

@@ -1,7 +1,10 @@
 // A second process for the settings store tests: it writes through its own connection so the
 // tests can kill it mid-run or race it against the test process.
 //   hold DB KEY VALUE         writes KEY as an int and KEY.text as a text, prints "written", then sleeps until killed
-//   fill DB PREFIX COUNT      writes PREFIX0..PREFIX(COUNT-1) = index and "shared" = index, prints "done"
+//   fill DB PREFIX COUNT KEY...
+//                             writes PREFIX0..PREFIX(COUNT-1) = index and "shared" = index, prints "done";
+//                             after PREFIX0 it waits until every KEY exists, so it writes the rest
+//                             while the writers of those keys write theirs
 using Wildkin.Engine.Storage;
 
 var store = new SqliteSettingsStore(args[1], line => Console.Error.WriteLine(line));
@@ -21,6 +24,11 @@ switch (args[0])
         {
             store.SetInt(args[2] + i, i);
             store.SetInt("shared", i);
+            if (i == 0 && !SpinWait.SpinUntil(() => args[4..].All(store.HasKey), TimeSpan.FromSeconds(60)))
+            {
+                Console.Error.WriteLine("the other writers never started");
+                return 3;
+            }
         }
 
         store.Dispose();

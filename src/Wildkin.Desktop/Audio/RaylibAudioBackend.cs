@@ -18,7 +18,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private readonly List<int> _expired = [];
     private bool _allPaused;
 
-    public RaylibAudioBackend(Sound.SoundBank bank)
+    public RaylibAudioBackend(SoundBank bank)
         : this(new SoundBankOutput(bank), Seconds(Stopwatch.StartNew()))
     {
     }

@@ -1,4 +1,3 @@
-using Wildkin.Desktop.Sound;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Audio;

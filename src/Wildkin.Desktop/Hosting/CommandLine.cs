@@ -17,6 +17,8 @@ public sealed record CommandLine
     public bool NoMsaa { get; init; }
     public bool Help { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Each frame advances game time by exactly 1/60 s; on whenever input is scripted, so that scripted runs repeat.</summary>
+    public bool FixedStep { get; init; }
     public string? Dump { get; init; }
     public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
@@ -34,14 +36,15 @@ public sealed record CommandLine
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off)
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
+          --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click)
           --help              show this text
-        Automation (--press, --hold and --click drive a window too):
+        Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
-          --dump FILE         with --headless, write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+          --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
         """;
 
     /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
@@ -71,6 +74,7 @@ public sealed record CommandLine
                 case "--bench": result = result with { Bench = true }; break;
                 case "--no-msaa": result = result with { NoMsaa = true }; break;
                 case "--headless": result = result with { Headless = true }; break;
+                case "--fixed-step": result = result with { FixedStep = true }; break;
                 case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
                     if (StoredSeed.TryParse(Value(), out var seed)) result = result with { Sets = [.. result.Sets, seed] };
@@ -95,7 +99,8 @@ public sealed record CommandLine
             }
         }
         error = problem;
-        return result;
+        // Scripted frames must mean the same game time in a window as headless.
+        return result.Keys.Count > 0 || result.Clicks.Count > 0 ? result with { FixedStep = true } : result;
     }
 
     private static string Fail(ref string? problem, string flag)

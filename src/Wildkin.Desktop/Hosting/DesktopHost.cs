@@ -3,18 +3,19 @@ using System.Globalization;
 using Raylib_cs;
 using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Render;
-using Wildkin.Desktop.Sound;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Input;
 
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>
-/// The game in its window: one frame of the engine per drawn frame, driven by real time, with the
-/// world, the UI and the overlay drawn inside the engine's render step. It owns every GPU and audio
-/// resource and frees them before the window closes.
+/// The game in its window: one frame of the engine per drawn frame, driven by real time (or by a fixed
+/// 1/60 s, as the headless run is, when asked or scripted), with the world, the UI and the overlay drawn
+/// inside the engine's render step. It owns every GPU and audio resource and frees them before the window closes.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -35,19 +36,20 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameOverlay _overlay;
     private readonly RaylibInput _input = new();
     private readonly ScriptedInput _script;
+    private readonly ScreenCapture _capture;
     private readonly FrameStats _stats;
     private readonly Action _draw;
     private long _frame;
     private bool _lastFrame;
-    private bool _screenshotWanted;
     private bool _pointerLocked;
     private bool _fullScreen;
 
-    private DesktopHost(CommandLine options, GameSession session, SoundBank bank, RaylibAudioBackend audio,
+    private DesktopHost(CommandLine options, GameSession session, ScreenCapture capture, SoundBank bank, RaylibAudioBackend audio,
         PaintedAtlas atlas, PreparedFonts fonts, Action<string> log)
     {
         _options = options;
         _session = session;
+        _capture = capture;
         _bank = bank;
         _audio = audio;
         _log = log;
@@ -66,9 +68,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the game in a window until it is closed, the game quits, or <c>--frames</c> have run.</summary>
     public static int Run(CommandLine options, Action<string> log)
     {
-        if (!Display.Available(Environment.GetEnvironmentVariable))
+        if (Display.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine(Display.Missing);
+            Console.Error.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
 
@@ -84,6 +86,7 @@ public sealed class DesktopHost : IDisposable
         {
             DataDir = options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
             Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            Dump = options.Dump is null ? null : Path.GetFullPath(options.Dump),
         };
         using var session = GameSession.Open(options, new XdgPlatform(log), audio, log, out string? error);
         if (session is null)
@@ -91,13 +94,14 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(error);
             return ExitCodes.Usage;
         }
-        ScreenCapture.UseAsWorkingDirectory(session.DataFolder, log);
+        var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);
+        capture.UseAsWorkingDirectory();
         if (!GameWindow.Open(options))
         {
             Console.Error.WriteLine(Display.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        using var host = new DesktopHost(options, session, bank, audio, atlas.Result, fonts.Result, log);
+        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, log);
         return host.Loop();
     }
 
@@ -113,15 +117,17 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
-            float delta = MathF.Min((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxDelta);
+            float delta = _options.FixedStep
+                ? HeadlessHost.DefaultDelta
+                : MathF.Min((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxDelta);
             last = start;
             _frame++;
             _lastFrame = _options.Frames == _frame;
             _input.Feed(runtime.Input, _pointerLocked);
-            HostKeys(runtime);
             FollowWindow(runtime);
             _script.Apply(runtime, _frame);
             runtime.Step(delta, _draw);
+            HostKeys(runtime);
             _audio.Update();
             _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
@@ -131,6 +137,7 @@ public sealed class DesktopHost : IDisposable
         }
         long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         if (_options.Bench) ReportBench(allocatedAtEnd - allocatedAtSteady, _frame - steadyFrom);
+        if (_options.Dump is { } dump) _session.WriteDump(dump);
         return ExitCodes.Done;
     }
 
@@ -144,20 +151,20 @@ public sealed class DesktopHost : IDisposable
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), GameWindow.WantsMsaa(_options, Directory.Exists));
         // A locked pointer is hidden by the system, so the game draws its own.
         if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
-        if (_lastFrame && _options.Screenshot is { } path) ScreenCapture.Save(path, _log);
+        if (_lastFrame && _options.Screenshot is { } path) _capture.Save(path);
+        // Raylib itself saves a picture when the keyboard's F12 goes down; an F12 from the script reaches
+        // only the engine, so the host takes that picture.
+        bool keyboardF12 = _input.WasPressed(KeyboardKey.F12);
+        if (runtime.Input.GetKeyDown(Key.F12) && !keyboardF12) _capture.SaveNext();
         Raylib.EndDrawing();
-        if (_screenshotWanted)
-        {
-            _screenshotWanted = false;
-            ScreenCapture.ClaimBuiltIn(_session.DataFolder, _log);
-        }
+        if (keyboardF12) _capture.ClaimBuiltIn();
     }
 
+    /// <summary>The host's own keys, read from the frame's input, where the keyboard and the script both arrive.</summary>
     private void HostKeys(Runtime runtime)
     {
-        if (_input.WasPressed(KeyboardKey.F11)) runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
-        if (_input.WasPressed(KeyboardKey.F12)) _screenshotWanted = true;
-        if (_input.WasPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+        if (runtime.Input.GetKeyDown(Key.F11)) runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
+        if (runtime.Input.GetKeyDown(Key.F3)) _overlay.Visible = !_overlay.Visible;
     }
 
     /// <summary>Carries window changes to the engine and the game's requests (full screen, pointer lock) to the window.</summary>

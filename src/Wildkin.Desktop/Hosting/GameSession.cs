@@ -10,6 +10,8 @@ namespace Wildkin.Desktop.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    private readonly List<AnalyticsRecord> _analytics = new();
+
     private GameSession(Runtime runtime, SqliteSettingsStore store, string dataFolder, string startScene)
     {
         Runtime = runtime;
@@ -53,8 +55,15 @@ public sealed class GameSession : IDisposable
             else store.SetString(seed.Key, seed.Text);
         }
         runtime.Scenes.LoadScene(start);
-        return new GameSession(runtime, store, folder, start);
+        var session = new GameSession(runtime, store, folder, start);
+        // Kept only for a dump: an ordinary session runs for hours and must not grow a list.
+        if (options.Dump is not null)
+            AnalyticsService.In(runtime).Logged += (name, parameter, value) => session._analytics.Add(new AnalyticsRecord(name, parameter, value));
+        return session;
     }
+
+    /// <summary>Writes the run's state as JSON (see <see cref="GameDump"/>); analytics are there when the options asked for a dump.</summary>
+    public void WriteDump(string path) => GameDump.Write(path, Runtime, _analytics);
 
     /// <summary>Ends the run in order: the scenes' teardown (which flushes analytics), then the store.</summary>
     public void Dispose()

@@ -1,6 +1,5 @@
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Platform;
-using Wildkin.Kit.Analytics;
 
 namespace Wildkin.Desktop.Hosting;
 
@@ -21,15 +20,12 @@ public static class HeadlessRun
             return ExitCodes.Usage;
         }
         var runtime = session.Runtime;
-        var analytics = new List<AnalyticsRecord>();
-        AnalyticsService.In(runtime).Logged += (name, parameter, value) => analytics.Add(new AnalyticsRecord(name, parameter, value));
-
         var host = new HeadlessHost(runtime);
         var script = new ScriptedInput(options, log);
         host.BeforeFrame += frame => script.Apply(runtime, frame);
         host.Run(options.Frames ?? DefaultFrames);
 
-        if (options.Dump is not null) GameDump.Write(options.Dump, runtime, analytics);
+        if (options.Dump is not null) session.WriteDump(options.Dump);
         return ExitCodes.Done;
     }
 }

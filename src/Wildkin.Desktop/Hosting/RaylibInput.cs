@@ -9,6 +9,7 @@ public sealed class RaylibInput
     private const int KeyCodes = 512;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private readonly bool[] _pressed = new bool[KeyCodes];
+    private readonly bool[] _down = new bool[KeyCodes];
 
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
@@ -24,11 +25,14 @@ public sealed class RaylibInput
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (k > 0 && k < KeyCodes) _pressed[k] = true;
 
+        // Only what changed is written, so a key that the command line's script holds stays held
+        // while the keyboard leaves that key alone.
         foreach (var (key, rk) in KeyMap)
         {
-            bool down = Raylib.IsKeyDown(rk);
-            if (_pressed[(int)rk]) input.SetKey(key, true);
-            input.SetKey(key, down);
+            bool down = Raylib.IsKeyDown(rk), pressed = _pressed[(int)rk];
+            if (pressed) input.SetKey(key, true);
+            if (pressed || down != _down[(int)rk]) input.SetKey(key, down);
+            _down[(int)rk] = down;
         }
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -2,11 +2,16 @@ using Raylib_cs;
 
 namespace Wildkin.Desktop.Hosting;
 
-/// <summary>Saves the frame on screen as a PNG at an exact path (raylib's own screenshot call drops folders).</summary>
-public static class ScreenCapture
+/// <summary>
+/// Saves pictures of the frame on screen: at an exact path (raylib's own screenshot call drops folders),
+/// or into the data folder's screenshots, named by the clock so that none overwrites another.
+/// </summary>
+public sealed class ScreenCapture(string dataFolder, TimeProvider clock, Action<string> log)
 {
+    public string Folder { get; } = Path.Combine(dataFolder, "screenshots");
+
     /// <summary>Call after everything is drawn and before the frame ends, so the read-back sees the finished frame.</summary>
-    public static bool Save(string path, Action<string> log)
+    public bool Save(string path)
     {
         try
         {
@@ -27,42 +32,38 @@ public static class ScreenCapture
         }
     }
 
-    public static string NextPath(string dataFolder) =>
-        Path.Combine(dataFolder, "screenshots", $"wildkin-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    /// <summary>Saves the frame into the screenshots folder under the next free name; the same timing rule as <see cref="Save"/>.</summary>
+    public bool SaveNext() => Save(NextPath());
 
     /// <summary>
     /// The raylib build captures the screen on F12 by itself, into the working directory it saw when
     /// the window opened. The host makes that directory the screenshots folder, so after such a frame
     /// it only has to give the capture a name that the next one will not overwrite.
     /// </summary>
-    public static void ClaimBuiltIn(string dataFolder, Action<string> log)
+    public void ClaimBuiltIn()
     {
-        string folder = Path.GetDirectoryName(NextPath(dataFolder))!;
         try
         {
-            foreach (string capture in Directory.GetFiles(folder, "screenshot*.png"))
+            foreach (string capture in Directory.GetFiles(Folder, "screenshot*.png"))
             {
-                string target = NextPath(dataFolder);
-                // Two captures within one millisecond must not collide either.
-                for (int n = 2; File.Exists(target); n++) target = Path.ChangeExtension(NextPath(dataFolder), null) + $"-{n}.png";
+                string target = NextPath();
                 File.Move(capture, target);
                 log($"Screenshot saved to {target}");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"Could not name the screenshot in {folder}: {e.Message}");
+            log($"Could not name the screenshot in {Folder}: {e.Message}");
         }
     }
 
     /// <summary>Makes the screenshots folder the working directory, for the built-in capture; returns false if it cannot be made.</summary>
-    public static bool UseAsWorkingDirectory(string dataFolder, Action<string> log)
+    public bool UseAsWorkingDirectory()
     {
-        string folder = Path.GetDirectoryName(NextPath(dataFolder))!;
         try
         {
-            Directory.CreateDirectory(folder);
-            Directory.SetCurrentDirectory(folder);
+            Directory.CreateDirectory(Folder);
+            Directory.SetCurrentDirectory(Folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,5 +71,14 @@ public static class ScreenCapture
             log($"Screenshots will land in {Directory.GetCurrentDirectory()}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>A name from the clock to the millisecond; captures within one millisecond are numbered on.</summary>
+    private string NextPath()
+    {
+        string stem = Path.Combine(Folder, $"wildkin-{clock.GetLocalNow():yyyyMMdd-HHmmss-fff}");
+        string path = stem + ".png";
+        for (int n = 2; File.Exists(path); n++) path = $"{stem}-{n}.png";
+        return path;
     }
 }

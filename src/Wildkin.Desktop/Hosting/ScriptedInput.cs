@@ -1,33 +1,39 @@
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
 using Wildkin.Engine.UI;
 
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>
-/// The command line's scripted keys and clicks (--press, --hold, --click), applied before each frame on
-/// top of whatever the devices report, so a windowed run can be driven like a headless one.
+/// The command line's scripted input (--press, --hold, --click): the keys as the engine's own input
+/// script, so a frame number means what it means in every headless test, plus clicks on controls by
+/// name. The window and the headless run apply it alike, before each frame.
 /// </summary>
-public sealed class ScriptedInput(CommandLine options, Action<string> log)
+public sealed class ScriptedInput
 {
+    private readonly InputScript _keys = new();
+    private readonly IReadOnlyList<ScriptedClick> _clicks;
+    private readonly Action<string> _log;
+
+    public ScriptedInput(CommandLine options, Action<string> log)
+    {
+        foreach (var key in options.Keys) _keys.Hold(key.Key, key.First, key.Last);
+        _clicks = options.Clicks;
+        _log = log;
+    }
+
     /// <summary>Applies what falls due in the frame about to run (numbered from 1).</summary>
     public void Apply(Runtime runtime, long frame)
     {
-        var keys = options.Keys;
-        // Releases go first, so that two entries for one key that meet still hold it.
-        for (int i = 0; i < keys.Count; i++)
-            if (frame == keys[i].Last + 1) runtime.Input.SetKey(keys[i].Key, false);
-        for (int i = 0; i < keys.Count; i++)
-            if (keys[i].First <= frame && frame <= keys[i].Last) runtime.Input.SetKey(keys[i].Key, true);
-
-        var clicks = options.Clicks;
-        for (int i = 0; i < clicks.Count; i++)
-            if (clicks[i].Frame == frame) Click(runtime, clicks[i]);
+        _keys.Apply(frame, runtime.Input);
+        for (int i = 0; i < _clicks.Count; i++)
+            if (_clicks[i].Frame == frame) Click(runtime, _clicks[i]);
     }
 
     private void Click(Runtime runtime, ScriptedClick click)
     {
         var target = runtime.Find(click.ObjectName);
         if (target?.GetComponent<Selectable>() is null || !runtime.Ui.Click(target))
-            log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}.");
+            _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}.");
     }
 }

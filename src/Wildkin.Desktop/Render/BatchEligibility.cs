@@ -2,7 +2,7 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Decides whether one model renderer belongs in a merged static batch. Models under a static
-/// holder (the game's <c>StaticProps</c> marker) promise never to move and join at first sight;
+/// holder (one marked <c>StaticProps</c>) promise never to move and join at first sight;
 /// any other model joins once it has stood still, unchanged, for <see cref="SettleFrames"/> frames
 /// in a row. A batched model that moves, changes or is hidden is evicted (its batch is rebuilt
 /// without it); after <see cref="MaxEvictions"/> evictions it is drawn on its own for good, so

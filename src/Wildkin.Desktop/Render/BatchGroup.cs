@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Props;
 using Wildkin.Engine.Core;
 
 namespace Wildkin.Desktop.Render;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Props;
 
 namespace Wildkin.Desktop.Render;
 

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 

@@ -1,4 +1,4 @@
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Props;
 
 namespace Wildkin.Desktop.Render;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
 
 namespace Wildkin.Desktop.Render;
 

@@ -1,4 +1,4 @@
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Engine.Animation;
 
 namespace Wildkin.Desktop.Render;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Rigs;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
-using RigDrawer = Wildkin.Desktop.Art.RigRenderer;
-using RigComponent = Wildkin.Engine.Rendering.RigRenderer;
+using Wildkin.Engine.Rendering;
 
 namespace Wildkin.Desktop.Render;
 
@@ -14,7 +14,7 @@ internal sealed class RigLayer : IDisposable
 {
     private readonly RigLibrary _rigs;
     private readonly ModelLibrary _models;
-    private readonly Dictionary<RigComponent, RigTrack> _byRenderer = new();
+    private readonly Dictionary<RigRenderer, RigTrack> _byRenderer = new();
     private readonly List<RigTrack> _tracks = new();
 
     public RigLayer(RigLibrary rigs, ModelLibrary models)
@@ -24,13 +24,13 @@ internal sealed class RigLayer : IDisposable
     }
 
     /// <summary>Starts modelling, on workers, the rigs that animals new to the layer need.</summary>
-    public void Prepare(List<RigComponent> seen)
+    public void Prepare(List<RigRenderer> seen)
     {
         foreach (var renderer in seen)
             if (!_byRenderer.TryGetValue(renderer, out var track) || track.RigName != renderer.Rig) _rigs.Prefetch(renderer.Rig);
     }
 
-    public void Sync(List<RigComponent> seen, GameTime time, long frame)
+    public void Sync(List<RigRenderer> seen, GameTime time, long frame)
     {
         foreach (var renderer in seen)
         {

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
-using RigComponent = Wildkin.Engine.Rendering.RigRenderer;
+using Wildkin.Desktop.Art.Rigs;
+using Wildkin.Engine.Rendering;
 
 namespace Wildkin.Desktop.Render;
 
 /// <summary>What the renderer remembers of one animal between frames: its mesh, pose and speed.</summary>
-internal sealed class RigTrack(RigComponent renderer)
+internal sealed class RigTrack(RigRenderer renderer)
 {
     // How quickly the measured speed follows the motion: smooths out uneven frame steps.
     private const float SpeedResponse = 10f;
 
-    public RigComponent Renderer { get; } = renderer;
+    public RigRenderer Renderer { get; } = renderer;
     /// <summary>The rig the name asks for; null when it is unknown and a placeholder stands in.</summary>
     public Rig? Rig;
     public ModelAsset? Placeholder;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Rendering;
 using Color = Raylib_cs.Color;
 

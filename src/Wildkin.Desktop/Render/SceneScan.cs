@@ -1,6 +1,5 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
-using Wildkin.Game.Scenes;
 using Wildkin.Kit.Map;
 
 namespace Wildkin.Desktop.Render;

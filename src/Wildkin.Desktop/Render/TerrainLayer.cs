@@ -1,5 +1,7 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Landscape;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 using Color = Raylib_cs.Color;

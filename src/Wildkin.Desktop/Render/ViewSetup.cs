@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Landscape;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Rendering;
 using EngineColor = Wildkin.Engine.Numerics.Color;
-using ArtWater = Wildkin.Desktop.Art.WaterSurface;
-using EngineWater = Wildkin.Engine.Rendering.WaterSurface;
 
 namespace Wildkin.Desktop.Render;
 
@@ -16,10 +17,10 @@ internal sealed class WaterLayer : IDisposable
     private const int MaxCellsPerSide = 48;
     private static readonly Vector3 ShallowTone = new(0.55f, 0.86f, 0.9f);
 
-    private readonly Dictionary<EngineWater, Entry> _byWater = new();
+    private readonly Dictionary<WaterSurface, Entry> _byWater = new();
     private readonly List<Entry> _entries = new();
 
-    public void Sync(List<EngineWater> seen, TerrainLayer terrain, long frame)
+    public void Sync(List<WaterSurface> seen, TerrainLayer terrain, long frame)
     {
         foreach (var water in seen)
         {
@@ -72,10 +73,10 @@ internal sealed class WaterLayer : IDisposable
     }
 
     // The size is in metres, so the object's scale is left out.
-    private static Matrix4x4 Placement(EngineWater water) =>
+    private static Matrix4x4 Placement(WaterSurface water) =>
         Matrix4x4.CreateFromQuaternion(water.Transform.Rotation) * Matrix4x4.CreateTranslation(water.Transform.Position);
 
-    private static ArtWater? Build(Vector2 size, EngineColor color, Matrix4x4 world, TerrainLayer terrain, long frame)
+    private static WaterMesh? Build(Vector2 size, EngineColor color, Matrix4x4 world, TerrainLayer terrain, long frame)
     {
         if (size.X <= 0f || size.Y <= 0f) return null;
         var half = size * 0.5f;
@@ -90,13 +91,13 @@ internal sealed class WaterLayer : IDisposable
         var tone = RenderColors.ToVector(color);
         var deep = RenderColors.FromVector(tone, Math.Clamp(color.A * 1.15f, 0f, 1f));
         var shallow = RenderColors.FromVector(Vector3.Lerp(tone, ShallowTone, 0.45f), color.A * 0.7f);
-        return ArtWater.Build(-half, half, 0f, cell, Ground, deep: deep, shallow: shallow);
+        return WaterMesh.Build(-half, half, 0f, cell, Ground, deep: deep, shallow: shallow);
     }
 
-    private sealed class Entry(EngineWater water)
+    private sealed class Entry(WaterSurface water)
     {
-        public EngineWater Water { get; } = water;
-        public ArtWater? Sheet;
+        public WaterSurface Water { get; } = water;
+        public WaterMesh? Sheet;
         public Vector2 Size;
         public EngineColor Color;
         public Matrix4x4 World;

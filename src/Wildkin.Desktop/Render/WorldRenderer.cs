@@ -1,11 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Rigs;
+using Wildkin.Desktop.Art.Shading;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 using Camera = Wildkin.Engine.Rendering.Camera;
-using RigDrawer = Wildkin.Desktop.Art.RigRenderer;
 
 namespace Wildkin.Desktop.Render;
 

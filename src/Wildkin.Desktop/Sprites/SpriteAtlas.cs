@@ -113,7 +113,7 @@ public sealed class SpriteAtlas : IDisposable
     /// Draws the part of the sprite that <paramref name="fillAmount"/> (0 to 1) covers: a bar growing from one
     /// side, or a clock-hand sweep from twelve (or six) o'clock drawn as a triangle fan over the sprite.
     /// </summary>
-    public void DrawFilled(string name, Rectangle dest, Color tint, float fillAmount, FillMethod method,
+    public void DrawFilled(string name, Rectangle dest, Color tint, float fillAmount, SpriteFill method,
         FillOrigin origin = FillOrigin.Start, bool clockwise = true)
     {
         float amount = Math.Clamp(fillAmount, 0, 1);
@@ -127,7 +127,7 @@ public sealed class SpriteAtlas : IDisposable
         bool fromStart = origin == FillOrigin.Start;
         switch (method)
         {
-            case FillMethod.Horizontal:
+            case SpriteFill.Horizontal:
             {
                 float keep = 1 - amount;
                 var from = new Rectangle(fromStart ? s.X : s.X + s.Width * keep, s.Y, s.Width * amount, s.Height);
@@ -136,7 +136,7 @@ public sealed class SpriteAtlas : IDisposable
                 break;
             }
 
-            case FillMethod.Vertical:
+            case SpriteFill.Vertical:
             {
                 float keep = 1 - amount;
                 var from = new Rectangle(s.X, fromStart ? s.Y + s.Height * keep : s.Y, s.Width, s.Height * amount);

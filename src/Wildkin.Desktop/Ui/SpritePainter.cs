@@ -2,8 +2,6 @@ using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.UI;
 using Image = Wildkin.Engine.UI.Image;
-using EngineFill = Wildkin.Engine.UI.FillMethod;
-using SpriteFill = Wildkin.Desktop.Sprites.FillMethod;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
@@ -27,7 +25,7 @@ internal sealed class SpritePainter(SpriteAtlas atlas)
         var rect = UiRects.ToRaylib(item.ScreenRect);
         if (image.PreserveAspect && atlas.TryGet(name, out var sprite)) rect = UiRects.Fit(rect, sprite.Source.Width / sprite.Source.Height);
 
-        if (image.FillMethod != EngineFill.None && image.FillAmount < 1f)
+        if (image.FillMethod != FillMethod.None && image.FillAmount < 1f)
         {
             var (method, origin) = Fill(image);
             atlas.DrawFilled(name, rect, UiColors.ForState(tint, item.State), image.FillAmount, method, origin, image.Clockwise);
@@ -58,8 +56,8 @@ internal sealed class SpritePainter(SpriteAtlas atlas)
     // only, so a sweep from the right starts at the top and one from the left at the bottom.
     private static (SpriteFill, FillOrigin) Fill(Image image) => image.FillMethod switch
     {
-        EngineFill.Horizontal => (SpriteFill.Horizontal, image.FillOrigin == 1 ? FillOrigin.End : FillOrigin.Start),
-        EngineFill.Vertical => (SpriteFill.Vertical, image.FillOrigin == 1 ? FillOrigin.End : FillOrigin.Start),
+        FillMethod.Horizontal => (SpriteFill.Horizontal, image.FillOrigin == 1 ? FillOrigin.End : FillOrigin.Start),
+        FillMethod.Vertical => (SpriteFill.Vertical, image.FillOrigin == 1 ? FillOrigin.End : FillOrigin.Start),
         _ => (SpriteFill.Radial360, image.FillOrigin is 2 or 1 ? FillOrigin.Start : FillOrigin.End),
     };
 }

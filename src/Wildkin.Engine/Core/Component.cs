@@ -98,17 +98,90 @@ public abstract class Component
     protected virtual void OnTriggerEnter(Collider other) { }
     protected virtual void OnTriggerExit(Collider other) { }
 
-    // The engine's entry points into the hooks; only the engine decides when they run.
-    internal void RunAwake() => Awake();
-    internal void RunOnEnable() => OnEnable();
-    internal void RunStart() => Start();
-    internal void RunUpdate() => Update();
-    internal void RunLateUpdate() => LateUpdate();
-    internal void RunOnGUI() => OnGUI();
-    internal void RunOnDisable() => OnDisable();
-    internal void RunOnDestroy() => OnDestroy();
-    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
-    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
+    // The engine's entry points into the hooks; only the engine decides when they run. Each one
+    // checks that its hook is due and moves the component to the stage the hook begins, so a
+    // hook that would run out of order never reaches game code.
+    internal void RunAwake()
+    {
+        if (Awoken || Destroyed) { OutOfOrder(nameof(Awake)); return; }
+        Awoken = true;
+        Awake();
+    }
+
+    internal void RunOnEnable()
+    {
+        if (!Awoken || HookEnabled || Destroyed) { OutOfOrder(nameof(OnEnable)); return; }
+        HookEnabled = true;
+        OnEnable();
+    }
+
+    internal void RunStart()
+    {
+        if (!Awoken || Started || !HookEnabled || Destroyed) { OutOfOrder(nameof(Start)); return; }
+        Started = true;
+        Start();
+    }
+
+    internal void RunUpdate()
+    {
+        if (InFrame) Update();
+        else OutOfOrder(nameof(Update));
+    }
+
+    internal void RunLateUpdate()
+    {
+        if (InFrame) LateUpdate();
+        else OutOfOrder(nameof(LateUpdate));
+    }
+
+    internal void RunOnGUI()
+    {
+        if (InFrame) OnGUI();
+        else OutOfOrder(nameof(OnGUI));
+    }
+
+    internal void RunOnDisable()
+    {
+        if (!HookEnabled || Destroyed) { OutOfOrder(nameof(OnDisable)); return; }
+        HookEnabled = false;
+        OnDisable();
+    }
+
+    /// <summary>Marks the component destroyed before its hook runs, so nothing the hook does can revive it.</summary>
+    internal void RunOnDestroy()
+    {
+        if (!Awoken || HookEnabled || Destroyed) { OutOfOrder(nameof(OnDestroy)); return; }
+        Destroyed = true;
+        OnDestroy();
+    }
+
+    internal void RunTriggerEnter(Collider other)
+    {
+        if (HookEnabled && !Destroyed) OnTriggerEnter(other);
+        else OutOfOrder(nameof(OnTriggerEnter));
+    }
+
+    internal void RunTriggerExit(Collider other)
+    {
+        if (HookEnabled && !Destroyed) OnTriggerExit(other);
+        else OutOfOrder(nameof(OnTriggerExit));
+    }
+
+    private bool InFrame => Started && HookEnabled && !Destroyed;
+
+    /// <summary>
+    /// A hook about to run out of order is an engine bug. Debug builds, which the tests run, stop on
+    /// it; a player's build logs it, skips the hook and plays on.
+    /// </summary>
+    private void OutOfOrder(string hook)
+    {
+        var fault = $"{this}: {hook} called out of order (woken {Awoken}, started {Started}, enabled {HookEnabled}, destroyed {Destroyed}).";
+#if DEBUG
+        throw new LifecycleException(fault);
+#else
+        Log.Error(fault);
+#endif
+    }
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{_gameObject.Name} ({GetType().Name})";
 }

@@ -3,7 +3,8 @@ namespace Wildkin.Engine.Core;
 /// <summary>
 /// Drives component hooks in the engine's order and keeps the per-stage lists the frame loop walks.
 /// Hooks are idempotent "refreshes": after any change of activity, each component gets exactly the
-/// awake/enable/disable calls that bring it in line with its object's state.
+/// awake/enable/disable calls that bring it in line with its object's state. Each hook's entry point
+/// on <see cref="Component"/> refuses a call that is not due, so a slip here fails loudly.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -63,15 +64,15 @@ internal sealed class Lifecycle
         if (c.Destroyed) return;
         if (objectActive && !c.Awoken)
         {
-            c.Awoken = true;
             Guard(c, c.RunAwake);
             if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
         }
         bool shouldEnable = objectActive && c.Enabled;
         if (shouldEnable && !c.HookEnabled)
         {
-            c.HookEnabled = true;
             Guard(c, c.RunOnEnable);
+            // Its own enable hook may have switched it off again, and the nested refresh disabled it.
+            if (!c.HookEnabled) return;
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -81,7 +82,6 @@ internal sealed class Lifecycle
         }
         else if (!shouldEnable && c.HookEnabled)
         {
-            c.HookEnabled = false;
             Unregister(c);
             Guard(c, c.RunOnDisable);
         }
@@ -94,11 +94,10 @@ internal sealed class Lifecycle
         {
             var c = _startQueue[i];
             c.StartQueued = false;
-            if (c.Destroyed || c.Started || !c.HookEnabled) continue;
-            if (!c.Awoken) throw new LifecycleException($"{c} would start before waking.");
-            c.Started = true;
+            // Destroyed or disabled while waiting: a later enable queues it again.
+            if (c.Destroyed || !c.HookEnabled) continue;
             Guard(c, c.RunStart);
-            if (c.HookEnabled && !c.Destroyed) Register(c);
+            if (c.Started && c.HookEnabled && !c.Destroyed) Register(c);
         }
         _startQueue.Clear();
     }
@@ -109,12 +108,12 @@ internal sealed class Lifecycle
         if (c.Destroyed) return;
         if (c.HookEnabled)
         {
-            c.HookEnabled = false;
             Unregister(c);
             Guard(c, c.RunOnDisable);
         }
-        c.Destroyed = true;
         if (c.Awoken) Guard(c, c.RunOnDestroy);
+        // One that never woke gets no destroy hook, and one whose hook was refused is still gone.
+        c.Destroyed = true;
     }
 
     private void Register(Component c)

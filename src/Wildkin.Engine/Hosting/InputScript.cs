@@ -5,19 +5,20 @@ namespace Wildkin.Engine.Hosting;
 
 /// <summary>
 /// Scripted input by frame number (the first frame is 1): key presses and holds, pointer moves and
-/// clicks, gamepad axes and typed text. A press holds the key for exactly one frame.
+/// clicks, gamepad axes and typed text. A press holds the key for exactly one frame; holds of one key
+/// that meet or overlap hold it through all of them, in whatever order they were given.
 /// </summary>
 public sealed class InputScript
 {
     private readonly List<Step> _steps = new();
+    private readonly List<KeyHold> _holds = new();
 
     public InputScript Press(Key key, long frame) => Hold(key, frame, frame);
 
     /// <summary>Holds the key from the first frame through the last, both included.</summary>
     public InputScript Hold(Key key, long firstFrame, long lastFrame)
     {
-        _steps.Add(new Step(firstFrame, input => input.SetKey(key, true)));
-        _steps.Add(new Step(lastFrame + 1, input => input.SetKey(key, false)));
+        _holds.Add(new KeyHold(key, firstFrame, lastFrame));
         return this;
     }
 
@@ -65,11 +66,25 @@ public sealed class InputScript
         return this;
     }
 
-    internal void Apply(long frame, InputState input)
+    /// <summary>Writes what falls due at the start of that frame; for hosts that step the runtime themselves.</summary>
+    public void Apply(long frame, InputState input)
     {
+        foreach (var hold in _holds)
+            if (hold.Last + 1 == frame && !Holds(hold.Key, frame)) input.SetKey(hold.Key, false);
+        foreach (var hold in _holds)
+            if (hold.First == frame) input.SetKey(hold.Key, true);
         foreach (var step in _steps)
             if (step.Frame == frame) step.Action(input);
     }
 
+    private bool Holds(Key key, long frame)
+    {
+        foreach (var hold in _holds)
+            if (hold.Key == key && hold.First <= frame && frame <= hold.Last) return true;
+        return false;
+    }
+
     private readonly record struct Step(long Frame, Action<InputState> Action);
+
+    private readonly record struct KeyHold(Key Key, long First, long Last);
 }

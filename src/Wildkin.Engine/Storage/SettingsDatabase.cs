@@ -34,9 +34,10 @@ internal sealed class SettingsDatabase : IDisposable
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
 
-    private SettingsDatabase(SqliteConnection connection)
+    private SettingsDatabase(SqliteConnection connection, bool readOnly)
     {
         this.connection = connection;
+        IsReadOnly = readOnly;
         find = Prepare("SELECT kind, int_value, text_value FROM settings WHERE key = CAST($key AS TEXT)", "$key");
         upsert = Prepare(
             """
@@ -55,7 +56,7 @@ internal sealed class SettingsDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file. A file that is not an intact SQLite database fails with
-    /// SQLITE_CORRUPT or SQLITE_NOTADB.
+    /// SQLITE_CORRUPT or SQLITE_NOTADB; one that may be read but not written, with SQLITE_READONLY.
     /// </summary>
     public static SettingsDatabase Open(string path, TimeSpan busyTimeout)
     {
@@ -66,14 +67,16 @@ internal sealed class SettingsDatabase : IDisposable
             Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
             // Checked before anything is written, so a damaged file is set aside as it was found.
             // A damaged page may otherwise only surface on some later read mid-game.
-            var check = Execute(connection, "PRAGMA quick_check");
-            if (check != "ok")
+            CheckIntact(connection);
+
+            // SQLite quietly opens a file it may not write for reading only; every save would fail.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             {
-                throw new SqliteException($"integrity check failed: {check}", raw.SQLITE_CORRUPT);
+                throw new SqliteException("the file is read-only", raw.SQLITE_READONLY);
             }
 
             Execute(connection, CreateTable);
-            var database = new SettingsDatabase(connection);
+            var database = new SettingsDatabase(connection, readOnly: false);
             // WAL lets a second process read while one writes; FULL syncs the log on every
             // commit, so a write that returned survives a crash of the process or the machine.
             var mode = Execute(connection, "PRAGMA journal_mode = WAL");
@@ -92,38 +95,109 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
-    /// <summary>Reads what rows can still be read from a damaged file, stopping at the first bad page or row.</summary>
-    public static List<KeyValuePair<string, object>> Salvage(string path)
+    /// <summary>
+    /// Opens an intact file that cannot be written, to read it. The file is read with its log when
+    /// the log's index can be shared; a read-only folder cannot hold a new index, so then the file
+    /// is read as it stands, which is all of it as long as no log waits beside it.
+    /// </summary>
+    public static SettingsDatabase OpenReadOnly(string path, TimeSpan busyTimeout)
     {
-        var rows = new List<KeyValuePair<string, object>>();
+        var connection = Connect(path, SqliteOpenMode.ReadOnly, busyTimeout);
         try
         {
-            // Read-only, so nothing checkpoints or removes the log of the file about to be set aside.
-            using var connection = Connect(path, SqliteOpenMode.ReadOnly, TimeSpan.FromSeconds(1));
-            using var command = connection.CreateCommand();
-            command.CommandText = SelectAll;
-            ReadRows(command, rows);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or OverflowException)
-        {
-            // Whatever was read before the damaged part is kept.
-        }
+            try
+            {
+                CheckIntact(connection);
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN && !HasWaitingLog(path))
+            {
+                connection.Dispose();
+                connection = Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, busyTimeout);
+                CheckIntact(connection);
+            }
 
-        return rows;
+            return new SettingsDatabase(connection, readOnly: true);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
-    /// <summary>The stored value (a boxed int or a string), or null when the key is absent.</summary>
-    public object? Find(string key)
+    /// <summary>
+    /// Reads every row that can still be read from a damaged file. A damaged page ends a scan, so
+    /// the table is read from both ends, keeping the rows on either side of it; a row that cannot
+    /// be decoded is skipped.
+    /// </summary>
+    public static List<KeyValuePair<string, object>> Salvage(string path)
+    {
+        var rows = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var order in new[] { "", " ORDER BY rowid DESC" })
+        {
+            try
+            {
+                // Read-only, so nothing checkpoints or removes the log of the file about to be set aside.
+                using var connection = Connect(path, SqliteOpenMode.ReadOnly, TimeSpan.FromSeconds(1));
+                using var command = connection.CreateCommand();
+                command.CommandText = SelectAll + order;
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    // The file is kept aside, so a row left out here is not lost.
+                    if (ReadRow(reader, static (_, _) => { }) is { } row)
+                    {
+                        rows.TryAdd(row.Key, row.Value);
+                    }
+                }
+            }
+            catch (SqliteException)
+            {
+                // Whatever was read before the damaged part is kept.
+            }
+        }
+
+        return [.. rows];
+    }
+
+    /// <summary>True when the file takes no writes; its values are read from it all the same.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>
+    /// The stored value (a boxed int or a string), or null when the key is absent or its row
+    /// cannot be decoded, which <paramref name="unreadable"/> is told with the key and the reason.
+    /// </summary>
+    public object? Find(string key, Action<string, string> unreadable)
     {
         find.Parameters[0].Value = Utf8(key);
         using var reader = find.ExecuteReader();
-        return reader.Read() ? Decode(reader, 0) : null;
+        if (!reader.Read())
+        {
+            return null;
+        }
+
+        var (value, fault) = Decode(reader, 0);
+        if (value is null)
+        {
+            unreadable(key, fault);
+        }
+
+        return value;
     }
 
-    public List<KeyValuePair<string, object>> ReadAll()
+    /// <summary>Every row that can be decoded; <paramref name="unreadable"/> is told of the others.</summary>
+    public List<KeyValuePair<string, object>> ReadAll(Action<string, string> unreadable)
     {
         var rows = new List<KeyValuePair<string, object>>();
-        ReadRows(all, rows);
+        using var reader = all.ExecuteReader();
+        while (reader.Read())
+        {
+            if (ReadRow(reader, unreadable) is { } row)
+            {
+                rows.Add(row);
+            }
+        }
+
         return rows;
     }
 
@@ -169,7 +243,10 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             // Fold the log back into the main file so the folder holds one self-contained file.
-            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            if (!IsReadOnly)
+            {
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
         }
         catch (SqliteException)
         {
@@ -218,19 +295,72 @@ internal sealed class SettingsDatabase : IDisposable
     // at their first NUL character; bytes keep their length.
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
-    private static void ReadRows(SqliteCommand command, List<KeyValuePair<string, object>> rows)
+    private static void CheckIntact(SqliteConnection connection)
     {
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        var check = Execute(connection, "PRAGMA quick_check");
+        if (check != "ok")
         {
-            rows.Add(new(reader.GetString(0), Decode(reader, 1)));
+            throw new SqliteException($"integrity check failed: {check}", raw.SQLITE_CORRUPT);
         }
     }
 
-    private static object Decode(SqliteDataReader reader, int kindColumn) =>
-        reader.GetString(kindColumn) == "int"
-            ? reader.GetInt32(kindColumn + 1)
-            : reader.GetString(kindColumn + 2);
+    private static bool HasWaitingLog(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        return log.Exists && log.Length > 0;
+    }
+
+    /// <summary>A row of <see cref="SelectAll"/> as a key and its value, or null when it cannot be decoded.</summary>
+    private static KeyValuePair<string, object>? ReadRow(SqliteDataReader reader, Action<string, string> unreadable)
+    {
+        // A lookup compares keys as texts, so a row keyed otherwise can never be asked for; listing
+        // it would show a key that reads as absent.
+        if (StorageClass(reader, 0) != typeof(string))
+        {
+            return null;
+        }
+
+        var key = reader.GetString(0);
+        var (value, fault) = Decode(reader, 1);
+        if (value is null)
+        {
+            unreadable(key, fault);
+            return null;
+        }
+
+        return new(key, value);
+    }
+
+    /// <summary>
+    /// The value of a row as the game writes it: kind 'int' with a 32-bit integer, or kind 'text'
+    /// with a text. A table made without the game's checks may hold anything else; such a row has
+    /// no value, and the fault says why.
+    /// </summary>
+    private static (object? Value, string Fault) Decode(SqliteDataReader reader, int kindColumn)
+    {
+        int intColumn = kindColumn + 1, textColumn = kindColumn + 2;
+        var kind = StorageClass(reader, kindColumn) == typeof(string) ? reader.GetString(kindColumn) : null;
+        switch (kind)
+        {
+            case "int" when StorageClass(reader, intColumn) == typeof(long):
+                var number = reader.GetInt64(intColumn);
+                return number is >= int.MinValue and <= int.MaxValue ? ((int)number, "") : (null, "its integer does not fit in 32 bits");
+            case "int":
+                return (null, "it is an int without an integer");
+            case "text" when StorageClass(reader, textColumn) == typeof(string):
+                return (reader.GetString(textColumn), "");
+            case "text":
+                return (null, "it is a text without a text");
+            case null:
+                return (null, "it has no kind");
+            default:
+                return (null, "its kind is neither int nor text");
+        }
+    }
+
+    /// <summary>How SQLite stored the column's value in this row, or null for NULL.</summary>
+    private static Type? StorageClass(SqliteDataReader reader, int column) =>
+        reader.IsDBNull(column) ? null : reader.GetFieldType(column);
 
     private SqliteCommand Prepare(string sql, params string[] parameters)
     {

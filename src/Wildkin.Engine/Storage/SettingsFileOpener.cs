@@ -6,7 +6,8 @@ namespace Wildkin.Engine.Storage;
 /// <summary>
 /// Opens the settings file, and when what lies at the path is not an intact database, sets it
 /// aside under a timestamped name (never deleting it, so nothing is lost for good) and starts a new
-/// file with whatever rows could still be read. Each outcome other than a clean open logs one line.
+/// file with whatever rows could still be read. An intact file that cannot be written is opened
+/// for reading. Each outcome other than a clean open logs one line.
 /// </summary>
 internal static class SettingsFileOpener
 {
@@ -16,7 +17,8 @@ internal static class SettingsFileOpener
 
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
-    public static Result Open(string path, TimeSpan busyTimeout, Action<string> log)
+    /// <param name="clock">Stamps the name of a file set aside.</param>
+    public static Result Open(string path, TimeSpan busyTimeout, TimeProvider clock, Action<string> log)
     {
         string? damage;
         var readable = false;
@@ -33,13 +35,33 @@ internal static class SettingsFileOpener
             damage = FailureLog.Describe(e);
             readable = true;
         }
+        catch (SqliteException e) when (IsRefusedWrite(e) && File.Exists(path))
+        {
+            return OpenForReading(path, FailureLog.Describe(e), busyTimeout, log);
+        }
         catch (Exception e) when (IsEnvironmentFailure(e))
         {
             log($"settings: cannot open {path} ({FailureLog.Describe(e)}); keeping settings in memory for this run");
             return new(null, []);
         }
 
-        return SetAside(path, damage, readable ? SettingsDatabase.Salvage(path) : [], busyTimeout, log);
+        return SetAside(path, damage, readable ? SettingsDatabase.Salvage(path) : [], busyTimeout, clock, log);
+    }
+
+    /// <summary>A save the player cannot write is still their progress: it is read, and this run's changes stay in memory.</summary>
+    private static Result OpenForReading(string path, string refusal, TimeSpan busyTimeout, Action<string> log)
+    {
+        try
+        {
+            var database = SettingsDatabase.OpenReadOnly(path, busyTimeout);
+            log($"settings: {path} cannot be written ({refusal}); reading the values it holds and keeping this run's changes in memory");
+            return new(database, []);
+        }
+        catch (Exception e) when (IsEnvironmentFailure(e))
+        {
+            log($"settings: cannot open {path} ({refusal}, and for reading: {FailureLog.Describe(e)}); keeping settings in memory for this run");
+            return new(null, []);
+        }
     }
 
     /// <summary>
@@ -65,14 +87,15 @@ internal static class SettingsFileOpener
         return read == header.Length && header.SequenceEqual(SqliteHeader) ? null : "it is not a SQLite database";
     }
 
-    private static Result SetAside(string path, string damage, List<KeyValuePair<string, object>> salvaged, TimeSpan busyTimeout, Action<string> log)
+    private static Result SetAside(
+        string path, string damage, List<KeyValuePair<string, object>> salvaged, TimeSpan busyTimeout, TimeProvider clock, Action<string> log)
     {
         var name = Path.GetFileName(path);
         var kept = salvaged.Count > 0 ? $", keeping the {salvaged.Count} keys that could still be read" : "";
         string aside;
         try
         {
-            aside = MoveAside(path);
+            aside = MoveAside(path, clock);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,13 +121,18 @@ internal static class SettingsFileOpener
         // A plain error while setting up our own fixed statements means a table of another shape.
         or raw.SQLITE_ERROR;
 
+    // The file or its folder refuses writes: READONLY where permissions forbid them, CANTOPEN where
+    // the log or its index cannot be made beside the file (a read-only mount, an immutable folder).
+    private static bool IsRefusedWrite(SqliteException e) =>
+        e.SqliteErrorCode is raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN;
+
     private static bool IsEnvironmentFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException;
 
     /// <summary>Renames the file with its log and index to <c>NAME.damaged-yyyyMMdd-HHmmss</c>; returns the new path.</summary>
-    private static string MoveAside(string path)
+    private static string MoveAside(string path, TimeProvider clock)
     {
-        var stamp = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var stamp = $"{path}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}";
         var aside = stamp;
         for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {

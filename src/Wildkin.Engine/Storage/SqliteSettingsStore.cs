@@ -8,9 +8,11 @@ namespace Wildkin.Engine.Storage;
 /// process is seen at once; a read is a prepared primary-key lookup, well within a frame.
 /// <para>
 /// Failures never reach the caller. A damaged file is set aside and replaced at open; a file that
-/// cannot be opened at all leaves the store in memory for the run (<see cref="IsPersistent"/> is
-/// false). A write the file refuses stays in memory, is read back from there, and is written again
-/// with the next change. Each kind of failure is logged once.
+/// cannot be written is read, with this run's changes kept in memory (<see cref="IsReadOnly"/>); a
+/// file that cannot be opened at all leaves the store in memory for the run (<see cref="IsPersistent"/>
+/// is false). A write the file refuses stays in memory, is read back from there, and is written again
+/// with the next change. A row the store cannot decode reads as absent. Each kind of failure is
+/// logged once.
 /// </para>
 /// <para>
 /// Keys and texts are stored as UTF-8, so any valid Unicode text round-trips exactly, NUL
@@ -20,12 +22,21 @@ namespace Wildkin.Engine.Storage;
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
+    /// <summary>What the game tells the player while <see cref="IsReadOnly"/> holds.</summary>
+    public const string ReadOnlyNotice = "Progress cannot be saved: the data folder is read-only";
+
     private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Lock gate = new();
+    private readonly Action<string> log;
     private readonly FailureLog failures;
+    private readonly Action<string, string> reportUnreadable;
 
-    // Changes the file has not taken yet; null marks a deletion. Empty while the file works.
+    // Keys whose rows could not be decoded and were logged, so each is named once however often it is read.
+    private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
+
+    // Changes the file has not taken yet; null marks a deletion. Empty while the file works; a file
+    // opened read-only never takes them.
     private readonly Dictionary<string, object?> unsaved = new(StringComparer.Ordinal);
     private SettingsDatabase? database;
     private bool disposed;
@@ -33,17 +44,20 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <param name="path">The file, usually <c>DataFolder.SettingsPath(DataFolder.Resolve(...))</c>; its folder is created.</param>
     /// <param name="log">Receives one line per problem with the file.</param>
     public SqliteSettingsStore(string path, Action<string> log)
-        : this(path, log, DefaultBusyTimeout)
+        : this(path, log, DefaultBusyTimeout, TimeProvider.System)
     {
     }
 
     /// <param name="busyTimeout">How long a write waits for another process to finish its own.</param>
-    internal SqliteSettingsStore(string path, Action<string> log, TimeSpan busyTimeout)
+    /// <param name="clock">Stamps the name under which a damaged file is set aside.</param>
+    internal SqliteSettingsStore(string path, Action<string> log, TimeSpan busyTimeout, TimeProvider clock)
     {
         ArgumentNullException.ThrowIfNull(log);
         Path = System.IO.Path.GetFullPath(path);
+        this.log = log;
         failures = new FailureLog(log);
-        var opened = SettingsFileOpener.Open(Path, busyTimeout, log);
+        reportUnreadable = ReportUnreadable;
+        var opened = SettingsFileOpener.Open(Path, busyTimeout, clock, log);
         database = opened.Database;
         foreach (var (key, value) in opened.Salvaged)
         {
@@ -55,14 +69,29 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string Path { get; }
 
-    /// <summary>False when no file could be opened and the settings last only for this run.</summary>
+    /// <summary>False when changes last only for this run: no file could be opened, or it can only be read.</summary>
     public bool IsPersistent
     {
         get
         {
             lock (gate)
             {
-                return database is not null;
+                return database is { IsReadOnly: false };
+            }
+        }
+    }
+
+    /// <summary>
+    /// True when the file could only be opened for reading (a read-only folder or file): its values
+    /// are used, and this run's changes last until the game ends. See <see cref="ReadOnlyNotice"/>.
+    /// </summary>
+    public bool IsReadOnly
+    {
+        get
+        {
+            lock (gate)
+            {
+                return database is { IsReadOnly: true };
             }
         }
     }
@@ -91,7 +120,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             var merged = new Dictionary<string, object>(StringComparer.Ordinal);
             try
             {
-                foreach (var (key, value) in database?.ReadAll() ?? [])
+                foreach (var (key, value) in database?.ReadAll(reportUnreadable) ?? [])
                 {
                     merged[key] = value;
                 }
@@ -129,7 +158,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
             disposed = true;
             Save();
-            if (database is not null && unsaved.Count > 0)
+            // A read-only file said at open that this run's changes stay in memory.
+            if (database is { IsReadOnly: false } && unsaved.Count > 0)
             {
                 failures.Report("close", 0, $"settings: {unsaved.Count} changes could not be saved to {Path} and are lost");
             }
@@ -152,7 +182,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
             try
             {
-                return database?.Find(key);
+                return database?.Find(key, reportUnreadable);
             }
             catch (SqliteException e)
             {
@@ -176,7 +206,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Writes every unsaved change in one transaction; on failure they stay unsaved.</summary>
     private void Save()
     {
-        if (database is null || unsaved.Count == 0)
+        if (database is null || database.IsReadOnly || unsaved.Count == 0)
         {
             return;
         }
@@ -193,6 +223,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 "save",
                 e.SqliteErrorCode,
                 $"settings: cannot save to {Path} ({FailureLog.Describe(e)}); keeping changes in memory and retrying with the next change");
+        }
+    }
+
+    private void ReportUnreadable(string key, string fault)
+    {
+        if (unreadable.Add(key))
+        {
+            log($"settings: cannot read the value of '{key}' in {Path} ({fault}); reading it as absent");
         }
     }
 

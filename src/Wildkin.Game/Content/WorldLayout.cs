@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Numerics;
 
 namespace Wildkin.Game.Content;
 

@@ -1,5 +1,4 @@
 using Wildkin.Desktop.Audio;
-using Wildkin.Desktop.Sound;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Game.Content;

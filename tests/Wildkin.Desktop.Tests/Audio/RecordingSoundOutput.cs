@@ -1,6 +1,5 @@
 using System.Globalization;
 using Wildkin.Desktop.Audio;
-using Wildkin.Desktop.Sound;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Tests.Audio;

@@ -21,6 +21,10 @@ public sealed class CommandLineTests
         },
         { ["--press", "Space@5", "--hold", "w@10-20"], o => string.Join("|", o.Keys), $"{new ScriptedKey(Key.Space, 5, 5)}|{new ScriptedKey(Key.W, 10, 20)}" },
         { ["--click", "Play@3", "--click", "Name@With@At@9"], o => string.Join("|", o.Clicks), $"{new ScriptedClick("Play", 3)}|{new ScriptedClick("Name@With@At", 9)}" },
+        { ["--bench"], o => o.FixedStep, false },
+        { ["--fixed-step"], o => o.FixedStep, true },
+        { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
+        { ["--click", "Play@3"], o => o.FixedStep, true },
     };
 
     [Theory]
@@ -60,7 +64,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--help", "--headless", "--set", "--press", "--hold", "--click", "--dump",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--dump",
         ];
         foreach (string flag in flags)
         {

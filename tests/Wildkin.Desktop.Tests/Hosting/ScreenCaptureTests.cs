@@ -2,32 +2,44 @@ using Wildkin.Desktop.Hosting;
 
 namespace Wildkin.Desktop.Tests.Hosting;
 
-public sealed class ScreenCaptureTests
+public sealed class ScreenCaptureTests : IDisposable
 {
-    [Fact]
-    public void The_built_in_capture_is_renamed_so_the_next_one_cannot_overwrite_it()
-    {
-        string data = Path.Combine(Path.GetTempPath(), "wildkin-capture-" + Guid.NewGuid().ToString("N"));
-        string shots = Path.Combine(data, "screenshots");
-        Directory.CreateDirectory(shots);
-        try
-        {
-            var log = new List<string>();
-            File.WriteAllBytes(Path.Combine(shots, "screenshot000.png"), [1, 2, 3]);
-            ScreenCapture.ClaimBuiltIn(data, log.Add);
-            File.WriteAllBytes(Path.Combine(shots, "screenshot000.png"), [4, 5, 6]);
-            ScreenCapture.ClaimBuiltIn(data, log.Add);
+    private readonly string _data = Directory.CreateTempSubdirectory("wildkin-capture-").FullName;
 
-            var kept = Directory.GetFiles(shots).Order().ToArray();
-            Assert.Equal(2, kept.Length);
-            Assert.All(kept, f => Assert.StartsWith("wildkin-", Path.GetFileName(f)));
-            // Both captures survive, whatever order their names sort in.
-            Assert.Equal(new byte[] { 1, 4 }, kept.Select(f => File.ReadAllBytes(f)[0]).Order());
-            Assert.Equal(2, log.Count(l => l.StartsWith("Screenshot saved to ")));
-        }
-        finally
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void Built_in_captures_are_named_by_the_clock_and_those_within_one_millisecond_numbered_on()
+    {
+        var clock = new SetClock { Now = new DateTimeOffset(2025, 1, 2, 3, 4, 5, 6, TimeSpan.Zero) };
+        var log = new List<string>();
+        var capture = new ScreenCapture(_data, clock, log.Add);
+        Directory.CreateDirectory(capture.Folder);
+
+        // Each step: how far the clock moves before raylib's next capture, and the name the capture gets.
+        (int Milliseconds, string Name)[] steps =
+        [
+            (0, "wildkin-20250102-030405-006.png"),
+            (0, "wildkin-20250102-030405-006-2.png"),
+            (0, "wildkin-20250102-030405-006-3.png"),
+            (1, "wildkin-20250102-030405-007.png"),
+        ];
+        for (int i = 0; i < steps.Length; i++)
         {
-            Directory.Delete(data, recursive: true);
+            clock.Now += TimeSpan.FromMilliseconds(steps[i].Milliseconds);
+            File.WriteAllBytes(Path.Combine(capture.Folder, "screenshot000.png"), [(byte)i]);
+            capture.ClaimBuiltIn();
         }
+
+        var kept = Directory.GetFiles(capture.Folder).Select(f => (Path.GetFileName(f), File.ReadAllBytes(f)[0]));
+        Assert.Equal(steps.Select((s, i) => (s.Name, (byte)i)).Order(), kept.Order());
+        Assert.Equal(steps.Length, log.Count(l => l.StartsWith("Screenshot saved to ")));
+    }
+
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; }
+        public override DateTimeOffset GetUtcNow() => Now;
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }

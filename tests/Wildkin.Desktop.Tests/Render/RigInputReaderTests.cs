@@ -1,4 +1,4 @@
-using Wildkin.Desktop.Art;
+using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Desktop.Render;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;

@@ -1,7 +1,6 @@
 using Wildkin.Desktop.Render;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
-using Wildkin.Game.Scenes;
 using Wildkin.Kit.Map;
 
 namespace Wildkin.Desktop.Tests.Render;

@@ -3,7 +3,7 @@ using Raylib_cs;
 using Wildkin.Desktop.Render;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
-using Wildkin.Game.Scenes;
+using Wildkin.Desktop.Tests.Window;
 using Camera = Wildkin.Engine.Rendering.Camera;
 
 namespace Wildkin.Desktop.Tests.Render;
@@ -11,9 +11,9 @@ namespace Wildkin.Desktop.Tests.Render;
 /// <summary>
 /// The renderer against a real GL context: what is hidden is not drawn, destroyed renderers free
 /// their meshes, unknown names are reported once, still models merge and moved ones leave.
-/// Needs an X display (run under xvfb-run); skips without one.
+/// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
-public sealed class WorldRendererTests
+public sealed class WorldRendererTests(ProcessDisplay display) : IClassFixture<ProcessDisplay>
 {
     [SkippableFact]
     public void Hidden_renderers_are_not_drawn_and_destroyed_ones_release_their_meshes()
@@ -154,9 +154,9 @@ public sealed class WorldRendererTests
     }
 
     // GL contexts belong to the thread that made them, so each test opens and closes its own window.
-    private static void WithRenderer(List<string> log, Action<WorldRenderer> test)
+    private void WithRenderer(List<string> log, Action<WorldRenderer> test)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display: run the renderer tests under xvfb-run.");
+        Skip.IfNot(display.Available, display.Reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 180, "renderer test");

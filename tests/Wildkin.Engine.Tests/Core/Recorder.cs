@@ -1,5 +1,7 @@
 using System.Collections;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Routines;
 
 namespace Wildkin.Engine.Tests.Core;
 
@@ -26,6 +28,7 @@ public sealed class Recorder : Component
     protected override void OnGUI() => Note("gui:" + Runtime.Gui.Current.Type);
     protected override void OnDisable() => Note("disable");
     protected override void OnDestroy() => Note("destroy");
+    protected override void OnTriggerEnter(Collider other) => Note("trigger enter");
 
     private IEnumerator Steps()
     {

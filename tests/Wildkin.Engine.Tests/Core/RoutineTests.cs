@@ -1,5 +1,6 @@
 using System.Collections;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Routines;
 
 namespace Wildkin.Engine.Tests.Core;
@@ -10,7 +11,7 @@ public class RoutineTests
     {
     }
 
-    private static (Hosting.HeadlessHost host, Host owner) World()
+    private static (HeadlessHost host, Host owner) World()
     {
         Host owner = null!;
         var host = TestWorld.Start(s => owner = s.Create("owner").AddComponent<Host>());

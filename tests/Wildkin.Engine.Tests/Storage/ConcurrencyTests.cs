@@ -8,6 +8,12 @@ public sealed class ConcurrencyTests
 {
     private const int WritesPerWriter = 400;
 
+    private static readonly string[] Prefixes = ["probe-", "thread1-", "thread2-"];
+
+    // Every writer makes its first write, then waits for the first write of each of the others, so
+    // the rest of the writes of all three run at the same time.
+    private static readonly string[] FirstWrites = [.. Prefixes.Select(prefix => prefix + 0)];
+
     [Fact]
     public async Task Concurrent_writers_in_two_processes_keep_every_write()
     {
@@ -29,21 +35,24 @@ public sealed class ConcurrencyTests
         void Write(string prefix)
         {
             using var store = new SqliteSettingsStore(folder.SettingsFile, Log);
-            // Start once the probe is writing, so the writers really overlap.
-            Assert.True(SpinWait.SpinUntil(() => store.HasKey("probe-0"), TimeSpan.FromSeconds(60)));
             for (var i = 0; i < WritesPerWriter; i++)
             {
                 store.SetInt(prefix + i, i);
                 store.SetString(prefix + "text", prefix + i);
                 store.SetInt("shared", i);
                 Assert.Equal(i, store.GetInt(prefix + i));
+                if (i == 0)
+                {
+                    Assert.True(SpinWait.SpinUntil(() => FirstWrites.All(store.HasKey), TimeSpan.FromSeconds(60)));
+                }
             }
         }
 
-        using var probe = StoreProbe.Start("fill", folder.SettingsFile, "probe-", WritesPerWriter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var probe = StoreProbe.Start(
+            ["fill", folder.SettingsFile, Prefixes[0], WritesPerWriter.ToString(System.Globalization.CultureInfo.InvariantCulture), .. FirstWrites[1..]]);
         try
         {
-            await Task.WhenAll(new[] { "thread1-", "thread2-" }.Select(prefix => Task.Run(() => Write(prefix))));
+            await Task.WhenAll(Prefixes[1..].Select(prefix => Task.Run(() => Write(prefix))));
             await StoreProbe.WaitForLine(probe, "done");
             await probe.WaitForExitAsync();
             Assert.Equal("", await probe.StandardError.ReadToEndAsync());
@@ -58,7 +67,7 @@ public sealed class ConcurrencyTests
 
         using (var store = new SqliteSettingsStore(folder.SettingsFile, Log))
         {
-            foreach (var prefix in new[] { "probe-", "thread1-", "thread2-" })
+            foreach (var prefix in Prefixes)
             {
                 for (var i = 0; i < WritesPerWriter; i++)
                 {

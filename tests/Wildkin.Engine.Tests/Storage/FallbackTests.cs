@@ -37,7 +37,7 @@ public sealed class FallbackTests
             seed.SetInt("old", 1);
         }
 
-        using var store = new SqliteSettingsStore(folder.SettingsFile, log.Add, TimeSpan.FromMilliseconds(100));
+        using var store = new SqliteSettingsStore(folder.SettingsFile, log.Add, TimeSpan.FromMilliseconds(100), TimeProvider.System);
         using (var blocker = new SqliteConnection($"Data Source={folder.SettingsFile};Pooling=False"))
         {
             blocker.Open();

@@ -91,7 +91,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         for (int i = 0; i < 5; i++)
         {
             service.LogEvent("e" + i);
-            SpinWait.SpinUntil(() => service.LostEvents > i, TimeSpan.FromSeconds(10));
+            Assert.True(SpinWait.SpinUntil(() => service.LostEvents > i, TimeSpan.FromSeconds(10)));
             host.Step();
         }
         Quit(host);

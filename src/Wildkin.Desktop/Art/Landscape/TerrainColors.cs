@@ -1,0 +1,48 @@
+using Raylib_cs;
+using Wildkin.Desktop.Art.Shading;
+
+namespace Wildkin.Desktop.Art.Landscape;
+
+/// <summary>
+/// How terrain faces are coloured: dirt where the path mask passes 0.5, sand within
+/// <see cref="SandHeight"/> above the water, rock on slopes steeper than <see cref="RockSlope"/>
+/// (face normal Y below it) or above <see cref="RockHeight"/>, grass elsewhere in two tones.
+/// </summary>
+public readonly record struct TerrainColors(
+    Color Grass,
+    Color GrassAlt,
+    Color Dirt,
+    Color Sand,
+    Color Rock,
+    float WaterLevel,
+    float SandHeight = 0.6f,
+    float RockSlope = 0.72f,
+    float RockHeight = float.MaxValue)
+{
+    public static TerrainColors Meadow(float waterLevel) => new(
+        Grass: new Color(112, 176, 74, 255),
+        GrassAlt: new Color(146, 190, 82, 255),
+        Dirt: new Color(178, 140, 96, 255),
+        Sand: new Color(226, 206, 150, 255),
+        Rock: new Color(140, 136, 132, 255),
+        WaterLevel: waterLevel);
+
+    private static readonly Engine.Numerics.ValueNoise Patches = new(3);
+    private static readonly Engine.Numerics.ValueNoise Jitter = new(11);
+
+    internal Color Pick(float height, float normalY, float path, float x, float z)
+    {
+        float jitter = 0.96f + 0.08f * Jitter.LatticeUnit((int)(x * 7.3f), (int)(z * 7.3f));
+        Color c;
+        if (path > 0.5f) c = Dirt;
+        else if (height < WaterLevel + SandHeight) c = height < WaterLevel ? ColorMath.Scale(Sand, 0.82f) : Sand;
+        else if (normalY < RockSlope || height > RockHeight) c = Rock;
+        else
+        {
+            float patch = Patches.SampleUnit(x * 0.07f, z * 0.07f);
+            c = ColorMath.Mix(Grass, GrassAlt, Math.Clamp((patch - 0.35f) * 2.2f, 0f, 1f));
+            if (path > 0.25f) c = ColorMath.Mix(c, Dirt, (path - 0.25f) * 2f);
+        }
+        return ColorMath.Scale(c, jitter);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Game.Content;
+
+namespace Wildkin.Desktop.Art.Props;
+
+/// <summary>
+/// Procedural props by name (see <see cref="ModelNames"/>). Building writes triangles into a
+/// builder, so a scene can place hundreds of props into a few merged meshes at build time.
+/// The same name and seed always give the same prop.
+/// </summary>
+public static class PropLibrary
+{
+    private static readonly Dictionary<string, PropFactory> Factories = new(StringComparer.Ordinal)
+    {
+        [ModelNames.TreePine] = NatureProps.TreePine,
+        [ModelNames.TreeOak] = NatureProps.TreeOak,
+        [ModelNames.Bush] = NatureProps.Bush,
+        [ModelNames.Rock] = NatureProps.Rock,
+        [ModelNames.MushroomRed] = NatureProps.MushroomRed,
+        [ModelNames.MushroomBrown] = NatureProps.MushroomBrown,
+        [ModelNames.Fence] = BuildingProps.Fence,
+        [ModelNames.Barn] = BuildingProps.Barn,
+        [ModelNames.TownHouse] = BuildingProps.TownHouse,
+        [ModelNames.Crate] = BuildingProps.Crate,
+        [ModelNames.Cage] = BuildingProps.Cage,
+        [ModelNames.WaterTrough] = BuildingProps.WaterTrough,
+        [ModelNames.Potion] = MarkerProps.Potion,
+        [ModelNames.WayPost] = MarkerProps.WayPost,
+        [ModelNames.Arrow] = MarkerProps.Arrow,
+        [ModelNames.Flag] = MarkerProps.Flag,
+        [ModelNames.FinishLine] = MarkerProps.FinishLine,
+    };
+
+    public static bool Exists(string name) => Factories.ContainsKey(name);
+
+    /// <summary>Writes the prop into <paramref name="target"/>, placed by <paramref name="transform"/>.</summary>
+    public static void Build(string name, MeshBuilder target, in Matrix4x4 transform, int seed = 0)
+    {
+        if (!Factories.TryGetValue(name, out var factory))
+            throw new ArgumentException($"No prop is called '{name}'.", nameof(name));
+        factory(target, transform, new Random(seed));
+    }
+
+    /// <summary>The prop alone at the origin, ready to upload or to append many times.</summary>
+    public static MeshBuilder Build(string name, int seed = 0)
+    {
+        var builder = new MeshBuilder();
+        Build(name, builder, Matrix4x4.Identity, seed);
+        return builder;
+    }
+}

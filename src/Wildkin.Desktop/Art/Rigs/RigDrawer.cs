@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Desktop.Art.Geometry;
+using Wildkin.Desktop.Art.Shading;
+using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
+
+namespace Wildkin.Desktop.Art.Rigs;
+
+/// <summary>
+/// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
+/// at its rim) that follows the body and shrinks as it leaves the ground.
+/// Draw after the terrain, so the shadow blends over it.
+/// </summary>
+public sealed class RigDrawer : IDisposable
+{
+    private const int ShadowSegments = 16;
+    // Darkness of the shadow's centre, 0..255.
+    private const byte ShadowStrength = 120;
+    private readonly LitShader _shader;
+    private readonly Mesh _shadow;
+
+    public RigDrawer(LitShader shader)
+    {
+        _shader = shader;
+        _shadow = BuildShadow().ToSoftMesh();
+    }
+
+    /// <summary>The camera position this frame; animals further than <see cref="DetailDistance"/> draw coarser.</summary>
+    public Vector3 Eye { get; set; }
+
+    /// <summary>Distance (m) at which a horse-sized animal drops a level of detail, and twice that the next.</summary>
+    public float DetailDistance { get; set; } = 22f;
+
+    /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
+    /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
+    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
+    {
+        if (shadow) DrawShadow(rig, pose, world);
+        // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
+        float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
+        int level = (int)(Vector3.Distance(world.Translation, Eye) / step);
+        _shader.DrawSkinned(rig.Level(level), world, pose.Joints, tint);
+    }
+
+    private void DrawShadow(Rig rig, in RigPose pose, in Matrix4x4 world)
+    {
+        var body = pose.Joint(RigBone.Body).Translation;
+        float lift = MathF.Max(0f, body.Y - rig.RestBodyHeight);
+        float scale = 1f / (1f + lift / MathF.Max(rig.RestBodyHeight, 0.1f));
+        var profile = rig.Profile;
+        var centre = Vector3.Transform(new Vector3(body.X, 0f, body.Z), world);
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, world);
+        float yaw = MathF.Atan2(forward.X, forward.Z);
+        float width = MathF.Max(profile.BodyWidth * 1.25f, profile.BodyHeight * 0.9f) * scale;
+        float length = (profile.BodyLength * 0.75f + profile.HeadLength * 0.3f) * scale;
+        var at = S(width, 1f, length) * RY(yaw) * T(centre + new Vector3(0, 0.04f, 0));
+        Rlgl.DisableDepthMask();
+        _shader.DrawSoft(_shadow, at, Color.White);
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(_shadow);
+
+    private static MeshBuilder BuildShadow()
+    {
+        var mb = new MeshBuilder();
+        var core = new Color((byte)0, (byte)0, (byte)0, ShadowStrength);
+        var mid = new Color((byte)0, (byte)0, (byte)0, (byte)(ShadowStrength * 2 / 3));
+        var rim = new Color(0, 0, 0, 0);
+        for (int i = 0; i < ShadowSegments; i++)
+        {
+            float a0 = MathF.Tau * i / ShadowSegments, a1 = MathF.Tau * (i + 1) / ShadowSegments;
+            var m0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)) * 0.55f;
+            var m1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)) * 0.55f;
+            var o0 = m0 / 0.55f;
+            var o1 = m1 / 0.55f;
+            // Counter-clockwise seen from above: centre, then the next segment edge, then this one.
+            mb.AddTriangle(Vector3.Zero, m1, m0, core, mid, mid);
+            mb.AddTriangle(m0, m1, o1, mid, mid, rim);
+            mb.AddTriangle(m0, o1, o0, mid, rim, rim);
+        }
+        return mb;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Wildkin.Desktop.Art.Rigs;
+
+/// <summary>The state and clip names each motion answers to, and how long one-shot motions last.</summary>
+internal static class RigMotionNames
+{
+    // State machine names and legacy clip names share one table: they overlap ("Death") and
+    // never contradict each other. Matching ignores case and allocates nothing.
+    private static readonly (string Name, RigMotion Motion)[] Table =
+    [
+        ("Idle", RigMotion.Idle),
+        ("walk", RigMotion.Walk), ("walk_loop", RigMotion.Walk),
+        ("run", RigMotion.Run), ("Combo1", RigMotion.Run),
+        ("Eating", RigMotion.Eat), ("Eat", RigMotion.Eat),
+        ("Eating 0", RigMotion.Drink), ("Drink", RigMotion.Drink), ("Drinking", RigMotion.Drink),
+        ("Sleep", RigMotion.Sleep), ("Sleeping", RigMotion.Sleep), ("Lie", RigMotion.Sleep),
+        ("DodgeLeft", RigMotion.DodgeLeft), ("DodgeRight", RigMotion.DodgeRight),
+        ("DodgeForward", RigMotion.DodgeForward), ("DodgeBack", RigMotion.DodgeBack),
+        ("runBite", RigMotion.Bite), ("Snap", RigMotion.Bite), ("Bite", RigMotion.Bite),
+        ("hurt", RigMotion.Hurt), ("hit", RigMotion.Hurt),
+        ("Death", RigMotion.Death), ("Die", RigMotion.Death), ("Dead", RigMotion.Death),
+        ("Roar", RigMotion.Roar),
+        ("Dodge", RigMotion.Dodge),
+        ("Jump", RigMotion.Jump),
+        ("Look_right", RigMotion.LookRight), ("Look_left", RigMotion.LookLeft),
+        ("Talk", RigMotion.Talk),
+        ("Fart", RigMotion.Fart),
+        ("Dance", RigMotion.Dance),
+        ("Burp", RigMotion.Burp),
+    ];
+
+    public static bool TryGet(string? name, out RigMotion motion)
+    {
+        if (name is not null)
+        {
+            foreach (var (known, m) in Table)
+            {
+                if (!string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) continue;
+                motion = m;
+                return true;
+            }
+        }
+        motion = RigMotion.Idle;
+        return false;
+    }
+
+    /// <summary>Seconds a one-shot motion takes; 0 for motions that loop.</summary>
+    public static float Duration(RigMotion motion) => motion switch
+    {
+        RigMotion.DodgeLeft or RigMotion.DodgeRight or RigMotion.DodgeForward or RigMotion.DodgeBack => 0.7f,
+        RigMotion.Bite => 0.6f,
+        RigMotion.Hurt => 0.5f,
+        RigMotion.Death => 1.6f,
+        RigMotion.Roar => 2f,
+        RigMotion.Dodge => 0.6f,
+        RigMotion.Jump => 1f,
+        RigMotion.Fart => 1.6f,
+        RigMotion.Burp => 1.4f,
+        _ => 0f,
+    };
+}

@@ -1,0 +1,106 @@
+using Wildkin.Desktop.Art.Rigs;
+
+namespace Wildkin.Desktop.Art.Shading;
+
+/// <summary>
+/// GLSL 330 for the lit look. Lighting and fog run per vertex and reach the fragments as a flat
+/// varying: faces are flat anyway, shared vertices need no per-face copies, and a one-line
+/// fragment shader is what keeps a software rasteriser fast at 1280x720. SOFT interpolates
+/// instead (gradients, water); SKINNED adds rigid bones.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const int MaxBones = (int)RigBone.Count;
+    /// <summary>Point lights (lanterns) a draw can take: per light, position and reach, then colour.</summary>
+    public const int MaxPointLights = 4;
+
+    public static readonly string Vertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef SKINNED
+        in vec2 vertexTexCoord;
+        // Rigid skinning: three rows of an affine joint matrix per bone, bone index in texcoord.x.
+        uniform vec4 bones[{{MaxBones * 3}}];
+        #endif
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPos;
+        uniform vec4 pointLights[{{MaxPointLights * 2}}];
+        uniform int pointCount;
+        #ifdef SOFT
+        // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
+        uniform vec4 wave;
+        #endif
+        #ifdef SOFT
+        out vec4 fragColor;
+        #else
+        flat out vec4 fragColor;
+        #endif
+
+        void main()
+        {
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #ifdef SKINNED
+            int b = int(vertexTexCoord.x + 0.5) * 3;
+            local = vec4(dot(bones[b], local), dot(bones[b + 1], local), dot(bones[b + 2], local), 1.0);
+            normal = vec3(dot(bones[b].xyz, normal), dot(bones[b + 1].xyz, normal), dot(bones[b + 2].xyz, normal));
+        #endif
+            vec3 world = (matModel * local).xyz;
+            vec3 n = normalize(mat3(matModel) * normal);
+            vec4 clip = mvp * local;
+            float glint = 0.0;
+        #ifdef SOFT
+            if (wave.x > 0.0) {
+                float a = world.x * wave.y + wave.z * 1.3;
+                float c = world.z * wave.y * 0.83 - wave.z * 1.1;
+                float h = (sin(a) + cos(c)) * wave.x;
+                n = normalize(vec3(-cos(a) * wave.x * wave.y, 1.0, sin(c) * wave.x * wave.y * 0.83));
+                clip = mvp * vec4(vertexPosition + vec3(0.0, h, 0.0), 1.0);
+                vec3 toEye = normalize(cameraPos - world);
+                glint = pow(max(dot(reflect(-sunDir, n), toEye), 0.0), 24.0) * wave.w;
+            }
+        #endif
+            gl_Position = clip;
+            float sun = max(dot(n, sunDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec4 albedo = vertexColor * colDiffuse;
+            // Lanterns fade out to nothing at their reach; faces turned away still catch a little.
+            vec3 glow = vec3(0.0);
+            for (int i = 0; i < pointCount; i++) {
+                vec4 at = pointLights[i * 2];
+                vec3 d = at.xyz - world;
+                float near = max(1.0 - length(d) / at.w, 0.0);
+                float facing = max(dot(n, normalize(d + vec3(0.0, 1e-4, 0.0))), 0.0);
+                glow += pointLights[i * 2 + 1].rgb * (near * near) * (0.35 + 0.65 * facing);
+            }
+            vec3 lit = albedo.rgb * (ambient + sunColor * sun + glow) + sunColor * glint;
+            float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        #ifdef SOFT
+        in vec4 fragColor;
+        #else
+        flat in vec4 fragColor;
+        #endif
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    /// <summary>A source with a preprocessor symbol defined, e.g. "SKINNED".</summary>
+    public static string With(string source, string symbol) =>
+        source.Replace("#version 330", "#version 330\n#define " + symbol, StringComparison.Ordinal);
+}

@@ -1,8 +1,0 @@
-namespace Wildkin.Desktop.Sound;
-
-internal enum FilterKind
-{
-    LowPass,
-    HighPass,
-    BandPass,
-}

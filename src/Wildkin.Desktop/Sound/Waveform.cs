@@ -1,9 +1,0 @@
-namespace Wildkin.Desktop.Sound;
-
-internal enum Waveform
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-}

@@ -1,0 +1,8 @@
+namespace Wildkin.Desktop.Synthesis;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

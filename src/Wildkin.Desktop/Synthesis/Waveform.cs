@@ -1,0 +1,9 @@
+namespace Wildkin.Desktop.Synthesis;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
