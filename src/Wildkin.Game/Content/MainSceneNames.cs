@@ -70,6 +70,8 @@ public static class MainSceneNames
     public const string EatBar = "EatBAR";
     public const string TutorialPanel = "tutorialPanel";
     public const string TSkip = "TSkip";
+    /// <summary>The bite picture the charge attack flashes.</summary>
+    public const string BiteImage = "biteImage";
     /// <summary>The quest statement's text in the info box and the quest info panel.</summary>
     public const string Statement = "Statement";
     public const string EatFood = "EatFood";

@@ -32,8 +32,8 @@ public sealed class FuriousAttack : Component
     public const float FirstBite = 0.2f;
     public const float SecondBite = 0.4f;
     public const float BitePictureSeconds = 1f;
-    public const string RunClip = "run";
-    public const string BiteClip = "runBite";
+    public const string RunClip = ChargeClips.Run;
+    public const string BiteClip = ChargeClips.Bite;
     private const int ChargeLayer = 20;
     // Enough for the invisible volumes a pointer ray crosses before it meets what it points at.
     private const int RayHits = 16;

@@ -33,6 +33,7 @@ internal sealed class HudParts
     public Image HomePopUp = null!;
     public Button SleepButton = null!;
     public GameObject ChildPanel = null!;
+    public Image BiteImage = null!;
 
     public GameObject TutorialPanel = null!;
     public Button TutorialSkip = null!;
