@@ -105,7 +105,8 @@ public sealed class FuriousAttack : Component
     /// <summary>
     /// The enemy under the pointer, seen from the main camera: the nearest enemy or marker along
     /// the ray, unless something solid stands in front of it. Invisible trigger volumes (areas,
-    /// objectives) are looked through. A marker stands for the creature it marks.
+    /// objectives) and the animal's own body, which the camera looks past, are looked through. A
+    /// marker stands for the creature it marks.
     /// </summary>
     private GameObject? PointedPrey()
     {
@@ -116,6 +117,7 @@ public sealed class FuriousAttack : Component
         for (int i = 0; i < count; i++)
         {
             var hit = _hits[i].Collider;
+            if (hit.Transform.IsChildOf(Transform)) continue;
             if (hit.GameObject.CompareTag(WorldTags.Enemy)) return hit.GameObject;
             if (hit.GameObject.CompareTag(WorldTags.Target)) return hit.GetComponentInParent<CharacterStats>()?.GameObject ?? hit.GameObject;
             if (!hit.IsTrigger) return null;
