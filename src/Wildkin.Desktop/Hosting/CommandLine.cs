@@ -20,6 +20,8 @@ public sealed record CommandLine
     /// <summary>Each frame advances game time by exactly 1/60 s; on whenever input is scripted, so that scripted runs repeat.</summary>
     public bool FixedStep { get; init; }
     public string? Dump { get; init; }
+    /// <summary>The local time the game's clock starts at; it runs on with the game from there.</summary>
+    public DateTime? Now { get; init; }
     public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
@@ -48,6 +50,7 @@ public sealed record CommandLine
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+          --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
         """;
 
     /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
@@ -94,6 +97,11 @@ public sealed record CommandLine
                 case "--point":
                     if (ScriptedClick.TryParse(Value(), out var point)) result = result with { Points = [.. result.Points, point] };
                     else problem ??= "Option --point needs NAME@FRAME (frames from 1).";
+                    break;
+                case "--now":
+                    if (DateTime.TryParseExact(Value(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
+                        result = result with { Now = now };
+                    else problem ??= "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.";
                     break;
                 case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
                 case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;

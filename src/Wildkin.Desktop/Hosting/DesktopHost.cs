@@ -7,6 +7,7 @@ using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Storage;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 
@@ -34,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly FrameOverlay _overlay;
+    private readonly StorageNotice _notice;
     private readonly RaylibInput _input = new();
     private readonly ScriptedInput _script;
     private readonly ScreenCapture _capture;
@@ -60,6 +62,7 @@ public sealed class DesktopHost : IDisposable
         _world = new WorldRenderer(log) { Sprites = _atlas };
         _ui = new UiRenderer(_atlas, _fonts);
         _overlay = new FrameOverlay(_fonts, _atlas);
+        _notice = new StorageNotice(_fonts, _atlas, session.Store.IsReadOnly ? SqliteSettingsStore.ReadOnlyNotice : null);
         _audioDevice = AudioDevice.Open();
         _bank.Load();
         _draw = DrawFrame;
@@ -149,6 +152,7 @@ public sealed class DesktopHost : IDisposable
         _world.Draw(runtime);
         _ui.Draw(runtime);
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), GameWindow.WantsMsaa(_options, Directory.Exists));
+        _notice.Draw(Raylib.GetTime(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A locked pointer is hidden by the system, so the game draws its own.
         if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
         if (_lastFrame && _options.Screenshot is { } path) _capture.Save(path);

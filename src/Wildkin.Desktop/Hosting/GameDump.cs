@@ -4,12 +4,12 @@ using Wildkin.Engine.Core;
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>
-/// The end state of an automated run as JSON: scene, frame, every stored key, the running quest,
+/// The end state of an automated run as JSON: scene, the scenes it went through, frame, every stored key, the running quest,
 /// analytics events, log lines and every active object with its tag and world position.
 /// </summary>
 public static class GameDump
 {
-    public static void Write(string path, Runtime runtime, IReadOnlyList<AnalyticsRecord> analytics)
+    public static void Write(string path, Runtime runtime, IReadOnlyList<AnalyticsRecord> analytics, IReadOnlyList<string> scenes)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -17,6 +17,9 @@ public static class GameDump
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteString("scene", runtime.Scenes.Active.Name);
+        json.WriteStartArray("scenes");
+        foreach (string scene in scenes) json.WriteStringValue(scene);
+        json.WriteEndArray();
         json.WriteNumber("frame", runtime.Time.FrameCount);
 
         json.WriteStartObject("store");

@@ -11,6 +11,7 @@ namespace Wildkin.Desktop.Hosting;
 public sealed class GameSession : IDisposable
 {
     private readonly List<AnalyticsRecord> _analytics = new();
+    private readonly List<string> _scenes = new();
 
     private GameSession(Runtime runtime, SqliteSettingsStore store, string dataFolder, string startScene)
     {
@@ -54,16 +55,21 @@ public sealed class GameSession : IDisposable
             if (seed.Text is null) store.SetInt(seed.Key, seed.Number);
             else store.SetString(seed.Key, seed.Text);
         }
+        if (options.Now is { } now) runtime.Application.SetClock(now);
         runtime.Scenes.LoadScene(start);
         var session = new GameSession(runtime, store, folder, start);
         // Kept only for a dump: an ordinary session runs for hours and must not grow a list.
         if (options.Dump is not null)
+        {
             AnalyticsService.In(runtime).Logged += (name, parameter, value) => session._analytics.Add(new AnalyticsRecord(name, parameter, value));
+            // The start scene goes live on the first frame, so it is seen here too.
+            runtime.Scenes.Loaded += scene => session._scenes.Add(scene.Name);
+        }
         return session;
     }
 
-    /// <summary>Writes the run's state as JSON (see <see cref="GameDump"/>); analytics are there when the options asked for a dump.</summary>
-    public void WriteDump(string path) => GameDump.Write(path, Runtime, _analytics);
+    /// <summary>Writes the run's state as JSON (see <see cref="GameDump"/>); analytics and the scenes passed through are there when the options asked for a dump.</summary>
+    public void WriteDump(string path) => GameDump.Write(path, Runtime, _analytics, _scenes);
 
     /// <summary>Ends the run in order: the scenes' teardown (which flushes analytics), then the store.</summary>
     public void Dispose()

@@ -68,6 +68,15 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.DrawTexturePro(sprite.Texture, sprite.Source, dest, Vector2.Zero, 0, tint);
     }
 
+    /// <summary>Draws the sprite in <paramref name="dest"/> turned by <paramref name="degrees"/> (clockwise on screen) about its middle.</summary>
+    public void DrawTurned(string name, Rectangle dest, Color tint, float degrees)
+    {
+        var sprite = Find(name);
+        var half = new Vector2(dest.Width / 2, dest.Height / 2);
+        var middle = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
+        Raylib.DrawTexturePro(sprite.Texture, sprite.Source, middle, half, degrees, tint);
+    }
+
     /// <summary>
     /// Draws the sprite stretched to <paramref name="dest"/> with its corners kept at their size (times
     /// <paramref name="borderScale"/>); the borders shrink together when the destination is smaller than they are.

@@ -10,5 +10,6 @@ internal static class SpriteRecipes
         .. GlyphRecipes.All(),
         .. AnimalIconRecipes.All(),
         .. ObjectIconRecipes.All(),
+        .. FrontendRecipes.All(),
     ];
 }

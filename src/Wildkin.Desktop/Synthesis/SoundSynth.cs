@@ -27,6 +27,7 @@ public static class SoundSynth
         SoundNames.Growl => CreatureRecipes.Growl(),
         SoundNames.Roar => CreatureRecipes.Roar(),
         SoundNames.Stampede => CreatureRecipes.Stampede(),
+        SoundNames.Birdsong => AmbienceRecipes.Birdsong(),
         SoundNames.MenuMusic => MusicSequencer.Render(MusicScores.Menu),
         SoundNames.LevelMusic => MusicSequencer.Render(MusicScores.Level),
         _ => throw new ArgumentException($"No sound is called '{name}'.", nameof(name)),

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Raylib_cs;
+using Rotation = Wildkin.Engine.Numerics.Rotation;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.UI;
 using Image = Wildkin.Engine.UI.Image;
@@ -29,6 +31,12 @@ internal sealed class SpritePainter(SpriteAtlas atlas)
         {
             var (method, origin) = Fill(image);
             atlas.DrawFilled(name, rect, UiColors.ForState(tint, item.State), image.FillAmount, method, origin, image.Clockwise);
+            return;
+        }
+        // A picture that turns in the screen's plane (a prize's shine); layout itself ignores rotation.
+        if (image.Transform.LocalRotation != Quaternion.Identity && atlas.TryGet(name, out var turned) && turned.Borders.IsEmpty)
+        {
+            atlas.DrawTurned(name, rect, tint, -Rotation.ToEuler(image.Transform.LocalRotation).Z);
             return;
         }
         DrawFrame(name, rect, tint, item.State, item.PixelScale);

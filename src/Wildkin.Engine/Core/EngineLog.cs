@@ -9,6 +9,8 @@ public sealed class EngineLog
     public const int Capacity = 10_000;
     private readonly Queue<string> _lines = new();
     private readonly Action<string>? _sink;
+    // Start-up checks finish on worker threads and write their line from there.
+    private readonly Lock _gate = new();
 
     public EngineLog(Action<string>? sink = null) => _sink = sink;
 
@@ -16,9 +18,12 @@ public sealed class EngineLog
 
     public void Info(string line)
     {
-        if (_lines.Count == Capacity) _lines.Dequeue();
-        _lines.Enqueue(line);
-        _sink?.Invoke(line);
+        lock (_gate)
+        {
+            if (_lines.Count == Capacity) _lines.Dequeue();
+            _lines.Enqueue(line);
+            _sink?.Invoke(line);
+        }
     }
 
     public void Warning(string line) => Info("Warning: " + line);
@@ -26,5 +31,8 @@ public sealed class EngineLog
 
     public void Exception(Exception e, string context) => Info($"Error: {context}: {e.GetType().Name}: {e.Message}");
 
-    public bool Contains(string line) => _lines.Contains(line);
+    public bool Contains(string line)
+    {
+        lock (_gate) return _lines.Contains(line);
+    }
 }

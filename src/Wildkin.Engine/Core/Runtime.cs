@@ -30,7 +30,7 @@ public sealed class Runtime
         Store = options.Store ?? new MemorySettingsStore();
         Random = new GameRandom(options.Seed);
         Platform = options.Platform ?? new RecordingPlatform();
-        Application = new Application(Platform, Log);
+        Application = new Application(Platform, Log, Time);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);

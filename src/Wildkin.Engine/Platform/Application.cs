@@ -5,11 +5,15 @@ public sealed class Application
 {
     private readonly IPlatformServices _platform;
     private readonly Core.EngineLog _log;
+    private readonly Core.GameTime _time;
+    private DateTime? _clockStart;
+    private double _clockStartUnscaled;
 
-    internal Application(IPlatformServices platform, Core.EngineLog log)
+    internal Application(IPlatformServices platform, Core.EngineLog log, Core.GameTime time)
     {
         _platform = platform;
         _log = log;
+        _time = time;
     }
 
     public bool QuitRequested { get; private set; }
@@ -17,7 +21,19 @@ public sealed class Application
     /// <summary>When set, the pointer is hidden and held in the window (the desktop host applies it).</summary>
     public bool PointerLocked { get; set; }
 
-    public DateTime LocalNow => _platform.LocalNow;
+    /// <summary>
+    /// The local clock every component reads: the machine's, or, once <see cref="SetClock"/> was
+    /// called, the moment given there plus the unscaled game time since, so that automation can
+    /// play days of calendar time at the game's own pace.
+    /// </summary>
+    public DateTime LocalNow => _clockStart is { } start ? start.AddSeconds(_time.UnscaledTime - _clockStartUnscaled) : _platform.LocalNow;
+
+    /// <summary>Makes the local clock read <paramref name="now"/> at this moment and run on with unscaled game time.</summary>
+    public void SetClock(DateTime now)
+    {
+        _clockStart = now;
+        _clockStartUnscaled = _time.UnscaledTime;
+    }
 
     public void Quit() => QuitRequested = true;
 

@@ -20,6 +20,8 @@ public static class SoundNames
     public const string Roar = "roar";
     /// <summary>Heavy hooves and a snort: a charge.</summary>
     public const string Stampede = "stampede";
+    /// <summary>The main menu's background sound: birds over the little scene behind it.</summary>
+    public const string Birdsong = "birdsong";
     public const string MenuMusic = "menu_music";
     public const string LevelMusic = "level_music";
 
@@ -28,7 +30,7 @@ public static class SoundNames
         [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick, Squeal, Growl, Roar, Stampede];
 
     /// <summary>Clips that play as endless loops; their first and last samples sit near zero.</summary>
-    public static IReadOnlyList<string> Loops { get; } = [HoovesRun, MenuMusic, LevelMusic];
+    public static IReadOnlyList<string> Loops { get; } = [HoovesRun, Birdsong, MenuMusic, LevelMusic];
 
     /// <summary>The loops that are music: only one of them plays at a time.</summary>
     public static IReadOnlyList<string> Music { get; } = [MenuMusic, LevelMusic];

@@ -34,6 +34,17 @@ public static class SpriteNames
     public const string Next = "next";
     public const string Close = "close";
 
+    /// <summary>The front end's pictures: the game's emblem, a claimed-day tick, a gift, the selection arrows.</summary>
+    public const string Logo = "logo";
+    public const string Tick = "tick";
+    public const string Gift = "gift";
+    public const string ArrowLeft = "arrow_left";
+    public const string ArrowRight = "arrow_right";
+    /// <summary>A full ring, for radial countdowns.</summary>
+    public const string Ring = "ring";
+    /// <summary>Rays round a middle, to turn slowly behind a prize.</summary>
+    public const string Shine = "shine";
+
     public const string IconRabbit = "icon_rabbit";
     public const string IconDeer = "icon_deer";
     public const string IconChicken = "icon_chicken";
@@ -68,5 +79,8 @@ public static class SpriteNames
         IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome,
     ];
 
-    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons];
+    /// <summary>Full-colour pictures of the screens before play.</summary>
+    public static IReadOnlyList<string> Frontend { get; } = [Logo, Tick, Gift, ArrowLeft, ArrowRight, Ring, Shine];
+
+    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Frontend];
 }

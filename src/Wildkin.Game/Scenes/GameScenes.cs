@@ -1,20 +1,28 @@
 using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
+using Wildkin.Game.Scenes.CharacterSelect;
 using Wildkin.Game.Scenes.Loading;
+using Wildkin.Game.Scenes.MainMenu;
 using Wildkin.Game.Scenes.MainScene;
+using Wildkin.Game.Scenes.Modes;
 using Wildkin.Game.Scenes.RenderBench;
 using Wildkin.Game.Scenes.Showroom;
+using Wildkin.Game.Scenes.Startup;
 
 namespace Wildkin.Game.Scenes;
 
 /// <summary>Every scene of the game, registered by name with its builder.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a run starts in when no other is asked for: the level, until the front end exists.</summary>
-    public const string StartScene = SceneNames.MainScene;
+    /// <summary>The scene a run starts in when no other is asked for.</summary>
+    public const string StartScene = SceneNames.Startup;
 
     public static void Register(Runtime runtime)
     {
+        StartupSceneBuilder.Register(runtime);
+        MainMenuSceneBuilder.Register(runtime);
+        ModesSceneBuilder.Register(runtime);
+        CharacterSelectSceneBuilder.Register(runtime);
         MainSceneBuilder.Register(runtime);
         LoadingSceneBuilder.Register(runtime);
         ShowroomScene.Register(runtime);

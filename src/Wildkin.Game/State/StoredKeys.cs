@@ -12,11 +12,14 @@ public static class StoredKeys
     public static readonly IntKey NextLevel = new("nextlevel");
     /// <summary>1 while free mode is chosen.</summary>
     public static readonly IntKey FreeMode = new("FreeMode");
-    /// <summary>"unlocked" once free mode may be played.</summary>
+    /// <summary><see cref="Unlocked"/> once free mode may be played; any other text, or none, keeps it locked.</summary>
     public static readonly TextKey FreeModeLock = new("FreeModeLock");
+    public const string Unlocked = "unlocked";
     /// <summary>The player's coins.</summary>
     public static readonly IntKey TotalScore = new("TotalScore");
     public static readonly TextKey PlayerName = new("PlayerName");
+    /// <summary>The name a player has until they type one.</summary>
+    public const string DefaultName = "Tiger";
     /// <summary>1 once the player confirmed a typed name.</summary>
     public static readonly IntKey NameAdded = new("NameAdded");
     /// <summary>1 mutes the background music.</summary>

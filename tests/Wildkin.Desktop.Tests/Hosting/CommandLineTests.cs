@@ -20,6 +20,7 @@ public sealed class CommandLineTests
                 + "StoredSeed { Key = Town, Number = 0, Text = Old Mill }|StoredSeed { Key = Code, Number = 0, Text = 12 }"
         },
         { ["--press", "Space@5", "--hold", "w@10-20"], o => string.Join("|", o.Keys), $"{new ScriptedKey(Key.Space, 5, 5)}|{new ScriptedKey(Key.W, 10, 20)}" },
+        { ["--now", "2026-12-24T10:00:00"], o => o.Now!.Value, new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local) },
         { ["--click", "Play@3", "--click", "Name@With@At@9"], o => string.Join("|", o.Clicks), $"{new ScriptedClick("Play", 3)}|{new ScriptedClick("Name@With@At", 9)}" },
         { ["--bench"], o => o.FixedStep, false },
         { ["--fixed-step"], o => o.FixedStep, true },
@@ -51,6 +52,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--press", "Warp@3" }, "Option --press needs KEY@FRAME (frames from 1).")]
     [InlineData(new[] { "--hold", "W@9-2" }, "Option --hold needs KEY@FIRST-LAST (frames from 1).")]
     [InlineData(new[] { "--click", "Play@0" }, "Option --click needs NAME@FRAME (frames from 1).")]
+    [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
+    [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
@@ -65,7 +68,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--dump",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--dump", "--now",
         ];
         foreach (string flag in flags)
         {

@@ -33,6 +33,21 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "settings.db")), "the seeded store lives in the data folder");
     }
 
+    [Fact]
+    public void A_first_run_that_declines_the_notice_quits_at_once_with_exit_code_0()
+    {
+        string dump = Path.Combine(_folder, "declined.json");
+
+        int code = Program.Main(["--headless", "--press", "Enter@2", "--click", "Exit@10", "--frames", "600", "--dump", dump, "--data-dir", _folder]);
+
+        Assert.Equal(ExitCodes.Done, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var root = json.RootElement;
+        Assert.Equal(["Startup", "MainMenu"], root.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(10, root.GetProperty("frame").GetInt64());
+        Assert.False(root.GetProperty("store").TryGetProperty("PrivacyPolicy", out _));
+    }
+
     [Theory]
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, ExitCodes.Usage)]
     [InlineData(new[] { "--frames" }, ExitCodes.Usage)]

@@ -22,6 +22,7 @@ public class SoundSynthTests
         { SoundNames.Stampede, 1.1 },
         // A gallop loop is two strides; music loops are whole bars: 8 at 92 bpm, 12 at 116 bpm.
         { SoundNames.HoovesRun, 0.8 },
+        { SoundNames.Birdsong, 6 },
         { SoundNames.MenuMusic, 8 * 4 * 60 / 92.0 },
         { SoundNames.LevelMusic, 12 * 4 * 60 / 116.0 },
     };
@@ -51,6 +52,7 @@ public class SoundSynthTests
 
     [Theory]
     [InlineData(SoundNames.HoovesRun)]
+    [InlineData(SoundNames.Birdsong)]
     [InlineData(SoundNames.MenuMusic)]
     [InlineData(SoundNames.LevelMusic)]
     public void Loop_fades_out_before_its_seam_and_restarts_from_silence(string name)

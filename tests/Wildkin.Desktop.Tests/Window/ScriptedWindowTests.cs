@@ -20,7 +20,7 @@ public sealed class ScriptedWindowTests(ITestOutputHelper output) : IDisposable
         Skip.If(display is null, reason);
 
         // Past the opening cut-scene, close the quest's info box, walk for a while, take a picture.
-        string[] opening = ["--seed", "1", "--set", "T=1", "--click", "infoBoxOk@400", "--frames", "540"];
+        string[] opening = ["--scene", "MainScene", "--seed", "1", "--set", "T=1", "--click", "infoBoxOk@400", "--frames", "540"];
         string[] walk = ["--hold", "W@420-520", "--press", "F12@530"];
         // --bench unpaces the window, so frames there last nothing like 1/60 s of wall time.
         var window = Play("window", ["--bench", .. opening, .. walk], display!.Name);

@@ -3,18 +3,20 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainMenu;
+using Wildkin.Game.Tests.Scenes;
 using Wildkin.Game.Tests.Scenes.MainScene;
 
 namespace Wildkin.Game.Tests.Hud;
 
 /// <summary>
-/// The real level of a player who has skipped the tutorial, with a stand-in main menu to leave to,
+/// The real level of a player who has skipped the tutorial, with the real main menu to leave to,
 /// and the ways a player reaches the menus: past the cut-scene, the info box's OK, clicks by name.
 /// </summary>
 public sealed class MenuWorld : MainSceneWorld
 {
     public MenuWorld(int quest = 0, int character = 0) : base(character, quest, tutorialSkipped: true) =>
-        Runtime.Scenes.Register(SceneNames.MainMenu, s => s.Create("Menu"));
+        MainMenuSceneBuilder.Register(Runtime);
 
     public GUIFunctions Gui => Named(MainSceneNames.LevelController).GetComponent<GUIFunctions>()!;
     public dogsactive Switchboard => Named(MainSceneNames.LevelController).GetComponent<dogsactive>()!;

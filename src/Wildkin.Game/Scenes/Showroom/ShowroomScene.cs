@@ -5,6 +5,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
+using Wildkin.Game.Player;
 
 namespace Wildkin.Game.Scenes.Showroom;
 
@@ -92,6 +93,12 @@ public static class ShowroomScene
             animal.AddComponent<Animator>();
             var legacy = animal.AddComponent<LegacyAnimation>();
             foreach (string clip in ShowroomNames.Clips) legacy.AddClip(new AnimationClip(clip, 1.2f, WrapMode.Loop));
+            // The first character answers the animation test panel instead of cycling on its own.
+            if (i == 0)
+            {
+                animal.AddComponent<Play_animations>();
+                continue;
+            }
             var cycler = animal.AddComponent<PoseCycler>();
             cycler.States.AddRange(ShowroomNames.States);
             cycler.Clips.AddRange(ShowroomNames.Clips);

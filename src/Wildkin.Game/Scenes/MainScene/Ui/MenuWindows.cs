@@ -38,7 +38,7 @@ internal static class MenuWindows
         menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 60f), new Vector2(280f, 72f), caption: "Resume");
         menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart");
         menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu");
-        Label(scene, at, "Hint", Middle, new Vector2(0f, -170f), new Vector2(400f, 30f), "Esc resumes", 20);
+        Label(scene, at, "Hint", Middle, new Vector2(0f, -170f), new Vector2(400f, 30f), "Esc resumes, H goes home", 20);
     }
 
     private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)

@@ -8,13 +8,14 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using static Wildkin.Game.Scenes.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
 
 /// <summary>
 /// What the in-level menus hold and what their buttons call: the menus' fields, the dialog box and
 /// eat prompt of the HUD canvas, the tutorial panel, the typed quest statement, and the keys that
-/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink).
+/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home).
 /// </summary>
 internal static class MenuWiring
 {
@@ -23,7 +24,7 @@ internal static class MenuWiring
     public static void Build(Scene scene, GameObject level, PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
     {
         FillMenus(players, hud, menus, gui);
-        Bind(menus, gui);
+        BindWindows(menus, gui);
         Bind(hud.PauseButton, gui.OnOffMenu);
         Bind(hud.InfoButton, gui.OpenInfoPanel);
         Bind(hud.FailRestart, gui.FailRestart);
@@ -44,6 +45,7 @@ internal static class MenuWiring
         Shortcut(keys, Key.Escape, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
         Shortcut(keys, Key.Enter, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
         Shortcut(keys, Key.E, hud.FoodButton, hud.DrinkButton);
+        Shortcut(keys, Key.H, menus.PauseExit, menus.HomeNext);
     }
 
     private static void FillMenus(PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui)
@@ -66,7 +68,7 @@ internal static class MenuWiring
         gui.commentBtn = menus.CommentBtn.GameObject;
     }
 
-    private static void Bind(MenuWindowParts menus, GUIFunctions gui)
+    private static void BindWindows(MenuWindowParts menus, GUIFunctions gui)
     {
         Bind(menus.Resume, gui.Resume);
         Bind(menus.PauseRestart, gui.PauseRestart);
@@ -85,17 +87,5 @@ internal static class MenuWiring
         Bind(menus.RateBtn, gui.RateFunction, gui.Rate);
         Bind(menus.CommentBtn, gui.CommentFunction, gui.Rate);
         Bind(menus.Rate, gui.Rate);
-    }
-
-    private static void Bind(Button button, params Action[] operations)
-    {
-        foreach (var operation in operations) button.OnClick.AddListener(operation);
-    }
-
-    private static void Shortcut(GameObject holder, Key key, params Button[] buttons)
-    {
-        var shortcut = holder.AddComponent<ButtonKey>();
-        shortcut.key = key;
-        shortcut.buttons = [.. buttons];
     }
 }

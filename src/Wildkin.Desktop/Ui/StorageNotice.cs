@@ -1,0 +1,45 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Desktop.Sprites;
+using Wildkin.Desktop.Text;
+using Wildkin.Game.Content;
+
+namespace Wildkin.Desktop.Ui;
+
+/// <summary>
+/// A banner along the bottom of the window for the first seconds of a run whose progress cannot be
+/// kept, so the player learns it before playing, not after.
+/// </summary>
+public sealed class StorageNotice
+{
+    /// <summary>How long the banner stays, in seconds of wall time from the first frame.</summary>
+    public const double ShownSeconds = 12.0;
+    private const float Size = 22f;
+    private const float Padding = 14f;
+    private static readonly Color Backdrop = new(120, 30, 24, 220);
+    private static readonly Color Writing = new(255, 246, 230, 255);
+
+    private readonly FontProvider _fonts;
+    private readonly SpriteAtlas _atlas;
+    private readonly string? _text;
+    private double _since = -1;
+
+    /// <param name="text">The notice, or null when the progress is being kept.</param>
+    public StorageNotice(FontProvider fonts, SpriteAtlas atlas, string? text)
+    {
+        _fonts = fonts;
+        _atlas = atlas;
+        _text = text;
+    }
+
+    public void Draw(double now, int screenWidth, int screenHeight)
+    {
+        if (_text is null) return;
+        if (_since < 0) _since = now;
+        if (now - _since > ShownSeconds) return;
+        var size = _fonts.MeasureText(_text, Size, FontWeight.Bold);
+        var panel = new Rectangle((screenWidth - size.X) / 2f - Padding, screenHeight - size.Y - Padding * 3f, size.X + Padding * 2f, size.Y + Padding * 2f);
+        _atlas.Draw(SpriteNames.White, panel, Backdrop);
+        _fonts.DrawText(_text, new Vector2(panel.X + Padding, panel.Y + Padding), Size, Writing, FontWeight.Bold);
+    }
+}

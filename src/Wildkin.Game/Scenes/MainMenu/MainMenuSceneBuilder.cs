@@ -1,0 +1,60 @@
+using System.Numerics;
+using Wildkin.Engine.Audio;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
+using Wildkin.Engine.Scenes;
+using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
+using Wildkin.Game.Frontend;
+using static Wildkin.Game.Scenes.UiBuilder;
+using static Wildkin.Game.Scenes.UiWiring;
+
+namespace Wildkin.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The scene "MainMenu": the living set behind, the menu, and before it on each visit the privacy
+/// notice (until accepted) and the start-up overlay; the name entry, the rewards and the exit
+/// confirmation open over it. Enter presses the open window's main button, else Play.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneNames.MainMenu, Build);
+
+    public static void Build(Scene scene)
+    {
+        var controller = scene.Create(FrontendNames.MenuController);
+        controller.AddComponent<AudioSource>();
+        var menu = controller.AddComponent<mainmenu>();
+        menu.sound_touch = FrontendSet.Click;
+        menu.coinS = FrontendSet.Coin;
+        menu.Maincam = MenuSet.Build(scene);
+
+        var main = MenuCanvas.Build(scene, menu, out var play, out var stay);
+        var coins = FrontendSet.Coins(scene, main.Transform, FrontendNames.MyScore, new Vector2(-24f, -24f));
+        var edit = NamePlate(scene, main.Transform);
+        var rewards = RewardWindows.Build(scene, main.Transform, menu, coins);
+
+        var info = WelcomeScreens.NameEntry(scene, out var confirm);
+        info.MainCanvas = main;
+        Bind(edit, menu.Play_ButtonClickSound, info.Open);
+
+        var overlay = WelcomeScreens.Overlay(scene);
+        overlay.mainCanvas = main;
+        overlay.NameCanvas = info.GameObject;
+        var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
+
+        Shortcut(scene.Create("ButtonKeys"), Key.Enter, [stay, accept, confirm, .. rewards, play]);
+    }
+
+    /// <summary>The player's name under the coins, with the button that opens the name entry.</summary>
+    private static Button NamePlate(Scene scene, Transform menu)
+    {
+        var corner = new Vector2(1f, 1f);
+        var plate = Picture(scene, menu, "NamePlate", corner, new Vector2(-24f, -100f), new Vector2(300f, 60f), SpriteNames.Panel);
+        plate.RaycastTarget = false;
+        var label = Label(scene, plate.Transform, FrontendNames.PlayerNameLabel, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(200f, 44f), "", 26,
+            TextAlignment.MiddleLeft, bold: true);
+        plate.GameObject.AddComponent<NamePlate>().label = label;
+        return Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
+    }
+}

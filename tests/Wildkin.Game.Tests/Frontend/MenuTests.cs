@@ -1,0 +1,132 @@
+using Wildkin.Engine.Audio;
+using Wildkin.Engine.Storage;
+using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
+using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
+using N = Wildkin.Game.Content.FrontendNames;
+
+namespace Wildkin.Game.Tests.Frontend;
+
+public sealed class MenuTests
+{
+    private static FrontWorld Menu(MemorySettingsStore? store = null)
+    {
+        var game = new FrontWorld(store, start: SceneNames.MainMenu);
+        game.ToMenu();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(2, 3, false)] // three stars ask for a message
+    [InlineData(3, 4, true)] // four go to the store page
+    [InlineData(0, 1, false)]
+    public void AStarShowsThatManyStarsAndTheWayOnThatSuitsIt(int index, int shown, bool rate)
+    {
+        using var game = Menu();
+        game.ClickOrFail(N.StarPrefix + index);
+        Assert.Equal(shown, Enumerable.Range(0, 5).Count(i => game.Named(N.StarPrefix + i).Transform.GetChild(0).GameObject.ActiveSelf));
+        Assert.Equal(rate, game.Shown(N.ButtonRateUs) is not null);
+        Assert.Equal(!rate, game.Shown(N.ButtonWriteUs) is not null);
+        Assert.Equal(index, StoredKeys.Stars.Read(game.Store));
+    }
+
+    [Fact]
+    public void WriteUsOpensAnEncodedMailAddressAndRateUsTheStorePage()
+    {
+        using var game = Menu();
+        var menu = game.Named(N.MenuController).GetComponent<mainmenu>()!;
+        menu.subject = "Hi & bye?";
+        menu.body = "Line one\nbody=x";
+        game.ClickOrFail(N.StarPrefix + 1);
+        game.ClickOrFail(N.ButtonWriteUs);
+        game.ClickOrFail(N.StarPrefix + 4);
+        game.ClickOrFail(N.ButtonRateUs);
+
+        Assert.Equal(["mailto:" + FrontendSettings.MailTo + "?subject=Hi%20%26%20bye%3F&body=Line%20one%0Abody%3Dx", FrontendSettings.StorePage],
+            game.Platform.OpenedAddresses);
+        Assert.Contains(mainmenu.GameRateUs, game.Events);
+    }
+
+    [Fact]
+    public void TheSoundButtonMutesEverySceneUntilPressedAgain()
+    {
+        using var game = Menu();
+        var picture = game.Named(N.SoundButton).GetComponent<Image>()!;
+        game.ClickOrFail(N.SoundButton);
+        Assert.Equal(0f, game.Runtime.Audio.ListenerVolume);
+        Assert.Equal(SpriteNames.Mute, picture.Sprite);
+        game.ClickOrFail(N.PlayLevel);
+        game.RunUntilScene(SceneNames.Modes, 0.2f);
+        Assert.Equal(0f, game.Runtime.Audio.ListenerVolume);
+    }
+
+    [Fact]
+    public void TheMusicSwitchIsStoredAndKeptOnTheNextVisitToTheMenu()
+    {
+        var store = new MemorySettingsStore();
+        using (var game = Menu(store))
+        {
+            game.ClickOrFail(N.MusicToggle);
+            Assert.Equal(1, StoredKeys.Music.Read(store));
+            Assert.False(game.Named(N.AudioManager).GetComponent<AudioSource>()!.Enabled);
+        }
+        using var again = Menu(store);
+        Assert.False(again.Named(N.MusicToggle).GetComponent<Toggle>()!.IsOn);
+        Assert.Equal(1, StoredKeys.Music.Read(store));
+        again.ClickOrFail(N.PlayLevel);
+        again.RunUntilScene(SceneNames.Modes, 0.2f);
+        again.Host.Step();
+        Assert.False(again.Named("music").GetComponent<AudioSource>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("Mira", "Mira")]
+    [InlineData("  Åsa Løvås  ", "Åsa Løvås")]
+    [InlineData("小狼", "小狼")]
+    [InlineData("", null)]
+    [InlineData("   ", null)]
+    [InlineData("Twenty-one characters", "Twenty-one character")] // the field takes no more than 20
+    [InlineData("Tab\there", null)]
+    public void ANameIsOneToTwentyCharactersWithoutControlCharacters(string typed, string? stored)
+    {
+        using var game = Menu();
+        game.ClickOrFail(N.EditName);
+        game.Named(N.NameObject).GetComponent<InputField>()!.Text = typed;
+        game.ClickOrFail(N.AddName);
+        Assert.Equal(stored ?? StoredKeys.DefaultName, StoredKeys.PlayerName.Read(game.Store));
+        Assert.Equal(stored is null ? 0 : 1, StoredKeys.NameAdded.Read(game.Store));
+        // A refused name keeps the panel open and says why.
+        Assert.Equal(stored is null, game.Shown(N.NameCanvas) is not null);
+        if (stored is null) Assert.NotEqual("", game.Named(N.NameProblem).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void AConfirmedNameSurvivesTheNextVisitToTheMenu()
+    {
+        var store = new MemorySettingsStore();
+        using (var game = Menu(store))
+        {
+            game.ClickOrFail(N.EditName);
+            game.Named(N.NameObject).GetComponent<InputField>()!.Text = "Mira";
+            game.ClickOrFail(N.AddName);
+        }
+        using var again = Menu(store);
+        Assert.Equal("Mira", StoredKeys.PlayerName.Read(store));
+    }
+
+    [Fact]
+    public void TheBoxesBehindTheMenuComeBackEverySixSecondsAndNeverPileUp()
+    {
+        using var game = Menu();
+        int Boxes() => game.Runtime.Scenes.Active.Roots.Count(o => o.Name == N.Box + "(Clone)" && !o.IsDestroyed);
+        var counts = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            game.Host.RunSeconds(MainMenuCutScene.Every);
+            counts.Add(Boxes());
+        }
+        Assert.All(counts, n => Assert.InRange(n, 0, 3));
+        Assert.Contains(3, counts);
+    }
+}
