@@ -46,11 +46,20 @@ public sealed class WeakAI : Component
     public AIState followState;
     public Vector3 knock;
     public AudioClip? hurtVoice;
+    /// <summary>The layers the search looks at; the level narrows it to the player's, which keeps hundreds of searches cheap.</summary>
+    public int searchMask = Layers.Everything;
+    /// <summary>
+    /// Frames from one search to the next; each creature keeps its own phase. The level searches
+    /// every few frames, a few hundredths of a second that nobody sees, so that hundreds of
+    /// creatures cost what a few dozen would.
+    /// </summary>
+    public int searchInterval = 1;
 
     private readonly List<Collider> _found = new();
     private CharacterStats _stats = null!;
     private CharacterMotor? _motor;
     private LegacyAnimation? _legacy;
+    private int _searchPhase;
 
     protected override void Start()
     {
@@ -60,6 +69,7 @@ public sealed class WeakAI : Component
         _stats.MainModel = mainModel;
         _motor = GetComponent<CharacterMotor>();
         followState = AIState.Idle;
+        _searchPhase = searchInterval > 1 ? Random.Range(0, searchInterval) : 0;
         if (useMecanim)
         {
             animator ??= mainModel.GetComponentInChildren<Animator>(includeInactive: true);
@@ -78,7 +88,7 @@ public sealed class WeakAI : Component
             _motor?.Drive(Transform.TransformDirection(runDirection) * speed);
             return;
         }
-        if (dt > 0f) SearchForPlayer();
+        if (dt > 0f && (searchInterval <= 1 || (Time.FrameCount + _searchPhase) % searchInterval == 0)) SearchForPlayer();
         if (useMecanim) animator?.SetBool(AnimalParameters.Hurt, flinch);
         if (flinch) _motor?.Drive(knock * KnockSpeed);
     }
@@ -102,7 +112,7 @@ public sealed class WeakAI : Component
     {
         float radius = detectRange;
         if (_stats.Health < _stats.MaxHealth) radius += lostSight + LostSightSlack;
-        Runtime.Physics.OverlapSphere(Transform.Position, radius, _found);
+        Runtime.Physics.OverlapSphere(Transform.Position, radius, _found, searchMask);
         for (int i = 0; i < _found.Count; i++)
         {
             if (!_found[i].GameObject.CompareTag(WorldTags.Player)) continue;

@@ -36,6 +36,7 @@ public sealed class CharacterMotor : Component
     private bool _wasDriven;
     private float _slowFactor = 1f;
     private float _slowLeft;
+    private Vector3 _restingAt = new(float.NaN);
     private CharacterController? _controller;
 
     /// <summary>The wanted walking direction in the world; longer vectors are cut to length 1.</summary>
@@ -97,7 +98,11 @@ public sealed class CharacterMotor : Component
         if (grounded && CanControl && InputJump) vertical = MathF.Sqrt(2f * Gravity * JumpHeight);
 
         _velocity = new Vector3(horizontal.X, vertical, horizontal.Z);
+        // A body standing on the ground with nowhere to go stays put without asking the physics, as
+        // most animals of a level do most of the time; one put somewhere else meanwhile moves again.
+        if (grounded && vertical <= 0f && horizontal == Vector3.Zero && !InputJump && Transform.Position == _restingAt) return;
         var flags = _controller.Move(_velocity * dt);
+        _restingAt = Transform.Position;
         // Whatever stopped the move stops the speed, so the character does not push into walls.
         var actual = _controller.Velocity;
         if ((flags & CollisionFlags.Sides) != 0) _velocity = new Vector3(actual.X, _velocity.Y, actual.Z);

@@ -120,4 +120,16 @@ public class CharacterMotorTests
         Assert.Equal(1f, motor.SpeedFactor);
         Assert.Equal(6f, motor.Velocity.Z, 0.05f);
     }
+
+    [Fact]
+    public void ABodyAtRestThatIsPutSomewhereElseFallsAgain()
+    {
+        var (host, motor) = Start();
+        host.RunSeconds(0.5f);
+        Assert.True(motor.IsGrounded);
+        motor.Transform.Position = new Vector3(4f, 3f, 0f);
+        host.RunSeconds(1.5f);
+        Assert.Equal(0f, motor.Transform.Position.Y, 0.1f);
+        Assert.Equal(4f, motor.Transform.Position.X, 0.01f);
+    }
 }

@@ -23,6 +23,7 @@ internal static class CreatureHerds
 {
     private const float IdleMin = 2f, IdleMax = 6f;
     private const float MoveMin = 2f, MoveMax = 4f;
+    private const int SearchInterval = 5;
 
     /// <summary>The zone groups of every set-up number, and the wildlife of each map area.</summary>
     public static CreatureParts Build(LevelSite site, AnimatorController controller, Wildlife wildlife)
@@ -106,6 +107,8 @@ internal static class CreatureHerds
             ai.animator = animator;
             ai.speed = kind.ChaseSpeed;
             ai.hurtVoice = _squeal;
+            ai.searchMask = Layers.Mask(WorldLayers.Player);
+            ai.searchInterval = SearchInterval;
             // Every other one dodges sideways as well as back, so a herd scatters instead of running as one.
             ai.allowTurn = _made % 2 == 0;
         }
