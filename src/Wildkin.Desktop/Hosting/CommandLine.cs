@@ -14,6 +14,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
     public bool Bench { get; init; }
+    /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
+    public int? Creatures { get; init; }
     public bool NoMsaa { get; init; }
     public bool Help { get; init; }
     public bool Headless { get; init; }
@@ -39,6 +41,7 @@ public sealed record CommandLine
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off)
+          --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
           --help              show this text
@@ -109,6 +112,7 @@ public sealed record CommandLine
                 case "--width": result = result with { Width = Number(64) }; break;
                 case "--height": result = result with { Height = Number(64) }; break;
                 case "--frames": result = result with { Frames = Number(1) }; break;
+                case "--creatures": result = result with { Creatures = Number(0) }; break;
                 case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
                 default: problem ??= $"Unknown option '{flag}'."; break;
             }

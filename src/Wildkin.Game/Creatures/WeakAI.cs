@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
-using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 
@@ -16,9 +14,15 @@ namespace Wildkin.Game.Creatures;
 /// body's heading with its model turned that way, and calms again. A blow knocks it back for 0.2 s.
 /// Health and death are its <see cref="CharacterStats"/>'; it moves only through its motor.
 /// </summary>
+/// <remarks>
+/// The run and the knock-back end by the game clock, checked frame by frame, rather than in timed
+/// routines: a creature whose area is hidden mid-run then finishes its run when it is shown again
+/// instead of running on for ever, and a steady frame of a herd allocates nothing.
+/// </remarks>
 public sealed class WeakAI : Component
 {
     public const string DirectionLog = "direction : ";
+    private static readonly string[] DirectionLines = [DirectionLog + 0, DirectionLog + 1, DirectionLog + 2];
     /// <summary>How long, and how fast, a blow pushes the creature back.</summary>
     public const float KnockSeconds = 0.2f;
     public const float KnockSpeed = 6f;
@@ -60,6 +64,8 @@ public sealed class WeakAI : Component
     private CharacterMotor? _motor;
     private LegacyAnimation? _legacy;
     private int _searchPhase;
+    private double _runEnds;
+    private double _knockEnds;
 
     protected override void Start()
     {
@@ -83,9 +89,13 @@ public sealed class WeakAI : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
+        // A hair of slack, so that a wait that summed frame times should reach does end on that frame.
+        double now = Time.Time + 1e-6;
+        if (flinch && now >= _knockEnds) flinch = false;
         if (RunningInRange)
         {
             _motor?.Drive(Transform.TransformDirection(runDirection) * speed);
+            if (now >= _runEnds) EndRun();
             return;
         }
         if (dt > 0f && (searchInterval <= 1 || (Time.FrameCount + _searchPhase) % searchInterval == 0)) SearchForPlayer();
@@ -99,7 +109,8 @@ public sealed class WeakAI : Component
         if (stability) return;
         if (hurtVoice is not null && _stats.Health > 0) GetComponent<AudioSource>()?.PlayOneShot(hurtVoice);
         knock = -Transform.Forward;
-        StartRoutine(KnockBack());
+        flinch = true;
+        _knockEnds = Time.Time + KnockSeconds;
         if (!useMecanim && _legacy is not null)
         {
             if (hurtAnimation is not null) _legacy.PlayQueued(hurtAnimation.Name, QueueMode.PlayNow);
@@ -116,17 +127,17 @@ public sealed class WeakAI : Component
         for (int i = 0; i < _found.Count; i++)
         {
             if (!_found[i].GameObject.CompareTag(WorldTags.Player)) continue;
-            StartRoutine(FleeRun());
+            StartRun();
             return;
         }
     }
 
-    private IEnumerator FleeRun()
+    private void StartRun()
     {
         if (allowTurn)
         {
             int direction = Random.Range(0, 3);
-            Log.Info(DirectionLog + direction);
+            Log.Info(DirectionLines[direction]);
             (runDirection, angle) = direction switch
             {
                 0 => (-Vector3.UnitZ, 180),
@@ -139,18 +150,15 @@ public sealed class WeakAI : Component
         followState = AIState.Moving;
         TurnModel(angle);
         CrossFade(movingAnimation);
-        yield return new WaitForSeconds(turnDelay);
+        _runEnds = Time.Time + turnDelay;
+    }
+
+    private void EndRun()
+    {
         TurnModel(-angle);
         CrossFade(idleAnimation);
         followState = AIState.Idle;
         RunningInRange = false;
-    }
-
-    private IEnumerator KnockBack()
-    {
-        flinch = true;
-        yield return new WaitForSeconds(KnockSeconds);
-        flinch = false;
     }
 
     private void TurnModel(float degrees)
