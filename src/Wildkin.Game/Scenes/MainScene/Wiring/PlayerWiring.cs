@@ -62,7 +62,7 @@ internal static class PlayerWiring
         attack.biteImage = hud.BiteImage;
         attack.CFPP = hud.TouchControls.GetComponent<TouchButtons>();
         attack.biteSound = bite;
-        if (attack.GetComponent<AudioSource>() is null) attack.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        attack.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
     }
 
     private static AnimationClip Clip(string name) => new(name, 0.7f);
