@@ -9,7 +9,7 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Minimap markers as flat sprite icons, laid in the map camera's picture plane over everything
-/// else, sized in metres of the map so that they scale with its zoom.
+/// else, sized in metres of the map times their object's scale, which the map's zoom sets.
 /// </summary>
 internal static class MinimapIcons
 {
@@ -31,7 +31,8 @@ internal static class MinimapIcons
             drawn++;
             if (!atlas.TryGet(marker.Icon, out var sprite)) atlas.TryGet(SpriteNames.Paw, out sprite);
             var (r, u) = marker.TurnWithObject ? Turned(marker, right, up) : (right, up);
-            float half = marker.Size * 0.5f;
+            // The marker's object is scaled with the map's zoom, so the icon keeps its size on screen.
+            float half = marker.Size * marker.Transform.LossyScale.X * 0.5f;
             Quad(marker.Transform.Position, r * half, u * half, sprite.Source, texture, RenderColors.ToRaylib(marker.Tint));
         }
         Rlgl.End();

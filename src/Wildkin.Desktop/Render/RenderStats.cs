@@ -9,6 +9,7 @@ public readonly record struct RenderStats(
     int Animals,
     int Waters,
     int Icons,
+    int Maps,
     int BatchedModels,
     int LooseModels,
     int LoadedModelLooks,

@@ -18,8 +18,7 @@ public static class SceneLook
     private static readonly Vector3 SkyAmbient = new(1.05f, 1.08f, 1.15f);
     private static readonly Vector3 GroundAmbient = new(0.8f, 0.72f, 0.56f);
 
-    /// <param name="fog">False for views that must not fade with distance, such as the minimap.</param>
-    public static LitFrame Frame(SceneLighting lighting, Vector3 eye, bool fog = true)
+    public static LitFrame Frame(SceneLighting lighting, Vector3 eye)
     {
         var ambient = RenderColors.ToVector(lighting.AmbientColor);
         var toSun = -lighting.SunDirection;
@@ -30,8 +29,8 @@ public static class SceneLook
             AmbientSky = ambient * SkyAmbient,
             AmbientGround = ambient * GroundAmbient,
             FogColor = RenderColors.ToVector(lighting.FogColor),
-            FogStart = fog ? lighting.FogStart : float.MaxValue / 4f,
-            FogEnd = fog ? lighting.FogEnd : float.MaxValue / 2f,
+            FogStart = lighting.FogStart,
+            FogEnd = lighting.FogEnd,
             CameraPosition = eye,
         };
     }

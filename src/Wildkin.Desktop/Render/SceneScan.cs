@@ -16,6 +16,7 @@ internal sealed class SceneScan
     public List<TerrainRenderer> Terrains { get; } = new();
     public List<WaterSurface> Waters { get; } = new();
     public List<MinimapMarker> Markers { get; } = new();
+    public List<TopDownMap> Maps { get; } = new();
     /// <summary>Point lights that shine (lanterns); directional light comes from the lighting set.</summary>
     public List<Light> PointLights { get; } = new();
     /// <summary>Static-props holders that are active this frame.</summary>
@@ -30,6 +31,7 @@ internal sealed class SceneScan
         Terrains.Clear();
         Waters.Clear();
         Markers.Clear();
+        Maps.Clear();
         PointLights.Clear();
         Holders.Clear();
         Lighting = null;
@@ -65,6 +67,7 @@ internal sealed class SceneScan
                 case TerrainRenderer terrain: Terrains.Add(terrain); break;
                 case WaterSurface water: Waters.Add(water); break;
                 case MinimapMarker { IsShown: true } marker: Markers.Add(marker); break;
+                case TopDownMap map: Maps.Add(map); break;
                 case SceneLighting lighting: Lighting ??= lighting; break;
                 case Light { Type: LightType.Point, Intensity: > 0f, Range: > 0f } light: PointLights.Add(light); break;
             }

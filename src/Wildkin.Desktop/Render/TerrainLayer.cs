@@ -16,8 +16,6 @@ namespace Wildkin.Desktop.Render;
 internal sealed class TerrainLayer : IDisposable
 {
     private const int ChunkCells = 32;
-    // Chunk levels clamp, so this asks for the coarsest one whatever their number.
-    private const int CoarsestLevel = int.MaxValue;
     private readonly Dictionary<TerrainRenderer, Entry> _byRenderer = new();
     private readonly List<Entry> _entries = new();
     private readonly Action<string> _log;
@@ -74,8 +72,8 @@ internal sealed class TerrainLayer : IDisposable
         }
     }
 
-    /// <summary>Draws the terrains shown this frame; <paramref name="coarse"/> forces the coarsest level (maps).</summary>
-    public int Draw(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, bool coarse, long frame)
+    /// <summary>Draws the terrains shown this frame.</summary>
+    public int Draw(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, long frame)
     {
         int drawn = 0;
         foreach (var entry in _entries)
@@ -90,7 +88,7 @@ internal sealed class TerrainLayer : IDisposable
                 var bounds = chunk.Bounds;
                 float distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
                 if (distance > maxDistance || !frustum.Intersects(bounds)) continue;
-                int level = coarse ? CoarsestLevel : distance < lod1 ? 0 : distance < lod2 ? 1 : 2;
+                int level = distance < lod1 ? 0 : distance < lod2 ? 1 : 2;
                 shader.Draw(chunk.Lod(level), Matrix4x4.Identity, Color.White);
                 drawn++;
             }
@@ -148,6 +146,9 @@ internal sealed class TerrainLayer : IDisposable
         _log($"Terrain '{renderer.Name}': the path mask does not match the height field; drawing it without paths.");
         return null;
     }
+
+    /// <summary>The colours the terrain's faces are drawn in, from its component's settings.</summary>
+    public static TerrainColors Colors(TerrainRenderer renderer) => Colors(renderer, Look.Of(renderer));
 
     private static TerrainColors Colors(TerrainRenderer renderer, in Look look) => new(
         Grass: RenderColors.ToRaylib(renderer.GrassColor),

@@ -14,7 +14,7 @@ namespace Wildkin.Desktop.Render;
 /// Draws every active camera's view of the 3D world, in depth order, each into its viewport or its
 /// render texture; the UI is drawn over it afterwards. Per frame it walks the scene once, poses the
 /// animals once, and then per view clears, draws terrain, merged props, loose models, animals,
-/// see-through pieces and water, and for map cameras the markers. Meshes are built when things are
+/// see-through pieces and water; map cameras draw the land's top-down picture and the markers. Meshes are built when things are
 /// first seen and kept until their renderers are destroyed; a steady frame allocates nothing.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -31,6 +31,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ModelLayer _props;
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
+    private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
     private readonly SceneScan _scan = new();
     private readonly TransparentQueue _transparent = new();
@@ -76,6 +77,7 @@ public sealed class WorldRenderer : IDisposable
         _animals.Sync(_scan.Rigs, runtime.Time, _frame);
         _terrain.Sync(_scan.Terrains, _frame);
         _water.Sync(_scan.Waters, _terrain, _frame);
+        _maps.Sync(_scan);
 
         var lighting = _scan.Lighting ?? _defaultLighting;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -104,6 +106,7 @@ public sealed class WorldRenderer : IDisposable
         _animals.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _maps.Dispose();
         _models.Dispose();
         _rigs.Dispose();
         _targets.Dispose();
@@ -119,26 +122,36 @@ public sealed class WorldRenderer : IDisposable
         bool map = camera.Tag == MinimapCameraTag;
         Clear(camera, view, surfaceHeight, lighting);
         Begin3D(view);
-        var frustum = view.Frustum;
-        var eye = view.Eye;
         int mask = camera.CullingMask;
-        float reach = map ? camera.Far : SceneLook.DrawDistance(lighting, camera.Far);
-        _shader.SetFrame(SceneLook.Frame(lighting, eye, fog: !map));
-        Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
-        _shader.SetPointLights(lamps[..(map ? 0 : PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps))]);
         _stats.Views++;
-        _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, coarse: map, _frame);
-        _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
-        if (!map)
+        if (map) DrawMap(camera, mask);
+        else
         {
+            var frustum = view.Frustum;
+            var eye = view.Eye;
+            float reach = SceneLook.DrawDistance(lighting, camera.Far);
+            _shader.SetFrame(SceneLook.Frame(lighting, eye));
+            Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
+            _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
+            _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
+            _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             _transparent.Draw(_shader);
+            _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
         }
-        _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
-        if (map) _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Right, camera.Transform.Up, mask);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+    }
+
+    /// <summary>
+    /// A map view: the land's top-down picture and the marker icons over it. Until the picture is
+    /// painted (the first frames of a level) the map shows its clear colour under the icons.
+    /// </summary>
+    private void DrawMap(Camera camera, int mask)
+    {
+        _stats.Maps += _maps.Draw(_scan.Maps);
+        _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Right, camera.Transform.Up, mask);
     }
 
     private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting)
@@ -191,10 +204,10 @@ public sealed class WorldRenderer : IDisposable
 
     private struct StatsCounter
     {
-        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons;
+        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps;
 
         public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs) => new(
-            Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons,
+            Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps,
             props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount);
     }
 }

@@ -72,6 +72,14 @@ public static class MainSceneNames
     public const string TSkip = "TSkip";
     /// <summary>The bite picture the charge attack flashes.</summary>
     public const string BiteImage = "biteImage";
+    public const string OnBoarding = "onBoarding";
+    public const string OnBoardingPanel = "onBoardingPanel";
+    public const string FirstPanel = "firstPanel";
+    public const string SecPanel = "secPanel";
+    public const string EndTutorial = "EndTutorial";
+    public const string Notifier = "notifier";
+    public const string DepthPlane = "depthPlane";
+    public const string MapIcon = "MapIcon";
     /// <summary>The quest statement's text in the info box and the quest info panel.</summary>
     public const string Statement = "Statement";
     public const string EatFood = "EatFood";
@@ -86,4 +94,7 @@ public static class MainSceneNames
     /// <summary>The message panel's clips, real samplers that scale the panel open and shut.</summary>
     public const string GameOverOpen = "GameOver_Open";
     public const string GameOverClose = "GameOver_Close";
+    /// <summary>The guided tour's notifier clips.</summary>
+    public const string NotifierOpen = "Notifier_Open";
+    public const string NotifierClose = "Notifier_Close";
 }

@@ -8,9 +8,10 @@ namespace Wildkin.Game.Hud;
 /// <summary>
 /// The HUD canvas's dialog box and eat prompt. The dialog box is modal: while it shows a
 /// new-quest or time-up message the game stands still at time scale 0, and only its close button
-/// (<see cref="closeDialog"/>) lets it go on. The food volumes show and hide the eat prompt.
+/// (<see cref="closeDialog"/>) lets it go on. The food volumes show and hide the eat prompt. The
+/// same box carries the dormant guided tour's texts.
 /// </summary>
-public sealed class CanvasScript : Component
+public sealed class CanvasScript : GuidedTour
 {
     public const string NewQuestMessage = "Get Ready For New Quest";
     public const string TimeUpMessage = "Time Up ! You have to start Quest from start !";
@@ -20,7 +21,6 @@ public sealed class CanvasScript : Component
     /// <summary>The eat prompt shown while the animal stands at food.</summary>
     public Image Eat = null!;
     public QuestManager? qm;
-    public PlayerInputControllerC? playerClass;
     /// <summary>A new-quest dialog is open.</summary>
     public bool newQuest;
     /// <summary>A time-up notice is open.</summary>
@@ -29,7 +29,7 @@ public sealed class CanvasScript : Component
     protected override void Start()
     {
         qm = FindObjectOfType<QuestManager>();
-        playerClass = FindObjectOfType<PlayerInputControllerC>();
+        base.Start();
     }
 
     /// <summary>Opens the new-quest dialog and freezes the game; the pointer is freed for the close button.</summary>
@@ -52,20 +52,26 @@ public sealed class CanvasScript : Component
         StartAgain = true;
     }
 
-    /// <summary>The dialog's close button: resumes the game if a dialog is open, else does nothing.</summary>
+    /// <summary>
+    /// The dialog's close button: resumes the game if a dialog is open (which ends a running tour),
+    /// else moves the tour on; outside both it does nothing.
+    /// </summary>
     public void closeDialog()
     {
         if (StartAgain)
         {
             Close();
             StartAgain = false;
+            EndTour();
         }
         if (newQuest)
         {
             Close();
             newQuest = false;
             Application.PointerLocked = true;
+            EndTour();
         }
+        else if (Touring) Advance();
     }
 
     /// <summary>The animal reached food: eating is allowed from now on and the prompt shows.</summary>
@@ -79,10 +85,19 @@ public sealed class CanvasScript : Component
     /// <summary>Hides the prompt only; eating stays allowed, as the controller's flag is never cleared here.</summary>
     public void hideEat() => Eat.GameObject.SetActive(false);
 
+    protected override void HideBoxes() => HideBox();
+
+    protected override void ShowBox(string text) => Open(text);
+
+    protected override void HideBox() => DialogBox.GameObject.SetActive(false);
+
+    /// <summary>The tour ends in the first quest.</summary>
+    protected override void Finish() => qm?.getQuest(0);
+
     private void Open(string message)
     {
         DialogBox.GameObject.SetActive(true);
-        var text = MessageText();
+        var text = MessageOf(DialogBox);
         if (text is not null) text.Content = message;
         Time.TimeScale = 0f;
     }
@@ -91,16 +106,5 @@ public sealed class CanvasScript : Component
     {
         DialogBox.GameObject.SetActive(false);
         Time.TimeScale = 1f;
-    }
-
-    // The message is the box's own child text, not the caption deeper down in its close button.
-    private Text? MessageText()
-    {
-        foreach (var child in DialogBox.Transform.Children)
-        {
-            var text = child.GameObject.GetComponent<Text>();
-            if (text is not null) return text;
-        }
-        return null;
     }
 }

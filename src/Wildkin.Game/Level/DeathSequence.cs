@@ -25,7 +25,7 @@ public sealed class DeathSequence : Component, ICharacterDeathHandler
         if (dying.Name != PlayerName)
         {
             level?.targetKilled(dying.Name);
-            dying.GetComponent<MinimapMarker>()?.Remove();
+            dying.GetComponentInChildren<MinimapMarker>()?.Remove();
         }
         var position = dying.Transform.Position;
         var rotation = dying.Transform.Rotation;

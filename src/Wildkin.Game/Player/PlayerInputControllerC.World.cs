@@ -55,7 +55,7 @@ public sealed partial class PlayerInputControllerC
         if (chosenFood is not null && !chosenFood.IsDestroyed)
         {
             if (questM is { questId: 0 }) questM.consumed(EatenTarget);
-            chosenFood.GetComponent<MinimapMarker>()?.Remove();
+            chosenFood.GetComponentInChildren<MinimapMarker>()?.Remove();
             Destroy(chosenFood);
         }
         GetComponent<NewHealthBarC>()!.increaseHealth(MealHealth);

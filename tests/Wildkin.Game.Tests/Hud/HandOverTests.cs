@@ -61,7 +61,7 @@ public sealed class HandOverTests
     }
 
     [Fact]
-    public void AFirstTimePlayerGetsTheControlsFromTheTutorialPanel()
+    public void AFirstTimePlayerGetsTheJoystickFromTheTutorialPanelAndTheWholeHudFromTheOnboarding()
     {
         using var world = new MainSceneWorld();
         world.Host.RunSeconds(4.2f);
@@ -73,6 +73,15 @@ public sealed class HandOverTests
         Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.TSkip)!));
         Assert.Equal(1, StoredKeys.TutorialSkipped.Read(world.Runtime.Store));
         Assert.False(panel.ActiveSelf);
+        Assert.True(world.Named(MainSceneNames.FirstPanel).ActiveInHierarchy);
+        Assert.False(world.Qm.mapCan.Enabled);
+        Assert.False(world.Qm.myStatus.ActiveSelf);
+        Assert.False(world.Qm.CFPP.ActiveSelf);
+        Assert.True(world.Qm.myJoystick.GameObject.ActiveSelf);
+
+        world.Named(MainSceneNames.SecPanel).SetActive(true);
+        Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.EndTutorial)!));
+        Assert.False(world.Named(MainSceneNames.OnBoarding).ActiveSelf);
         AssertHud(world, shown: true, controls: true);
     }
 

@@ -17,15 +17,15 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "questPrefab", "Untagged", Default, 1 },
         { "Terrain", "Untagged", Default, 1 },
         { "Wall", "Wall", Default, 4 },
-        { "Player", "Player", 8, 3 },   // the player layer, which the creatures watch for
+        { "Player", "Player", 9, 3 },   // the player layer, which the creatures watch for
         { "Horse", "Untagged", Default, 3 },
         { "RotCam", "MainCamera", Default, 3 },
         { "ActionCamera", "MainCamera", Default, 3 },
         { "PlayerCamera", "MainCamera", Default, 3 },
         { "Hammer", "Untagged", Default, 3 },
         { "Move_Turn_Joystick1", "Untagged", Default, 1 },
-        { "mate", "Untagged", Default, 1 },
-        { "childHorse", "Untagged", Default, 1 },
+        { "mate", "Untagged", Wildkin.Game.Content.WorldLayers.Companions, 1 },
+        { "childHorse", "Untagged", Wildkin.Game.Content.WorldLayers.Companions, 1 },
         { "Kid1", "Untagged", Default, 1 },
         { "Farm Collider", "Untagged", NoRay, 1 },
         { "Jungle Collider", "Untagged", NoRay, 1 },

@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         var creatures = CreatureHerds.Build(site, animals, wildlife);
         var hud = HudCanvas.Build(scene, QuestCatalogue.TargetNames());
         var menus = MenuWindows.Build(scene);
+        MapView.Build(site, players, hud);
 
         var level = LevelWiring.Build(site, world, players, family, creatures, hud, menus, animals);
         ActorWiring.Build(level, world, players, family, creatures, hud);

@@ -60,6 +60,8 @@ internal static class Family
     private static GameObject Companion(LevelSite site, AnimatorController controller, string name, string rig, GroundPlace place, Transform parent, int health)
     {
         var body = Animal(site, controller, name, rig, place, parent, out var model);
+        // Off the camera's blocking layers: a companion walking behind the animal must not pull the camera in front of it.
+        body.Layer = WorldLayers.Companions;
         var stats = body.AddComponent<CharacterStats>();
         stats.Health = stats.MaxHealth = health;
         stats.MainModel = model;

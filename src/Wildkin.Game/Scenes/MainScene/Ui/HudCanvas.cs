@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
@@ -65,14 +66,32 @@ internal static class HudCanvas
         // The minimap camera draws the square itself; the canvas carries what sits on it.
         Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
 
-        // Last on the HUD, so it lies over everything else there.
-        TutorialPanel.Build(scene, parts, hud);
+        BuildNotifier(scene, parts, hud);
+        // Last on the HUD, so they lie over everything else there.
+        TutorialWindows.Build(scene, parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
         parts.TouchControls.AddComponent<TouchButtons>();
         MessagePanel.Build(scene, parts);
         return parts;
     }
+
+    /// <summary>The guided tour's notice strip under the status bars; its clips slide it open and shut.</summary>
+    private static void BuildNotifier(Scene scene, HudParts parts, Transform hud)
+    {
+        const float seconds = 0.4f;
+        var notifier = Picture(scene, hud, MainSceneNames.Notifier, Top, new Vector2(0f, -160f), new Vector2(560f, 60f), SpriteNames.Panel);
+        Label(scene, notifier.Transform, "Text", Middle, Vector2.Zero, new Vector2(540f, 50f), "", 24, bold: true);
+        var clips = notifier.GameObject.AddComponent<LegacyAnimation>();
+        clips.PlayAutomatically = false;
+        clips.UnscaledTime = true;
+        clips.AddClip(new AnimationClip(MainSceneNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
+        clips.AddClip(new AnimationClip(MainSceneNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
+        notifier.GameObject.SetActive(false);
+        parts.Notifier = notifier.GameObject;
+    }
+
+    private static void Widen(GameObject strip, float amount) => strip.Transform.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
 
     private static void BuildStatus(Scene scene, HudParts parts, Transform hud)
     {

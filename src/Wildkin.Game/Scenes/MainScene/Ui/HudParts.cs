@@ -37,6 +37,12 @@ internal sealed class HudParts
 
     public GameObject TutorialPanel = null!;
     public Button TutorialSkip = null!;
+    /// <summary>The onboarding's outer holder, its panels' holder, and the two panels it moves between.</summary>
+    public GameObject OnBoarding = null!, OnBoardingPanel = null!;
+    public GameObject FirstPanel = null!, SecPanel = null!;
+    public Button OnBoardingDone = null!;
+    /// <summary>The guided tour's notifier, with its text and its open and close clips.</summary>
+    public GameObject Notifier = null!;
 
     public Image GameOverPanel = null!;
     public Button FailRestart = null!, Exit = null!;

@@ -1,3 +1,4 @@
+using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
@@ -34,10 +35,17 @@ internal static class MenuWiring
         dialog.DialogBox = menus.DialogBox;
         dialog.Eat = hud.Eat;
         Bind(menus.CloseDialog, dialog.closeDialog);
+        FillTour(dialog, hud);
 
         var tutorials = level.AddComponent<Tutorials>();
         tutorials.tutorialPanel = hud.TutorialPanel;
-        Bind(hud.TutorialSkip, tutorials.TSkip, () => hud.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud);
+        // The level goes to the player, then the onboarding (unless finished before) takes all but the joystick.
+        Bind(hud.TutorialSkip, tutorials.TSkip, () => hud.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
+            () => hud.OnBoardingPanel.SetActive(true));
+        WireOnBoarding(players, hud, gui, qm);
+        foreach (var panel in new[] { hud.TutorialPanel, menus.PauseWindow.GameObject, menus.InfoBox.GameObject, menus.QuestInfoPanel.GameObject,
+                     menus.DialogBox.GameObject, menus.SuccessBox.GameObject, menus.RateBox.GameObject })
+            panel.AddComponent<HideUnhideMap>().myMap = hud.MapCanvas;
 
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
@@ -47,6 +55,44 @@ internal static class MenuWiring
         Shortcut(keys, Key.E, hud.FoodButton, hud.DrinkButton);
         Shortcut(keys, Key.H, menus.PauseExit, menus.HomeNext);
     }
+
+    private static void WireOnBoarding(PlayerParts players, HudParts hud, GUIFunctions gui, QuestManager qm)
+    {
+        var onBoarding = hud.OnBoardingPanel.AddComponent<ForOnBoarding>();
+        onBoarding.myStatus = hud.Status;
+        onBoarding.myPause = hud.PauseButton.GameObject;
+        onBoarding.myInfo = hud.InfoButton.GameObject;
+        onBoarding.myMap = hud.MapCanvas;
+        onBoarding.myCFFPP = hud.TouchControls;
+        onBoarding.myJoystick = players.Joysticks[0];
+        onBoarding.myPlayer = players.Model.GetComponent<Animator>()!;
+        onBoarding.firstPanel = hud.FirstPanel;
+        onBoarding.secPanel = hud.SecPanel;
+        var panel = hud.OnBoarding.AddComponent<TutorialPanel>();
+        Bind(hud.OnBoardingDone, panel.EndTutorial, () => hud.OnBoarding.SetActive(false), qm.ShowButtons, gui.ShowHud);
+    }
+
+    /// <summary>The dormant tour's pieces of the HUD and its box texts.</summary>
+    private static void FillTour(CanvasScript tour, HudParts hud)
+    {
+        tour.dialogs = [.. TourTexts];
+        tour.healthDisplay = hud.Status;
+        tour.questPanel = hud.TargetsPanel.GameObject;
+        tour.minimap = hud.MapCanvas.GameObject;
+        tour.notifier = hud.Notifier;
+        tour.infoButton = hud.InfoButton.GameObject;
+    }
+
+    private static readonly string[] TourTexts =
+    [
+        "Your health and stamina: eat and drink to keep them up.",
+        "The map shows what is around you; plus and minus zoom it.",
+        "News of your quests shows up here.",
+        "What your quest asks for, and how many are left.",
+        "The i button tells you your quest again.",
+        "Esc or the pause button stops the game.",
+        "Have fun!",
+    ];
 
     private static void FillMenus(PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui)
     {

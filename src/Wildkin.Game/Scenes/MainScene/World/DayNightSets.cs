@@ -9,7 +9,7 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 
 /// <summary>
 /// The day set (bright sky and sun) and the night set (moon, lanterns at the barn) with their
-/// lighting, the camera that watches the barn at night, and the minimap's top-down camera. The
+/// lighting and the camera that watches the barn at night. The
 /// renderer lights the world from whichever set is active; the level opens in daylight.
 /// </summary>
 internal static class DayNightSets
@@ -61,7 +61,6 @@ internal static class DayNightSets
         nightCam.SetActive(false);
 
         var switcher = scene.Create(MainSceneNames.DayNight);
-        BuildMinimapCamera(site);
         return new DayNightParts(daySet, nightSet, nightCam, switcher);
     }
 
@@ -72,24 +71,5 @@ internal static class DayNightSets
         var light = sun.AddComponent<Light>();
         light.Color = colour;
         light.Intensity = intensity;
-    }
-
-    /// <summary>Straight down over the start, in the square the minimap keeps in the top-right corner.</summary>
-    private static void BuildMinimapCamera(LevelSite site)
-    {
-        var cam = site.Scene.Create(MainSceneNames.MinimapCamera);
-        cam.Tag = WorldTags.MinimapCamera;
-        cam.Transform.Position = site.OnGround(ZoneTable.Starts[0].Position, 30f);
-        cam.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
-        var lens = cam.AddComponent<Camera>();
-        lens.Orthographic = true;
-        lens.OrthographicSize = 25f;
-        lens.Depth = 10f;
-        lens.ClearFlags = CameraClearFlags.SolidColor;
-        lens.ClearColor = new Color(0.2f, 0.32f, 0.2f);
-        lens.Far = 200f;
-        // Where the minimap puts it on a 1280x720 screen: 0.175 of the width square, right and top margins from the height.
-        float w = 1280f, h = 720f, side = 0.175f * w;
-        lens.Viewport = new Rect((0.825f * w - 0.015f * h) / w, (h - side - 0.13f * h) / h, side / w, side / h);
     }
 }
