@@ -13,6 +13,8 @@ namespace Wildkin.Game.Content;
 /// </summary>
 public static class QuestCatalogue
 {
+    /// <summary>Reported by the race's win, the crate objective and the "Success" volume; what it means depends on the quest.</summary>
+    public const string Success = "Success";
     public const string Destination = "Destination";
     public const string Child = "Child";
 
@@ -22,9 +24,9 @@ public static class QuestCatalogue
         Quest("Eat and drink", "You're hungry and thirsty! Eat some food, then have a drink of water.",
             Kind.Eat, ("Food", 1), ("Water", 1)),
         Quest("The race", "Race your child to the finish! Tap left and right in turn to run.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Success, 1)),
         Quest("Smash the crates", "Smash the crates in town! Break ten of them to win.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Success, 1)),
         Quest("Meet your mate", "Your mate is waiting at the meeting point. Go and find her!",
             Kind.Reach, (Destination, 1)),
         Quest("A baby is coming", "Go home and sleep through the night to welcome your baby.",
@@ -36,7 +38,7 @@ public static class QuestCatalogue
         Quest("Family trip", "Take your family back to the meeting point together.",
             Kind.Reach, (Destination, 1)),
         Quest("Crates again", "The town is full of crates again! Smash ten more.",
-            Kind.None, ("Success", 1)),
+            Kind.None, (Success, 1)),
         Quest("Free your child", "Your child is trapped in a cage! Find it and set it free.",
             Kind.None, ("FreeHorse", 1)),
     ];

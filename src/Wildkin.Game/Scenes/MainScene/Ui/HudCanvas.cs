@@ -39,7 +39,8 @@ internal static class HudCanvas
         BuildCorner(scene, parts, hud);
 
         parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
-        Picture(scene, parts.ObjectPoints.Transform, "Crate Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.IconCrate);
+        // It counts points, not crates: the crate itself is the quest's target icon.
+        Picture(scene, parts.ObjectPoints.Transform, "Points Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.Star);
         parts.ObjectScore = Label(scene, parts.ObjectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
         parts.ObjectPoints.SetActive(false);
 
