@@ -24,6 +24,15 @@ public sealed class TouchZone
     public string Label { get; set; }
     public string Sprite { get; set; } = "button";
     public string PressedSprite { get; set; } = "button_pressed";
+
+    /// <summary>A picture over the label; none when empty.</summary>
+    public string Picture { get; set; } = "";
+
+    /// <summary>The key that does the same, named small in the top-left corner; none when empty.</summary>
+    public string KeyHint { get; set; } = "";
+
+    /// <summary>A picture of another device that does the same (a mouse button), in the top-right corner; none when empty.</summary>
+    public string KeyHintPicture { get; set; } = "";
     public float AxisValue { get; set; } = 1f;
 
     /// <summary>A disabled zone neither presses its button nor is drawn.</summary>
