@@ -4,7 +4,7 @@ using Rect = Wildkin.Engine.Numerics.Rect;
 
 namespace Wildkin.Desktop.Ui;
 
-/// <summary>The game's own pointer, drawn while the window holds the system pointer locked.</summary>
+/// <summary>The game's own pointer, drawn while the window holds the system pointer locked and <see cref="PointerVisibility"/> wants it.</summary>
 public static class PointerPainter
 {
     private static readonly Color Fill = new(255, 250, 240, 255);
