@@ -37,6 +37,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameOverlay _overlay;
     private readonly StorageNotice _notice;
     private readonly RaylibInput _input = new();
+    private readonly PointerVisibility _pointer = new();
     private readonly ScriptedInput _script;
     private readonly ScreenCapture _capture;
     private readonly FrameStats _stats;
@@ -153,8 +154,10 @@ public sealed class DesktopHost : IDisposable
         _ui.Draw(runtime);
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), GameWindow.WantsMsaa(_options, Directory.Exists));
         _notice.Draw(Raylib.GetTime(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // A locked pointer is hidden by the system, so the game draws its own.
-        if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
+        // A locked pointer is hidden by the system, so the game draws its own, when it is wanted.
+        var tip = Raylib.GetMousePosition();
+        _pointer.Update(_pointerLocked, tip, runtime.Time.UnscaledDeltaTime, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));
+        if (_pointer.Visible) PointerPainter.Draw(tip);
         if (_lastFrame && _options.Screenshot is { } path) _capture.Save(path);
         // Raylib itself saves a picture when the keyboard's F12 goes down; an F12 from the script reaches
         // only the engine, so the host takes that picture.

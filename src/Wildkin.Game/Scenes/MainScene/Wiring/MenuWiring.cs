@@ -1,7 +1,6 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
@@ -16,7 +15,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// <summary>
 /// What the in-level menus hold and what their buttons call: the menus' fields, the dialog box and
 /// eat prompt of the HUD canvas, the tutorial panel, the typed quest statement, and the keys that
-/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home).
+/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home; I: the quest info).
 /// </summary>
 internal static class MenuWiring
 {
@@ -50,10 +49,11 @@ internal static class MenuWiring
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
         var keys = scene.Create(Keys);
-        Shortcut(keys, Key.Escape, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
-        Shortcut(keys, Key.Enter, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
-        Shortcut(keys, Key.E, hud.FoodButton, hud.DrinkButton);
-        Shortcut(keys, Key.H, menus.PauseExit, menus.HomeNext);
+        Shortcut(keys, MenuKeys.Back, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, MenuKeys.Eat, hud.FoodButton, hud.DrinkButton);
+        Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
+        Shortcut(keys, MenuKeys.Info, hud.InfoButton);
     }
 
     private static void WireOnBoarding(PlayerParts players, HudParts hud, GUIFunctions gui, QuestManager qm)
