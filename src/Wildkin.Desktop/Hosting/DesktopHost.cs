@@ -118,14 +118,15 @@ public sealed class DesktopHost : IDisposable
         // The flag holds for this run only; the stored option stays as it was.
         _fullScreen = screen.FullScreen = _options.FullScreen || screen.FullScreen;
         GameWindow.SetFullScreen(_fullScreen);
-        _windowSize = (screen.WindowWidth, screen.WindowHeight);
+        // A size given for this run is the window's, and the options show it; only a choice there stores one.
+        var (width, height) = GameWindow.FirstSize(_options, screen);
+        screen.SetWindowSize(width, height);
+        _windowSize = (width, height);
         _vSync = GameWindow.WantsVSync(_options, screen);
         int monitor = Raylib.GetCurrentMonitor();
         screen.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         screen.AntiAliasingAvailable = GameWindow.WantsMsaa(_options, Directory.Exists);
         _antiAliasing = screen.AntiAliasingAvailable;
-        // A size given for this run is what the window has; the stored one waits for the player's next choice.
-        if (_options.Width is not null || _options.Height is not null) _windowSize = GameWindow.FirstSize(_options, screen);
         // Things first seen are built lazily for a while, so allocation is measured over the second half of a run.
         long steadyFrom = Math.Max(FrameStats.WarmUpFrames, (_options.Frames ?? 0) / 2);
         long allocatedAtSteady = 0;

@@ -5,12 +5,15 @@ namespace Wildkin.Game.Options;
 public sealed partial class OptionsWindow
 {
     public const string NoAntiAliasing = "Anti-aliasing is offered only with a graphics card: a software renderer pays a third of its frame for it.";
+    public const string NotOffered = "not offered on a software renderer";
 
     public Text windowSize = null!;
     public Toggle fullScreen = null!;
     public Toggle vSync = null!;
     public Toggle antiAliasing = null!;
     public Toggle frameOverlay = null!;
+    /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
+    public Text antiAliasingNote = null!;
 
     /// <summary>Moves to the next larger or smaller of the sizes offered.</summary>
     public void StepWindowSize(int steps)
@@ -52,6 +55,7 @@ public sealed partial class OptionsWindow
         vSync.SetIsOnWithoutNotify(Options.VSync);
         antiAliasing.Interactable = Runtime.Screen.AntiAliasingAvailable;
         antiAliasing.SetIsOnWithoutNotify(Runtime.Screen.AntiAliasingAvailable && Options.AntiAliasing);
+        antiAliasingNote.Content = Runtime.Screen.AntiAliasingAvailable ? "" : NotOffered;
         frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
     }
 }

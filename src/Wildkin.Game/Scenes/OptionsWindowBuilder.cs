@@ -41,7 +41,7 @@ internal static class OptionsWindowBuilder
         for (int i = 0; i < PageNames.Length; i++)
         {
             int page = i;
-            var tab = Button(scene, at, PageNames[i], Middle, new Vector2(-40f + (i - 1) * 210f, 285f), new Vector2(196f, 50f), caption: PageCaptions[i]);
+            var tab = Button(scene, at, PageNames[i], Middle, new Vector2(20f + (i - 1) * 210f, 285f), new Vector2(196f, 50f), caption: PageCaptions[i]);
             options.tabs.Add((Image)tab.TargetGraphic!);
             Bind(tab, () => options.ShowPage(page));
         }
@@ -100,6 +100,8 @@ internal static class OptionsWindowBuilder
         window.vSync = lines.Switch(OptionsWindow.PicturePage, OptionsNames.VSync, "Vsync", OptionKeys.VSync.Description, window.SetVSync);
         window.antiAliasing = lines.Switch(OptionsWindow.PicturePage, OptionsNames.AntiAliasing, "Anti-aliasing",
             OptionKeys.AntiAliasing.Description + " " + OptionsWindow.NoAntiAliasing, window.SetAntiAliasing);
+        window.antiAliasingNote = Label(lines.Scene, window.antiAliasing.Transform.Parent!, "Note", Middle, new Vector2(ControlX + 200f, 0f), new Vector2(340f, 30f), "", 18,
+            TextAlignment.MiddleLeft);
         window.frameOverlay = lines.Switch(OptionsWindow.PicturePage, OptionsNames.FrameOverlay, "Frame-time overlay", OptionKeys.FrameOverlay.Description + " F3 switches too.",
             window.SetFrameOverlay);
     }
@@ -149,7 +151,7 @@ internal static class OptionsWindowBuilder
         /// <summary>The first line of every page: its highlight sits behind the page buttons, and left and right turn the page.</summary>
         public void PageButtons(int page)
         {
-            var glow = Picture(Scene, Window.pages[page].Transform, "PagesFocus", Middle, new Vector2(-40f, 285f), new Vector2(640f, 60f), SpriteNames.White);
+            var glow = Picture(Scene, Window.pages[page].Transform, "PagesFocus", Middle, new Vector2(20f, 285f), new Vector2(640f, 60f), SpriteNames.White);
             glow.Color = Glow;
             glow.RaycastTarget = false;
             Window.AddRow(page, new OptionsRow(glow.GameObject, steps => Window.ShowPage(Math.Clamp(page + steps, 0, PageNames.Length - 1)), null,
