@@ -26,6 +26,32 @@ public sealed class KeyBindingTests
         Assert.False(next.Holds(Key.Space, KitInput.Jump));
     }
 
+    public static TheoryData<string, string> DefaultHints => new()
+    {
+        { nameof(PlayerActions.Run), "Shift" },
+        { nameof(PlayerActions.Hunt), "Q" },
+        { nameof(PlayerActions.Bite), "F" },
+        { nameof(PlayerActions.Jump), "Space" },
+        { nameof(PlayerActions.EatDrink), "E" },
+        { nameof(PlayerActions.Pause), "Esc" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefaultHints))]
+    public void TheHudsKeyHintsNameTheBoundKeyAndFollowARebinding(string name, string hint)
+    {
+        var action = PlayerActions.All.Single(a => a.Name == name);
+        using var menu = new OptionsMenu();
+        Assert.Equal(hint, menu.Settings.HintFor(action));
+        int version = menu.Settings.BindingsVersion;
+
+        menu.Click(OptionsNames.ControlsPage);
+        menu.Rebind(action, Key.K);
+
+        Assert.Equal("K", menu.Settings.HintFor(action));
+        Assert.NotEqual(version, menu.Settings.BindingsVersion);
+    }
+
     [Fact]
     public void AKeyOfAnotherActionIsRefusedUntilTheSwapIsConfirmed()
     {
