@@ -8,6 +8,7 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Kit.Controls;
 using static Wildkin.Game.Scenes.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
@@ -49,11 +50,12 @@ internal static class MenuWiring
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
         var keys = scene.Create(Keys);
-        Shortcut(keys, MenuKeys.Back, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
         Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
-        Shortcut(keys, MenuKeys.Eat, hud.FoodButton, hud.DrinkButton);
+        Shortcut(keys, KitInput.Eat, hud.FoodButton, hud.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
         Shortcut(keys, MenuKeys.Info, hud.InfoButton);
+        Shortcut(keys, OptionsNames.OptionsButton, menus.OpenOptions);
     }
 
     private static void WireOnBoarding(PlayerParts players, HudParts hud, GUIFunctions gui, QuestManager qm)
@@ -117,6 +119,7 @@ internal static class MenuWiring
     private static void BindWindows(MenuWindowParts menus, GUIFunctions gui)
     {
         Bind(menus.Resume, gui.Resume);
+        Bind(menus.OpenOptions, gui.ClickSound, menus.Options.Open);
         Bind(menus.PauseRestart, gui.PauseRestart);
         Bind(menus.PauseExit, gui.PauseExit);
         Bind(menus.InfoBoxOk, gui.hideInfoBox);
