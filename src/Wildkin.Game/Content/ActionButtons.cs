@@ -1,18 +1,15 @@
-using Wildkin.Engine.Input;
-using Wildkin.Kit.Controls;
-
 namespace Wildkin.Game.Content;
 
-/// <summary>The faces of the touch buttons, by the button each presses; the keys are those the buttons answer to.</summary>
+/// <summary>The faces of the touch buttons, by the action each does.</summary>
 public static class ActionButtons
 {
     public static IReadOnlyList<ActionButtonFace> Faces { get; } =
     [
-        new(KitInput.Sprint, SpriteNames.ActionRun, Key.LeftShift),
-        new(KitInput.Fire2, SpriteNames.ActionHunt, Key.Q, RightMouse: true),
-        new(KitInput.Attack, SpriteNames.BiteMark, Key.F),
-        new(KitInput.Jump, SpriteNames.ActionJump, Key.Space),
-        new(KitInput.Eat, SpriteNames.Mushroom, Key.E),
+        new(PlayerActions.Run, SpriteNames.ActionRun),
+        new(PlayerActions.Hunt, SpriteNames.ActionHunt, RightMouse: true),
+        new(PlayerActions.Bite, SpriteNames.BiteMark),
+        new(PlayerActions.Jump, SpriteNames.ActionJump),
+        new(PlayerActions.EatDrink, SpriteNames.Mushroom),
     ];
 
     public static ActionButtonFace? For(string button)

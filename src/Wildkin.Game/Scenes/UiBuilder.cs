@@ -1,10 +1,10 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 
 namespace Wildkin.Game.Scenes;
 
@@ -20,7 +20,6 @@ internal static class UiBuilder
     /// <summary>What a window darkens the game behind it with.</summary>
     public static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.55f);
     public static readonly Vector2 Middle = new(0.5f);
-    private const float KeyCapHeight = 22f;
 
     public static Canvas Canvas(Scene scene, string name, int sortOrder)
     {
@@ -111,13 +110,14 @@ internal static class UiBuilder
     /// A small key cap naming the key that does what the control does, at a corner of the control
     /// (anchor and pivot both at <paramref name="corner"/>), moved by <paramref name="offset"/>.
     /// </summary>
-    public static Image KeyHint(Scene scene, Transform control, Key key, Vector2 corner, Vector2 offset)
+    public static KeyCap KeyHint(Scene scene, Transform control, string name, Vector2 corner, Vector2 offset)
     {
-        string name = KeyLabels.For(key);
-        var size = new Vector2(MathF.Max(KeyCapHeight, KeyCapHeight / 2f + name.Length * 8.5f), KeyCapHeight);
-        var cap = Picture(scene, control, "Key", corner, offset, size, SpriteNames.KeyCap);
-        cap.RaycastTarget = false;
-        Label(scene, cap.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, 14, bold: true);
+        var size = KeyCap.SizeFor(name);
+        var image = Picture(scene, control, "Key", corner, offset, size, SpriteNames.KeyCap);
+        image.RaycastTarget = false;
+        var cap = image.GameObject.AddComponent<KeyCap>();
+        cap.Cap = image;
+        cap.Text = Label(scene, image.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, 14, bold: true);
         return cap;
     }
 

@@ -1,6 +1,9 @@
 using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Game.Options;
+using Wildkin.Game.Quests;
 using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Tests.Scenes.MainScene;
@@ -47,12 +50,56 @@ public class ControlHintTests
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
-        var shown = button.Transform.Find("Key")!.GameObject.GetComponentInChildren<Text>()!.Content;
+        var shown = CapOf(button);
         Assert.Equal(cap, shown);
         world.Runtime.Input.SetKey(KeyNamed(shown), true);
         world.Host.Step();
         Assert.Equal(1, clicks);
     }
 
-    private static Key KeyNamed(string hint) => Enum.GetValues<Key>().First(key => KeyLabels.For(key) == hint);
+        [Fact]
+    public void RebindingRenamesEveryBoundCapAtOnceAndAfterARestartWhileTheFixedCapsStay()
+    {
+        using var world = new MainSceneWorld(tutorialSkipped: true);
+        world.Host.Step();
+        var options = GameOptions.In(world.Runtime);
+        options.Bind(PlayerActions.Jump, 0, Key.J);
+        options.Bind(PlayerActions.EatDrink, 0, Key.R);
+        options.Bind(PlayerActions.Pause, 0, Key.P);
+        world.Host.Step();
+        AssertCaps(world);
+
+        var before = world.Qm;
+        world.Runtime.Scenes.LoadScene(SceneNames.Loading);
+        Assert.True(world.Host.RunUntil(() => QuestManager.instance is { } qm && qm != before, 10 * 60));
+        world.Host.Step();
+        AssertCaps(world);
+    }
+
+    private static void AssertCaps(MainSceneWorld world)
+    {
+        (string Button, string Cap)[] buttons =
+        [
+            (MainSceneNames.OnOffMenu, "P"),
+            (MainSceneNames.OpenInfoPanel, "I"),
+            (MainSceneNames.EatFood, "R"),
+            (MainSceneNames.DrinkWater, "R"),
+        ];
+        foreach (var (button, cap) in buttons) Assert.Equal(cap, CapOf(world.Named(button).GetComponent<Button>()!));
+
+        (string Button, string Hint)[] zones =
+        [
+            (KitInput.Jump, "J"),
+            (KitInput.Eat, "R"),
+            (KitInput.Sprint, "Shift"),
+            (KitInput.Fire2, "Q"),
+            (KitInput.Attack, "F"),
+        ];
+        var touch = world.Qm.CFPP.GetComponent<TouchButtons>()!;
+        foreach (var (button, hint) in zones) Assert.Equal(hint, touch.Zones.Single(z => z.Button == button).KeyHint);
+    }
+
+    private static string CapOf(Button button) => button.GameObject.GetComponentInChildren<KeyCap>(includeInactive: true)!.Text.Content;
+
+    private static Key KeyNamed(string hint) => Enum.GetValues<Key>().First(key => KeyNames.Hint(key) == hint);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
@@ -32,12 +31,13 @@ internal static class HudCanvas
         // The HUD proper is a canvas inside an outer one that never hides, so what lives on the
         // outer one (the dialog box's component) is found even while a cut-scene hides the HUD.
         parts.HudRoot = Canvas(scene, MainSceneNames.HudRoot, 0);
+        var hints = parts.HudRoot.GameObject.AddComponent<BoundKeyHints>();
         parts.Canvas = InnerCanvas(scene, parts.HudRoot.Transform, MainSceneNames.Canvas);
         var hud = parts.Canvas.Transform;
 
         HudTargets.Build(scene, parts, hud, targetNames);
         BuildStatus(scene, parts, hud);
-        BuildCorner(scene, parts, hud);
+        BuildCorner(scene, parts, hud, hints);
 
         parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
         // It counts points, not crates: the crate itself is the quest's target icon.
@@ -45,9 +45,9 @@ internal static class HudCanvas
         parts.ObjectScore = Label(scene, parts.ObjectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
         parts.ObjectPoints.SetActive(false);
 
-        parts.FoodButton = PictureButton(scene, hud, MainSceneNames.EatFood, new Vector2(-100f, 120f), SpriteNames.Mushroom, "Eat", MenuKeys.Eat);
+        parts.FoodButton = PictureButton(scene, hud, MainSceneNames.EatFood, new Vector2(-100f, 120f), SpriteNames.Mushroom, "Eat", hints);
         parts.FoodButton.GameObject.SetActive(false);
-        parts.DrinkButton = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", MenuKeys.Eat);
+        parts.DrinkButton = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", hints);
         parts.DrinkButton.GameObject.SetActive(false);
         BuildEatBar(scene, parts, hud);
 
@@ -74,7 +74,7 @@ internal static class HudCanvas
         TutorialWindows.Build(scene, parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
-        Dress(parts.TouchControls.AddComponent<TouchButtons>());
+        Dress(parts.TouchControls.AddComponent<TouchButtons>(), hints);
         MessagePanel.Build(scene, parts);
         return parts;
     }
@@ -124,13 +124,13 @@ internal static class HudCanvas
         }
     }
 
-    private static void BuildCorner(Scene scene, HudParts parts, Transform hud)
+    private static void BuildCorner(Scene scene, HudParts parts, Transform hud, BoundKeyHints hints)
     {
         parts.PauseButton = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
         parts.InfoButton = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
         // Under the glyphs, where the minimap's square leaves room.
-        KeyHint(scene, parts.PauseButton.Transform, MenuKeys.Back, Bottom, new Vector2(0f, -14f));
-        KeyHint(scene, parts.InfoButton.Transform, MenuKeys.Info, Bottom, new Vector2(0f, -14f));
+        hints.Follow(PlayerActions.Pause, KeyHint(scene, parts.PauseButton.Transform, "", Bottom, new Vector2(0f, -14f)));
+        KeyHint(scene, parts.InfoButton.Transform, KeyNames.Hint(MenuKeys.Info), Bottom, new Vector2(0f, -14f));
 
         var coins = Picture(scene, hud, "Coins", TopRight, new Vector2(-166f, -16f), new Vector2(150f, 64f), SpriteNames.Panel);
         Picture(scene, coins.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), SpriteNames.Coin);
@@ -143,20 +143,20 @@ internal static class HudCanvas
         parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
     }
 
-    /// <summary>A wide button with its picture at the left, its word beside it and its key in the top-left corner.</summary>
-    private static Button PictureButton(Scene scene, Transform hud, string operation, Vector2 position, string picture, string caption, Key key)
+    /// <summary>A wide eat or drink button with its picture at the left, its word beside it and the eat key in the top-left corner.</summary>
+    private static Button PictureButton(Scene scene, Transform hud, string operation, Vector2 position, string picture, string caption, BoundKeyHints hints)
     {
         var size = new Vector2(180f, 64f);
         var button = Button(scene, hud, operation, Bottom, position, size);
         var at = button.Transform;
         Picture(scene, at, "Picture", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(44f, 44f), picture).RaycastTarget = false;
         Label(scene, at, "Caption", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(110f, 56f), caption, 26, bold: true, colour: Cream);
-        KeyHint(scene, at, key, TopLeft, new Vector2(-6f, 8f));
+        hints.Follow(PlayerActions.EatDrink, KeyHint(scene, at, "", TopLeft, new Vector2(-6f, 8f)));
         return button;
     }
 
     /// <summary>Each touch button's picture and the key (and mouse button) that does the same, in its corners.</summary>
-    private static void Dress(TouchButtons buttons)
+    private static void Dress(TouchButtons buttons, BoundKeyHints hints)
     {
         buttons.KeyHintStyle = buttons.KeyHintStyle with { Background = SpriteNames.KeyCap, TextColor = Ink };
         foreach (var zone in buttons.Zones)
@@ -165,7 +165,7 @@ internal static class HudCanvas
             zone.PressedSprite = SpriteNames.ButtonPressed;
             if (ActionButtons.For(zone.Button) is not { } face) continue;
             zone.Picture = face.Picture;
-            zone.KeyHint = KeyLabels.For(face.Key);
+            hints.Follow(face.Action, zone);
             if (face.RightMouse) zone.KeyHintPicture = SpriteNames.MouseRight;
         }
     }

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
@@ -16,7 +17,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// <summary>
 /// What the in-level menus hold and what their buttons call: the menus' fields, the dialog box and
 /// eat prompt of the HUD canvas, the tutorial panel, the typed quest statement, and the keys that
-/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home; I: the quest info).
+/// press the buttons from the keyboard (the pause key: back or pause; Enter: the window's OK; the eat key: eat or drink; H: home; I: the quest info).
 /// </summary>
 internal static class MenuWiring
 {
