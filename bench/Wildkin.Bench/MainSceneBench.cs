@@ -66,11 +66,4 @@ public class MainSceneBench
         MainSceneBuilder.Register(host.Runtime);
         return host;
     }
-
-    private sealed class DiscardingSink : IAnalyticsSink
-    {
-        public DependencyStatus CheckAndFix() => DependencyStatus.Available;
-        public void Append(IReadOnlyList<string> lines) { }
-        public void Close() { }
-    }
 }

@@ -14,6 +14,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
     public bool Bench { get; init; }
+    /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
+    public int? Creatures { get; init; }
     public bool NoMsaa { get; init; }
     public bool Help { get; init; }
     public bool Headless { get; init; }
@@ -25,6 +27,8 @@ public sealed record CommandLine
     public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
+    public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
 
     public const string Usage = """
         Usage: Wildkin [options]
@@ -37,8 +41,9 @@ public sealed record CommandLine
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off)
+          --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
-          --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click)
+          --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
@@ -46,6 +51,7 @@ public sealed record CommandLine
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
         """;
@@ -91,6 +97,10 @@ public sealed record CommandLine
                     if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
                     else problem ??= "Option --click needs NAME@FRAME (frames from 1).";
                     break;
+                case "--point":
+                    if (ScriptedClick.TryParse(Value(), out var point)) result = result with { Points = [.. result.Points, point] };
+                    else problem ??= "Option --point needs NAME@FRAME (frames from 1).";
+                    break;
                 case "--now":
                     if (DateTime.TryParseExact(Value(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
                         result = result with { Now = now };
@@ -102,13 +112,14 @@ public sealed record CommandLine
                 case "--width": result = result with { Width = Number(64) }; break;
                 case "--height": result = result with { Height = Number(64) }; break;
                 case "--frames": result = result with { Frames = Number(1) }; break;
+                case "--creatures": result = result with { Creatures = Number(0) }; break;
                 case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
                 default: problem ??= $"Unknown option '{flag}'."; break;
             }
         }
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
-        return result.Keys.Count > 0 || result.Clicks.Count > 0 ? result with { FixedStep = true } : result;
+        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;
     }
 
     private static string Fail(ref string? problem, string flag)

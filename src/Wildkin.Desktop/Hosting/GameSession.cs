@@ -40,7 +40,7 @@ public sealed class GameSession : IDisposable
             Platform = platform,
             Audio = audio,
         });
-        Game.Scenes.GameScenes.Register(runtime);
+        Game.Scenes.GameScenes.Register(runtime, options.Creatures);
         AnalyticsService.In(runtime).Folder = folder;
 
         string start = options.Scene ?? Game.Scenes.GameScenes.StartScene;

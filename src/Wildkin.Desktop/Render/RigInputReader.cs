@@ -7,10 +7,14 @@ namespace Wildkin.Desktop.Render;
 /// <summary>
 /// Reads what an animal's animation components report into the poser's input: the state machine's
 /// state and time, its walk, run (either of the two running flags) and idle-variant parameters, the
-/// strongest legacy clip, and the ground speed measured from the object's motion.
+/// strongest legacy clip, and the ground speed measured from the object's motion. A legacy clip on an
+/// upper layer (a charge's run, its bites) plays over the state machine, as layers above the body's do.
 /// </summary>
 public static class RigInputReader
 {
+    /// <summary>Ground speed, in metres per second, above which an animal counts as on the move.</summary>
+    public const float MovingSpeed = 0.15f;
+
     public static RigPoseInput Read(Animator? animator, LegacyAnimation? legacy, float speed)
     {
         var input = new RigPoseInput { Speed = speed };
@@ -24,14 +28,16 @@ public static class RigInputReader
                 input.State = animator.CurrentState;
                 input.StateTime = animator.NormalizedTime;
             }
-            // A plain idle state under raised gait flags is a controller without gait states: the flags decide.
-            if ((input.Walk || input.Run) && RigPoser.Resolve(new RigPoseInput { State = input.State }) == RigMotion.Idle)
+            // A plain idle state under raised gait flags, or on a body that moves over the ground, is a
+            // controller without gait states (a fleeing creature's): the flags, else the speed, decide.
+            if ((input.Walk || input.Run || speed > MovingSpeed) && RigPoser.Resolve(new RigPoseInput { State = input.State }) == RigMotion.Idle)
                 input.State = null;
         }
         if (legacy is not null && Strongest(legacy) is { } clip)
         {
             input.Clip = clip.Name;
             input.ClipTime = clip.SampleTime;
+            if (clip.Layer > 0) input.State = null;
         }
         return input;
     }

@@ -10,7 +10,7 @@ public static class CreatureKinds
     public static readonly CreatureKind Wolf = new("Wolf", RigNames.Wolf, SpriteNames.IconWolf, 60, true, 8, 0.5f, 1.1f, 5.5f, 14f);
     public static readonly CreatureKind Boar = new("Boar", RigNames.Boar, SpriteNames.IconBoar, 80, true, 10, 0.55f, 1.1f, 4.5f, 10f);
     public static readonly CreatureKind Bear = new("Bear", RigNames.Bear, SpriteNames.IconBear, 150, true, 18, 0.8f, 1.8f, 4f, 12f);
-    public static readonly CreatureKind Crocodile = new("Crocodile", RigNames.Crocodile, SpriteNames.IconCrocodile, 120, true, 25, 0.6f, 0.8f, 4f, 9f);
+    public static readonly CreatureKind Crocodile = new("Crocodile", RigNames.Crocodile, SpriteNames.IconCrocodile, 120, true, 25, 0.6f, 0.8f, 4f, 9f, Wades: true);
 
     public static readonly CreatureKind[] All = [Rabbit, Chicken, Sheep, Deer, Wolf, Boar, Bear, Crocodile];
 

@@ -89,6 +89,8 @@ public static class MainSceneNames
     public const string EatBar = "EatBAR";
     public const string TutorialPanel = "tutorialPanel";
     public const string TSkip = "TSkip";
+    /// <summary>The bite picture the charge attack flashes.</summary>
+    public const string BiteImage = "biteImage";
     public const string OnBoarding = "onBoarding";
     public const string OnBoardingPanel = "onBoardingPanel";
     public const string FirstPanel = "firstPanel";

@@ -34,10 +34,12 @@ public static class ModelNames
     public const string Flag = "Flag";
     /// <summary>A 6 m chequered banner across X between two posts.</summary>
     public const string FinishLine = "FinishLine";
+    /// <summary>A white ball 1 m across on its centre, scaled and tinted into a skill's blast or dust.</summary>
+    public const string SkillBlast = "SkillBlast";
 
     public static IReadOnlyList<string> All { get; } =
     [
         TreePine, TreeOak, Bush, Rock, Fence, Barn, TownHouse, Crate, Cage,
-        MushroomRed, MushroomBrown, Potion, WaterTrough, WayPost, Arrow, Flag, FinishLine,
+        MushroomRed, MushroomBrown, Potion, WaterTrough, WayPost, Arrow, Flag, FinishLine, SkillBlast,
     ];
 }

@@ -13,6 +13,13 @@ public static class SoundNames
     public const string Smash = "smash";
     public const string Splash = "splash";
     public const string Tick = "tick";
+    /// <summary>A small creature's squeal when a blow lands.</summary>
+    public const string Squeal = "squeal";
+    /// <summary>A monster's snarl as it lunges.</summary>
+    public const string Growl = "growl";
+    public const string Roar = "roar";
+    /// <summary>Heavy hooves and a snort: a charge.</summary>
+    public const string Stampede = "stampede";
     /// <summary>The main menu's background sound: birds over the little scene behind it.</summary>
     public const string Birdsong = "birdsong";
     public const string MenuMusic = "menu_music";
@@ -20,7 +27,7 @@ public static class SoundNames
 
     /// <summary>One-shot clips, loaded as sounds.</summary>
     public static IReadOnlyList<string> Effects { get; } =
-        [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick];
+        [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick, Squeal, Growl, Roar, Stampede];
 
     /// <summary>Clips that play as endless loops; their first and last samples sit near zero.</summary>
     public static IReadOnlyList<string> Loops { get; } = [HoovesRun, Birdsong, MenuMusic, LevelMusic];

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 using static Wildkin.Engine.Animation.AnimatorCondition;
 using static Wildkin.Game.Content.AnimationNames;
@@ -18,6 +19,7 @@ internal static class AnimalAnimation
     public static readonly string[] Dodges = [DodgeForward, DodgeBack, DodgeLeft, DodgeRight];
 
     private const float Fade = 0.15f;
+    private const int ChargeBiteLayer = 21;
 
     /// <summary>Builds the shared controller; one per scene, read by every animal's animator.</summary>
     public static AnimatorController CreateController()
@@ -30,6 +32,10 @@ internal static class AnimalAnimation
         c.AddState(Jump, 1f, loop: false);
         c.AddState(Death, 1.6f, loop: false);
         foreach (string dodge in Dodges) c.AddState(dodge, 0.7f, loop: false);
+        // The monsters' skill poses, played by the kit's enemy AI and left when they end.
+        c.AddState(MonsterSkills.LungePose, 0.8f, loop: false);
+        c.AddState(MonsterSkills.RoarPose, 2f, loop: false);
+        c.AddState(MonsterSkills.ChargePose, 1.4f, loop: false);
 
         Leave(c, Idle, (Gallop, [BoolEquals(Gallop, true)]), (Run, [BoolEquals(Run, true)]), (Walk, [BoolEquals(Walk, true)]),
             (Eating, [BoolEquals(Eating, true)]), (Sleep, [BoolEquals(Sleep, true)]), (Hurt, [BoolEquals(Hurt, true)]));
@@ -43,6 +49,7 @@ internal static class AnimalAnimation
         Leave(c, Hurt, (Idle, [BoolEquals(Hurt, false)]));
         foreach (string once in new[] { Drinking, Bite, Jump }) c.AddTransition(once, Idle, Fade, 1f);
         foreach (string dodge in Dodges) c.AddTransition(dodge, Idle, Fade, 1f);
+        foreach (string pose in MonsterSkills.Poses) c.AddTransition(pose, Idle, Fade, 1f);
         return c;
     }
 
@@ -51,7 +58,8 @@ internal static class AnimalAnimation
     {
         legacy.PlayAutomatically = false;
         legacy.AddClip(new AnimationClip(Run, 0.6f, WrapMode.Loop));
-        legacy.AddClip(new AnimationClip(RunBite, 0.6f));
+        // The bites of a charge play over the state machine, as the charge's run does.
+        legacy.AddClip(new AnimationClip(RunBite, 0.6f)).Layer = ChargeBiteLayer;
         foreach (string dodge in Dodges) legacy.AddClip(new AnimationClip(dodge, 0.7f));
     }
 

@@ -17,13 +17,14 @@ public static class GameScenes
     /// <summary>The scene a run starts in when no other is asked for.</summary>
     public const string StartScene = SceneNames.Startup;
 
-    public static void Register(Runtime runtime)
+    /// <param name="creatures">Grows the level's herds to about that many creatures (for benchmarks); as designed when null.</param>
+    public static void Register(Runtime runtime, int? creatures = null)
     {
         StartupSceneBuilder.Register(runtime);
         MainMenuSceneBuilder.Register(runtime);
         ModesSceneBuilder.Register(runtime);
         CharacterSelectSceneBuilder.Register(runtime);
-        MainSceneBuilder.Register(runtime);
+        MainSceneBuilder.Register(runtime, creatures);
         LoadingSceneBuilder.Register(runtime);
         ShowroomScene.Register(runtime);
         RenderBenchScene.Register(runtime);

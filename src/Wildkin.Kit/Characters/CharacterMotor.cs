@@ -12,11 +12,12 @@ namespace Wildkin.Kit.Characters;
 /// <item><see cref="InputMoveDirection"/>, a walking direction in the world reached with acceleration at up to the
 /// maximum speeds (forward, sideways and backward form an ellipse in the character's own frame): for AI and the standard axes;</item>
 /// <item><see cref="Steering"/>, a turn rate and a forward speed taken as they are: for a movement joystick;</item>
-/// <item><see cref="Override"/>, a velocity for a while in place of both: for rolls and scripted runs.</item>
+/// <item><see cref="Override"/>, a velocity for a while in place of both: for rolls and scripted runs;</item>
+/// <item><see cref="Drive"/>, a velocity for one step in place of all of them, asked again each frame: for AIs, knock-backs and charges.</item>
 /// </list>
 /// The component's own enabled switch is the motor's: a disabled motor moves nothing. With
-/// <see cref="CanControl"/> off no drive moves the character (an override's time still runs out);
-/// it slows to a stand but still falls.
+/// <see cref="CanControl"/> off only <see cref="Drive"/> moves the character (an override's time
+/// still runs out); it slows to a stand but still falls.
 /// </summary>
 public sealed class CharacterMotor : Component
 {
@@ -34,8 +35,6 @@ public sealed class CharacterMotor : Component
 
     // A small push into the ground keeps the controller touching it on the way down slopes.
     private const float StickToGround = 2f;
-    // A move on the ground that changes the character's height less than this leaves it resting on level ground.
-    private const float RestTolerance = 1e-4f;
     // A frame-time sum can land a hair past a whole override; this keeps a 0.5 s override at 30 frames of 1/60 s.
     private const double OverrideEpsilon = 1e-6;
 
@@ -44,8 +43,13 @@ public sealed class CharacterMotor : Component
     private Vector3 _overrideVelocity;
     private double _overrideFrom;
     private double _overrideUntil = double.NegativeInfinity;
+    private Vector3 _drive;
+    private bool _driven;
+    private bool _wasDriven;
+    private float _slowFactor = 1f;
+    private float _slowLeft;
+    private Vector3 _restingAt = new(float.NaN);
     private CharacterController? _controller;
-    private bool _resting;
 
     /// <summary>The wanted walking direction in the world; longer vectors are cut to length 1.</summary>
     public Vector3 InputMoveDirection
@@ -87,34 +91,59 @@ public sealed class CharacterMotor : Component
         _overrideUntil = Time.Time + seconds;
     }
 
+    /// <summary>Walks at <paramref name="factor"/> of the motor's speeds for a while (a roar's daze); the latest slowing holds.</summary>
+    public void Slow(float factor, float seconds)
+    {
+        _slowFactor = Math.Clamp(factor, 0f, 1f);
+        _slowLeft = seconds;
+    }
+
+    /// <summary>The share of its speeds the character walks and steers at now: below 1 while slowed.</summary>
+    public float SpeedFactor => _slowLeft > 0f ? _slowFactor : 1f;
+
+    /// <summary>
+    /// Moves the body at this horizontal velocity in the motor's next step, in place of every other
+    /// drive and their easing, whether control is on or not. It lasts one step, so a driver asks
+    /// again every frame; the frame after the last one the body stands still, since the driver did
+    /// its own easing.
+    /// </summary>
+    public void Drive(Vector3 velocity)
+    {
+        _drive = velocity with { Y = 0f };
+        _driven = true;
+    }
+
     protected override void Awake() => _controller = GetComponent<CharacterController>();
 
     protected override void Update()
     {
         float dt = Time.DeltaTime;
         if (_controller is null || dt <= 0f) return;
+        if (_slowLeft > 0f) _slowLeft -= dt;
         bool grounded = _controller.IsGrounded;
+        bool driven = _driven;
         bool overridden = IsOverridden;
-        bool driven = CanControl && !overridden;
+        bool controlled = CanControl && !overridden && !driven;
 
-        Vector3 want = driven ? DesiredVelocity() : Vector3.Zero;
         var horizontal = new Vector3(_velocity.X, 0f, _velocity.Z);
-        horizontal = MoveTowards(horizontal, want, (grounded ? GroundAcceleration : AirAcceleration) * dt);
+        if (driven) horizontal = _drive;
+        else if (_wasDriven) horizontal = Vector3.Zero;
+        else horizontal = MoveTowards(horizontal, controlled ? DesiredVelocity() : Vector3.Zero, (grounded ? GroundAcceleration : AirAcceleration) * dt);
+        _wasDriven = driven;
+        _driven = false;
 
         float vertical = _velocity.Y;
         if (grounded && vertical <= 0f) vertical = -StickToGround;
         else vertical = MathF.Max(vertical - Gravity * dt, -MaxFallSpeed);
-        if (grounded && driven && InputJump) vertical = MathF.Sqrt(2f * Gravity * JumpHeight);
+        if (grounded && controlled && InputJump) vertical = MathF.Sqrt(2f * Gravity * JumpHeight);
 
         _velocity = new Vector3(horizontal.X, vertical, horizontal.Z);
-        var direct = !CanControl ? Vector3.Zero : overridden ? _overrideVelocity * dt : SteerStep(dt);
-        var motion = _velocity * dt + direct;
-        // Once the ground holds a character up, pressing on while it stands only rounds the capsule
-        // up and down by a hair every frame: at a stand it keeps exactly still.
-        if (_resting && grounded && motion.X == 0f && motion.Z == 0f && motion.Y < 0f) motion = Vector3.Zero;
-        float height = Transform.Position.Y;
-        var flags = _controller.Move(motion);
-        _resting = motion.Y <= 0f && _controller.IsGrounded && MathF.Abs(Transform.Position.Y - height) < RestTolerance;
+        var direct = driven || !CanControl ? Vector3.Zero : overridden ? _overrideVelocity * dt : SteerStep(dt);
+        // A body standing on the ground with nowhere to go stays exactly where it is without asking
+        // the physics, as most animals of a level do most of the time; one put elsewhere moves again.
+        if (grounded && vertical <= 0f && horizontal == Vector3.Zero && direct == Vector3.Zero && Transform.Position == _restingAt) return;
+        var flags = _controller.Move(_velocity * dt + direct);
+        _restingAt = Transform.Position;
         // Whatever stopped the walk stops its speed, so the character does not push into walls. A
         // steered or overriding step asks its speed afresh each frame, so a wall has nothing to stop.
         var actual = _controller.Velocity;
@@ -129,7 +158,7 @@ public sealed class CharacterMotor : Component
         if (steering == Vector2.Zero) return Vector3.Zero;
         Transform.Rotate(new Vector3(0f, steering.X * dt, 0f), relativeToSelf: false);
         var facing = Transform.Forward with { Y = 0f };
-        return facing.LengthSquared() > 1e-8f ? Vector3.Normalize(facing) * (steering.Y * dt) : Vector3.Zero;
+        return facing.LengthSquared() > 1e-8f ? Vector3.Normalize(facing) * (steering.Y * SpeedFactor * dt) : Vector3.Zero;
     }
 
     private Vector3 DesiredVelocity()
@@ -143,7 +172,7 @@ public sealed class CharacterMotor : Component
         float x = local.X / MathF.Max(MaxSidewaysSpeed, 1e-4f);
         float z = local.Z / MathF.Max(front, 1e-4f);
         float speed = 1f / MathF.Sqrt(x * x + z * z);
-        return input * speed;
+        return input * (speed * SpeedFactor);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)

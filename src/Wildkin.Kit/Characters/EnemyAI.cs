@@ -15,8 +15,10 @@ namespace Wildkin.Kit.Characters;
 /// landing <see cref="BiteDelay"/> after the lunge starts) and goes back to idle once the target is
 /// beyond <see cref="LostSight"/>, gone or dead. Bites deal the <see cref="Bite"/> payload through
 /// the target's <see cref="CharacterStats"/>. A blow (the <c>Flinch</c> message) knocks it back and
-/// sets it on its target. A skill can be activated at any time: it interrupts, plays its animation,
-/// and after its cast time launches the skill object at the target.
+/// sets it on its target. A skill can be activated at any time: while the creature hunts it
+/// interrupts, plays its animation, and after its cast time launches the skill object at the
+/// target (a skill object with <see cref="SkillRush"/> carries the creature along instead); a
+/// creature with nobody to hunt lets the skill pass, since it has nothing to aim at.
 /// </summary>
 public sealed class EnemyAI : Component
 {
@@ -59,12 +61,16 @@ public sealed class EnemyAI : Component
     private readonly List<HitPayload> _payloads = new();
     private CharacterStats? _stats;
     private CharacterController? _controller;
+    private CharacterMotor? _motor;
     private GameObject? _skillHolder;
     private Routine? _skill;
     private double _nextBite;
     private double _biteLands = double.NaN;
     private float _knockLeft;
     private Vector3 _knock;
+    private float _rushLeft;
+    private float _rushSpeed;
+    private GameObject? _rider;
 
     public bool IsCastingSkill => _skill is { Finished: false };
 
@@ -78,6 +84,7 @@ public sealed class EnemyAI : Component
             _stats.UseStateMachine = UseStateMachine;
         }
         _controller = GetComponent<CharacterController>();
+        _motor = GetComponent<CharacterMotor>();
         if (Bite is null)
         {
             Bite = GameObject.AddComponent<HitPayload>();
@@ -104,10 +111,17 @@ public sealed class EnemyAI : Component
             // The last step is cut short, so a knock-back always covers speed times duration.
             float step = MathF.Min(dt, _knockLeft);
             _knockLeft -= step;
-            Locomotion.Walk(Transform, _controller, _knock * (KnockbackSpeed * step / dt), dt);
+            Locomotion.Walk(Transform, _motor, _controller, _knock * (KnockbackSpeed * step / dt), dt);
             return;
         }
         _animation.SetBool(HurtParameter, false);
+        if (_rushLeft > 0f)
+        {
+            _rushLeft -= dt;
+            Locomotion.Walk(Transform, _motor, _controller, Transform.Forward * _rushSpeed, dt);
+            if (_rushLeft <= 0f) Dismount();
+            return;
+        }
         if (IsCastingSkill)
         {
             if (Locomotion.IsAlive(FollowTarget)) Locomotion.TurnTowards(Transform, ToTarget(), TurnSpeed, dt);
@@ -141,7 +155,9 @@ public sealed class EnemyAI : Component
     /// </summary>
     public void ActivateSkill(Template? skill, float castTime, float delayTime, string animationName, float distance)
     {
+        if (_stats is { IsDead: true } || FollowState is not (AIState.Moving or AIState.Pausing) || !Locomotion.IsAlive(FollowTarget)) return;
         StopRoutine(_skill);
+        Dismount();
         _skill = StartRoutine(CastSkill(skill, castTime, delayTime, animationName, distance));
     }
 
@@ -188,7 +204,27 @@ public sealed class EnemyAI : Component
         _payloads.Clear();
         shot.GetComponentsInChildren(_payloads, includeInactive: true);
         foreach (var payload in _payloads) payload.Shooter = GameObject;
+        if (shot.GetComponent<SkillRush>() is { } rush)
+        {
+            // The object rides in front of the rushing creature, aimed where the creature faces.
+            Transform.Rotation = Rotation.LookRotation(direction);
+            shot.Transform.SetParent(Transform);
+            shot.Transform.LocalPosition = new Vector3(0f, SkillHeight, rush.Ahead);
+            shot.Transform.LocalRotation = Quaternion.Identity;
+            _rider = shot;
+            _rushSpeed = rush.Speed;
+            _rushLeft = rush.Seconds;
+            return;
+        }
         shot.Transform.SetParent(null);
+    }
+
+    // A rush that ends, or is cut off by another skill, leaves its object where it got to.
+    private void Dismount()
+    {
+        _rushLeft = 0f;
+        if (_rider is { IsDestroyed: false }) _rider.Transform.SetParent(null);
+        _rider = null;
     }
 
     private GameObject CreateHolder()
@@ -201,7 +237,7 @@ public sealed class EnemyAI : Component
     private void Attack(float distance, float dt)
     {
         Locomotion.TurnTowards(Transform, ToTarget(), TurnSpeed, dt);
-        Locomotion.Walk(Transform, _controller, Vector3.Zero, dt);
+        Locomotion.Walk(Transform, _motor, _controller, Vector3.Zero, dt);
         double now = Time.Time;
         if (!double.IsNaN(_biteLands))
         {
@@ -224,7 +260,7 @@ public sealed class EnemyAI : Component
         Locomotion.TurnTowards(Transform, toTarget, TurnSpeed, dt);
         // Run where it faces, slowed while it still has a sharp turn to make.
         float facing = MathX.Clamp01(Vector3.Dot(Transform.Forward, Vector3.Normalize(toTarget)));
-        Locomotion.Walk(Transform, _controller, Transform.Forward * (ChaseSpeed * (0.3f + 0.7f * facing)), dt);
+        Locomotion.Walk(Transform, _motor, _controller, Transform.Forward * (ChaseSpeed * (0.3f + 0.7f * facing)), dt);
     }
 
     private void StartChase()

@@ -103,7 +103,7 @@ public sealed class FollowerAI : Component
     {
         if (_motor is null)
         {
-            Locomotion.Walk(Transform, _controller, velocity, dt);
+            Locomotion.Walk(Transform, null, _controller, velocity, dt);
             return;
         }
         // The motor walks at its top speed times the input's length: give it this gait's top speed.

@@ -17,6 +17,9 @@ public sealed class HitPayload : Component
     public int Damage = 10;
     public int Element;
     public Template? HitEffect;
+    /// <summary>A roar's slowing: the struck character's motor walks at this share of its speeds for <see cref="SlowSeconds"/>.</summary>
+    public float SlowFactor = 1f;
+    public float SlowSeconds;
     /// <summary>Strike what the object's trigger touches; off for payloads that are dealt by hand (bites).</summary>
     public bool StrikeOnTouch = true;
 
@@ -31,6 +34,7 @@ public sealed class HitPayload : Component
         string result = target.TakeHit(Damage, Element);
         if (result == CharacterStats.Evaded) return result;
         if (HitEffect is not null) Instantiate(HitEffect, target.Transform.Position, Quaternion.Identity);
+        if (SlowSeconds > 0f) target.GetComponent<CharacterMotor>()?.Slow(SlowFactor, SlowSeconds);
         target.GameObject.SendMessage(FlinchMessage, direction);
         return result;
     }

@@ -8,10 +8,14 @@ namespace Wildkin.Kit.Characters;
 /// <summary>Moving and turning a character's body the way the kit's AIs do, shared so they feel alike.</summary>
 internal static class Locomotion
 {
-    /// <summary>Walks the body at a horizontal speed: through its controller (with gravity) when it has one.</summary>
-    public static void Walk(Transform body, CharacterController? controller, Vector3 velocity, float dt)
+    /// <summary>
+    /// Walks the body at a horizontal speed: through its motor when it has one (the body's one
+    /// mover), else through its controller (with gravity), else by hand.
+    /// </summary>
+    public static void Walk(Transform body, CharacterMotor? motor, CharacterController? controller, Vector3 velocity, float dt)
     {
-        if (controller is not null) controller.SimpleMove(velocity);
+        if (motor is not null) motor.Drive(velocity);
+        else if (controller is not null) controller.SimpleMove(velocity);
         else body.Position += velocity * dt;
     }
 

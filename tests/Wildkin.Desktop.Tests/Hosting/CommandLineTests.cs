@@ -26,6 +26,8 @@ public sealed class CommandLineTests
         { ["--fixed-step"], o => o.FixedStep, true },
         { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
         { ["--click", "Play@3"], o => o.FixedStep, true },
+        { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
     };
 
     [Theory]
@@ -67,7 +69,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--dump", "--now",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now",
         ];
         foreach (string flag in flags)
         {

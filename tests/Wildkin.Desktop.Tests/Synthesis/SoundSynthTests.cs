@@ -16,6 +16,10 @@ public class SoundSynthTests
         { SoundNames.Bite, 0.35 },
         { SoundNames.Smash, 1.0 },
         { SoundNames.Splash, 1.0 },
+        { SoundNames.Squeal, 0.3 },
+        { SoundNames.Growl, 0.7 },
+        { SoundNames.Roar, 1.6 },
+        { SoundNames.Stampede, 1.1 },
         // A gallop loop is two strides; music loops are whole bars: 8 at 92 bpm, 12 at 116 bpm.
         { SoundNames.HoovesRun, 0.8 },
         { SoundNames.Birdsong, 6 },

@@ -5,9 +5,9 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;
-using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.World;
 using Wildkin.Kit.Characters;
 

@@ -17,7 +17,7 @@ public class SceneNamesTests(FirstQuestWorld world) : IClassFixture<FirstQuestWo
         { "questPrefab", "Untagged", Default, 1 },
         { "Terrain", "Untagged", Default, 1 },
         { "Wall", "Wall", Default, 4 },
-        { "Player", "Player", Default, 3 },
+        { "Player", "Player", 9, 3 },   // the player layer, which the creatures watch for
         { "Horse", "Untagged", Default, 3 },
         { "RotCam", "MainCamera", Default, 3 },
         { "ActionCamera", "MainCamera", Default, 3 },

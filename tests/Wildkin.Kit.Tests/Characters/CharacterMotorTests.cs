@@ -168,4 +168,47 @@ public class CharacterMotorTests
             Assert.Equal(stood, motor.Transform.Position);
         }
     }
+
+    [Fact]
+    public void ADriveMovesAtExactlyItsVelocityWhileAskedThenStops()
+    {
+        var (host, motor) = Start();
+        motor.CanControl = false;
+        for (int i = 0; i < 60; i++)
+        {
+            motor.Drive(new Vector3(-3f, 5f, 0f));
+            host.Step();
+        }
+        Assert.Equal(-3f, motor.Transform.Position.X, 0.02f);
+        Assert.Equal(0f, motor.Transform.Position.Y, 0.1f);
+        host.RunSeconds(0.5f);
+        Assert.Equal(-3f, motor.Transform.Position.X, 0.06f);
+    }
+
+    [Fact]
+    public void ASlowedMotorWalksAtItsShareOfTheSpeedUntilTheSlowingEnds()
+    {
+        var (host, motor) = Start();
+        motor.InputMoveDirection = Vector3.UnitZ;
+        host.RunSeconds(1f);
+        motor.Slow(0.5f, 1f);
+        Assert.Equal(0.5f, motor.SpeedFactor);
+        host.RunSeconds(0.5f);
+        Assert.Equal(3f, motor.Velocity.Z, 0.05f);
+        host.RunSeconds(1f);
+        Assert.Equal(1f, motor.SpeedFactor);
+        Assert.Equal(6f, motor.Velocity.Z, 0.05f);
+    }
+
+    [Fact]
+    public void ABodyAtRestThatIsPutSomewhereElseFallsAgain()
+    {
+        var (host, motor) = Start();
+        host.RunSeconds(0.5f);
+        Assert.True(motor.IsGrounded);
+        motor.Transform.Position = new Vector3(4f, 3f, 0f);
+        host.RunSeconds(1.5f);
+        Assert.Equal(0f, motor.Transform.Position.Y, 0.1f);
+        Assert.Equal(4f, motor.Transform.Position.X, 0.01f);
+    }
 }

@@ -129,6 +129,45 @@ public class EnemyAITests
         Assert.Equal(AIState.Moving, wolf.FollowState);
     }
 
+    [Fact]
+    public void ARushSkillCarriesTheCreatureAndItsObjectIntoTheTarget()
+    {
+        var (host, wolf, player) = Start(playerDistance: 7f);
+        wolf.GameObject.AddComponent<CharacterMotor>();
+        var lunge = new Template("Lunge", root =>
+        {
+            var rush = root.AddComponent<SkillRush>();
+            rush.Speed = 12f;
+            rush.Seconds = 0.5f;
+            root.AddComponent<HitPayload>().Damage = 15;
+            root.AddComponent<Wildkin.Engine.Physics.SphereCollider>().IsTrigger = true;
+            root.AddComponent<Wildkin.Engine.Physics.Rigidbody>().IsKinematic = true;
+        });
+        host.Step();
+        float before = Bodies.FlatDistance(wolf.GameObject, player.GameObject);
+        wolf.ActivateSkill(lunge, castTime: 0.3f, delayTime: 1f, animationName: "Jump", distance: 4.5f);
+        host.RunSeconds(0.35f);
+        Assert.Same(wolf.Transform, host.Runtime.Find("Lunge(Clone)")!.Transform.Parent);
+
+        host.RunSeconds(0.6f);
+        // The rush closes the gap up to the target's body, and the object strikes it on the way.
+        Assert.True(before - Bodies.FlatDistance(wolf.GameObject, player.GameObject) > 5f);
+        Assert.Equal(85, player.Health);
+        Assert.Null(host.Runtime.Find("Lunge(Clone)")!.Transform.Parent);
+    }
+
+    [Fact]
+    public void ACreatureWithNobodyToHuntLetsASkillPass()
+    {
+        var (host, wolf, _) = Start(playerDistance: 40f);
+        host.Step();
+        wolf.ActivateSkill(new Template("Roar", _ => { }), 0.1f, 0.1f, "Roar", 4.5f);
+        host.RunSeconds(0.5f);
+        Assert.False(wolf.IsCastingSkill);
+        Assert.Null(host.Runtime.Find("Roar(Clone)"));
+        Assert.Equal(AIState.Idle, wolf.FollowState);
+    }
+
     /// <summary>Notes the shot's shooter at the moment the shot wakes, as a spawner on it would read it.</summary>
     private sealed class ShooterProbe : Component
     {

@@ -38,6 +38,9 @@ internal static class MarkerProps
         mb.Sphere(S(0.6f, 1f, 0.6f) * T(-0.08f, 0.15f, 0.13f) * t, 0.04f, 0, Color.White);
     }
 
+    /// <summary>A plain white ball; the skill that shows it scales and tints it.</summary>
+    public static void SkillBlast(MeshBuilder mb, in Matrix4x4 t, Random rng) => mb.Sphere(t, 0.5f, 1, Color.White);
+
     public static void WayPost(MeshBuilder mb, in Matrix4x4 t, Random rng)
     {
         var wood = ColorMath.Vary(Post, rng, 0.08f);

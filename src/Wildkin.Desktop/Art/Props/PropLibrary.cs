@@ -30,6 +30,7 @@ public static class PropLibrary
         [ModelNames.Arrow] = MarkerProps.Arrow,
         [ModelNames.Flag] = MarkerProps.Flag,
         [ModelNames.FinishLine] = MarkerProps.FinishLine,
+        [ModelNames.SkillBlast] = MarkerProps.SkillBlast,
     };
 
     public static bool Exists(string name) => Factories.ContainsKey(name);

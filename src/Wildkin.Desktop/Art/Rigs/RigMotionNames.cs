@@ -19,6 +19,8 @@ internal static class RigMotionNames
         ("hurt", RigMotion.Hurt), ("hit", RigMotion.Hurt),
         ("Death", RigMotion.Death), ("Die", RigMotion.Death), ("Dead", RigMotion.Death),
         ("Roar", RigMotion.Roar),
+        // A monster's lunge is a pounce; its charge a flat-out run, its cadence set by the rush's speed.
+        ("Lunge", RigMotion.Jump), ("Charge", RigMotion.Run),
         ("Dodge", RigMotion.Dodge),
         ("Jump", RigMotion.Jump),
         ("Look_right", RigMotion.LookRight), ("Look_left", RigMotion.LookLeft),

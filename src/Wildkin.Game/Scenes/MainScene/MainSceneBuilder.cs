@@ -18,18 +18,28 @@ namespace Wildkin.Game.Scenes.MainScene;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(MainSceneNames.Scene, Build);
+    /// <summary>How many creatures the level holds as designed: every quest's group and every area's herds.</summary>
+    public static int DesignedCreatures => EnemyGroups.Groups.Sum(g => g.Length) + AreaAnimals.Designed;
 
-    public static void Build(Scene scene)
+    /// <summary>Registers the level; with <paramref name="creatures"/> set, the areas' herds grow or shrink to make about that many in all.</summary>
+    public static void Register(Runtime runtime, int? creatures = null)
+    {
+        int quests = EnemyGroups.Groups.Sum(g => g.Length);
+        float scale = creatures is int wanted ? MathF.Max(0f, (wanted - quests) / (float)AreaAnimals.Designed) : 1f;
+        runtime.Scenes.Register(MainSceneNames.Scene, scene => Build(scene, scale));
+    }
+
+    private static void Build(Scene scene, float herdScale)
     {
         var heights = WorldLayout.Heights();
         var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2));
         var animals = AnimalAnimation.CreateController();
 
-        var world = Landscape.Build(site, heights);
+        var wildlife = Wildlife.Place(site, herdScale);
+        var world = Landscape.Build(site, heights, wildlife);
         var players = PlayerCharacters.Build(site, animals);
         var family = Family.Build(site, animals);
-        var creatures = CreatureHerds.Build(site, animals);
+        var creatures = CreatureHerds.Build(site, animals, wildlife);
         var hud = HudCanvas.Build(scene, QuestCatalogue.TargetNames());
         var menus = MenuWindows.Build(scene);
         MapView.Build(site, players, hud);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
@@ -49,6 +51,14 @@ public class MainSceneWorld : IDisposable
     }
 
     public GameObject Named(string name) => All().First(o => o.Name == name);
+
+    /// <summary>The names of the solid things (not ground, not animals) an animal-sized ball at these feet would touch.</summary>
+    public List<string> ObstaclesAt(Vector3 feet, GameObject self)
+    {
+        var touching = new List<Collider>();
+        Runtime.Physics.OverlapSphere(feet + new Vector3(0f, 1.1f, 0f), 1f, touching, includeTriggers: false);
+        return touching.Where(c => c is not TerrainCollider && c is not CharacterController && c.GameObject != self).Select(c => c.GameObject.Name).ToList();
+    }
 
     public List<string> Problems() => Runtime.Log.Lines.Where(l => l.StartsWith("Error") || l.StartsWith("Warning")).ToList();
 

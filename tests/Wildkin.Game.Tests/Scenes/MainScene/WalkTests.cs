@@ -25,7 +25,7 @@ public class WalkTests(FirstQuestWorld world) : IClassFixture<FirstQuestWorld>
             Assert.True(capsule.IsGrounded);
             float ground = world.Named(MainSceneNames.Terrain).GetComponent<TerrainCollider>()!.SampleHeight(start.X, start.Z);
             Assert.Equal(ground, walker.Transform.Position.Y, 0.2f);
-            Assert.Empty(Obstacles(start, walker));
+            Assert.Empty(world.ObstaclesAt(start, walker));
         }
         finally { Remove(walker); }
     }
@@ -57,21 +57,6 @@ public class WalkTests(FirstQuestWorld world) : IClassFixture<FirstQuestWorld>
             Assert.True(reached, $"stopped at {walker.Transform.Position}, {Flat(walker.Transform.Position, goal):F1} m short");
         }
         finally { Remove(walker); }
-    }
-
-    [Fact]
-    public void EveryCreatureStandsClearOfTreesRocksAndWalls()
-    {
-        var creatures = world.All().Where(o => o.Tag == WorldTags.Enemy).ToList();
-        Assert.True(creatures.Count > 60);
-        Assert.All(creatures, c => Assert.Empty(Obstacles(c.Transform.Position, c)));
-    }
-
-    private List<string> Obstacles(Vector3 feet, GameObject self)
-    {
-        var touching = new List<Collider>();
-        world.Runtime.Physics.OverlapSphere(feet + new Vector3(0f, 1.1f, 0f), 1f, touching, includeTriggers: false);
-        return touching.Where(c => c is not TerrainCollider && c is not CharacterController && c.GameObject != self).Select(c => c.GameObject.Name).ToList();
     }
 
     private GameObject Walker(Vector3 at, Vector3 goal)

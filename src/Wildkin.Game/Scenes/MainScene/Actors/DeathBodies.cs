@@ -31,7 +31,8 @@ internal static class DeathBodies
 
     private static GameObject Model(GameObject body, string rig, AnimatorController controller)
     {
-        var model = body.Scene.Create(rig, body.Transform);
+        // Not named after the rig: a creature's name is its rig's, and a body is no longer that creature.
+        var model = body.Scene.Create(rig + " Model", body.Transform);
         model.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(model, controller).Play(AnimationNames.Death);
         return model;

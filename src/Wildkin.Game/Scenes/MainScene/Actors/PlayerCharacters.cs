@@ -81,6 +81,7 @@ internal static class PlayerCharacters
     {
         var body = site.Scene.Create(MainSceneNames.Player, parent);
         body.Tag = WorldTags.Player;
+        body.Layer = WorldLayers.Player;
         body.Transform.Position = site.OnGround(place.Position, 0.02f);
         body.Transform.Rotation = Rotation.Euler(0f, place.Yaw, 0f);
 

@@ -58,9 +58,10 @@ internal static class HudCanvas
 
         BuildRace(scene, parts, hud);
         BuildSideNotifier(scene, parts, hud);
-        var bite = Picture(scene, hud, "biteImage", Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
+        var bite = Picture(scene, hud, MainSceneNames.BiteImage, Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
         bite.RaycastTarget = false;
         bite.GameObject.SetActive(false);
+        parts.BiteImage = bite;
 
         parts.MapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
         // The minimap camera draws the square itself; the canvas carries what sits on it.

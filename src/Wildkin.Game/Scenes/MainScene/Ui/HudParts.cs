@@ -42,6 +42,7 @@ internal sealed class HudParts
     public GameObject RunningTutorial = null!;
     public Button RunningTutorialClose = null!;
     public GameObject ChildPanel = null!;
+    public Image BiteImage = null!;
 
     public GameObject TutorialPanel = null!;
     public Button TutorialSkip = null!;

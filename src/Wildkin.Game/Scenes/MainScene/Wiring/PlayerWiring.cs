@@ -1,5 +1,7 @@
 using Wildkin.Engine.Animation;
+using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
@@ -22,6 +24,7 @@ internal static class PlayerWiring
     public static void Build(GameObject level, PlayerParts players, HudParts hud, AnimatorController controller)
     {
         var deathBody = DeathBodies.Player(controller);
+        var bite = new AudioClip(SoundNames.Bite, 0.35f);
         for (int i = 0; i < players.Players.Count; i++)
         {
             var body = players.Players[i];
@@ -42,12 +45,24 @@ internal static class PlayerWiring
             bars.player = body;
 
             players.Models[i].AddComponent<JoystickEvent>();
+            Hunt(body.AddComponent<FuriousAttack>(), players, hud, bite);
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
         for (int slot = 0; slot < players.Joysticks.Count; slot++)
             players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
+    }
+
+    /// <summary>The charge attack on every character: the first active one of the three is the one it serves.</summary>
+    private static void Hunt(FuriousAttack attack, PlayerParts players, HudParts hud, AudioClip bite)
+    {
+        attack.players = [.. players.Players];
+        attack.Cams = [.. players.Cameras];
+        attack.biteImage = hud.BiteImage;
+        attack.CFPP = hud.TouchControls.GetComponent<TouchButtons>();
+        attack.biteSound = bite;
+        attack.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
     }
 
     private static AnimationClip Clip(string name) => new(name, 0.7f);

@@ -1,3 +1,5 @@
+using Wildkin.Game.Scenes.MainScene.Actors;
+
 namespace Wildkin.Game.Scenes.MainScene.World;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class Landscape
 {
-    public static WorldParts Build(LevelSite site, float[,] heights)
+    public static WorldParts Build(LevelSite site, float[,] heights, Wildlife wildlife)
     {
         TerrainSet.Build(site, heights);
         var sky = DayNightSets.Build(site);
-        var clearance = new WorldClearance(site);
+        var clearance = new WorldClearance(site, wildlife.All);
         var home = FarmArea.Build(site, clearance);
         var town = TownArea.Build(site, clearance);
         var deepWater = WaterArea.Build(site, clearance);

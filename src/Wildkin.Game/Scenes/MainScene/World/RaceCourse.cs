@@ -1,7 +1,7 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
-using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 

@@ -15,15 +15,14 @@ internal sealed class WorldClearance
     private readonly LevelSite _site;
     private readonly List<(Vector2 Point, float Radius)> _keepOut = new();
 
-    public WorldClearance(LevelSite site)
+    public WorldClearance(LevelSite site, IEnumerable<CreatureSpawn> wildlife)
     {
         _site = site;
         foreach (var start in ZoneTable.Starts) Keep(start.Position, PlaceClearance);
         foreach (var shot in CutScenePoints.Shots) Keep(shot.Start, 2f);
         foreach (var group in EnemyGroups.Groups)
         foreach (var spawn in group) Keep(spawn.Place.Position, CreatureClearance);
-        foreach (var group in new[] { AreaAnimals.Farm, AreaAnimals.Jungle, AreaAnimals.Jungle2, AreaAnimals.Hill, AreaAnimals.Water })
-        foreach (var spawn in group) Keep(spawn.Place.Position, CreatureClearance);
+        foreach (var spawn in wildlife) Keep(spawn.Place.Position, CreatureClearance);
         Keep(QuestPlaces.MeetingPoint, PlaceClearance);
         Keep(QuestPlaces.Summit, 9f);
         Keep(QuestPlaces.Cage.Position, 9f);

@@ -1,0 +1,73 @@
+using BenchmarkDotNet.Attributes;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
+using Wildkin.Game.Frontend;
+using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainScene;
+using Wildkin.Game.State;
+using Wildkin.Kit.Analytics;
+
+namespace Wildkin.Bench;
+
+/// <summary>
+/// The gameplay scene with its herds grown to 150, 300 and 600 creatures, headless: the load
+/// (building every object, then the frame in which they all wake and start), and one steady frame
+/// of free roaming with every creature awake and grazing, wandering, fleeing or hunting as it will.
+/// </summary>
+[MemoryDiagnoser]
+public class CreatureBench
+{
+    private HeadlessHost _loading = null!;
+    private HeadlessHost _roaming = null!;
+
+    [Params(150, 300, 600)]
+    public int Creatures;
+
+    [IterationSetup(Target = nameof(LoadAndFirstFrame))]
+    public void PrepareLoad() => _loading = Host(Creatures);
+
+    [Benchmark]
+    public void LoadAndFirstFrame()
+    {
+        _loading.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
+        _loading.Step();
+    }
+
+    [IterationCleanup(Target = nameof(LoadAndFirstFrame))]
+    public void EndLoad() => _loading.Runtime.Shutdown();
+
+    [GlobalSetup(Target = nameof(SteadyFrame))]
+    public void StartRoaming()
+    {
+        _roaming = Host(Creatures);
+        _roaming.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
+        // Past the cut-scene and the game-complete messages of free mode, and the first flights and skills.
+        _roaming.RunSeconds(20f);
+        var problem = _roaming.Runtime.Log.Lines.FirstOrDefault(l => l.StartsWith("Error") || l.StartsWith("Warning"));
+        if (problem is not null || QuestManager.instance is null) throw new InvalidOperationException("The level did not come up cleanly: " + problem);
+        var creatures = new List<GameObject>();
+        _roaming.Runtime.FindAllWithTag(WorldTags.Enemy, creatures);
+        Console.WriteLine($"// {creatures.Count} creatures awake of {Creatures} asked for");
+    }
+
+    [Benchmark]
+    public void SteadyFrame() => _roaming.Step();
+
+    [GlobalCleanup(Target = nameof(SteadyFrame))]
+    public void EndRoaming() => _roaming.Runtime.Shutdown();
+
+    /// <summary>A fresh runtime in free mode with the second character, analytics kept in memory.</summary>
+    private static HeadlessHost Host(int creatures)
+    {
+        gameplay.count = 1;
+        QuestManager.instance = null;
+        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
+        StoredKeys.FreeMode.Write(host.Runtime.Store, 1);
+        StoredKeys.Quest.Write(host.Runtime.Store, 4);
+        StoredKeys.NextLevel.Write(host.Runtime.Store, 4);
+        AnalyticsService.In(host.Runtime).Sink = new DiscardingSink();
+        MainSceneBuilder.Register(host.Runtime, creatures);
+        return host;
+    }
+}
