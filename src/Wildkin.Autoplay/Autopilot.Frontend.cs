@@ -1,5 +1,7 @@
 using System.Collections;
 using Wildkin.Game.Content;
+using Wildkin.Autoplay.Reporting;
+using Wildkin.Engine.Core;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.State;
 using N = Wildkin.Game.Content.FrontendNames;
@@ -99,27 +101,30 @@ public sealed partial class Autopilot
     private IEnumerator ClickWhenShown(string control)
     {
         string scene = Scene;
-        while (true)
+        while (Scene == scene)
         {
-            if (Scene != scene) yield break;
-            if (Acting.Eyes.TryControl(_runtime, control, out var at))
+            if (_runtime.Find(control) is { } shown && Acting.Eyes.TryControl(_runtime, shown, out _))
             {
-                yield return ClickAt(at);
-                yield break;
+                yield return Click(shown);
+                if (!Acting.Eyes.TryControl(_runtime, shown, out _)) yield break;
             }
-            yield return null;
+            else yield return null;
         }
     }
 
-    /// <summary>A click: the pointer goes up first if it was down (a drag on the stick), then down and up on the spot.</summary>
-    private IEnumerator ClickAt(System.Numerics.Vector2 at)
+    /// <summary>Frames between a control showing and the bot's click on it: a person's moment to see it.</summary>
+    private const int ReactionFrames = 8;
+
+    /// <summary>
+    /// A click on a shown control: the pointer lets go of any drag, the bot takes a moment to see the
+    /// control, then presses and releases on its middle, if it is still there.
+    /// </summary>
+    private IEnumerator Click(GameObject control)
     {
         _walker?.Stop();
-        if (_hands.PointerDown)
-        {
-            _hands.Press(false);
-            yield return null;
-        }
+        _hands.Press(false);
+        for (int i = 0; i < ReactionFrames; i++) yield return null;
+        if (!Acting.Eyes.TryControl(_runtime, control, out var at)) yield break;
         _hands.Click(at);
         yield return null;
         yield return null;

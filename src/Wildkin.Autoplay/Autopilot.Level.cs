@@ -66,9 +66,9 @@ public sealed partial class Autopilot
                 Report(ended);
                 if (Blocked is not null) yield break;
             }
-            if (Window(career: true) is { } at)
+            if (Window(career: true) is { } button)
             {
-                yield return ClickAt(at);
+                yield return Click(button);
                 continue;
             }
             if (result is null && Playable(qm))
@@ -79,7 +79,8 @@ public sealed partial class Autopilot
                     Block($"quest {quest} ({CareerReport.QuestName(quest)}) was not won after {MaxAttemptSeconds:0} s of game time: {Caption}");
                     yield break;
                 }
-                tactic.Step();
+                // A plan that ran out with the quest still on starts over from the state it finds.
+                if (!tactic.Step()) tactic.Start(PlayQuest(qm));
                 if (Blocked is not null) yield break;
             }
             yield return null;
@@ -95,10 +96,10 @@ public sealed partial class Autopilot
         tactic.Start(PlayQuest(qm));
         while (QuestManager.instance == qm && qm.startQuest && OpenTargets(qm) >= open && !qm.death)
         {
-            if (Window(career: false) is { } at) yield return ClickAt(at);
+            if (Window(career: false) is { } button) yield return Click(button);
             else
             {
-                if (Playable(qm)) tactic.Step();
+                if (Playable(qm) && !tactic.Step()) tactic.Start(PlayQuest(qm));
                 if (Blocked is not null) yield break;
                 yield return null;
             }
@@ -106,14 +107,14 @@ public sealed partial class Autopilot
         Say("Guide: target met, the controls are yours");
     }
 
-    /// <summary>Where to click a shown window's button that only leads on; null when none is up.</summary>
-    private Vector2? Window(bool career)
+    /// <summary>A shown window's button that only leads on; null when none is up.</summary>
+    private GameObject? Window(bool career)
     {
         foreach (var name in GoOn)
-            if (Eyes.TryControl(_runtime, name, out var at)) return at;
+            if (_runtime.Find(name) is { } button && Eyes.TryControl(_runtime, button, out _)) return button;
         if (career)
             foreach (var name in CareerGoOn)
-                if (Eyes.TryControl(_runtime, name, out var at)) return at;
+                if (_runtime.Find(name) is { } button && Eyes.TryControl(_runtime, button, out _)) return button;
         return null;
     }
 
@@ -159,23 +160,28 @@ public sealed partial class Autopilot
         while (!Eyes.TryControl(_runtime, "PauseExit", out _))
         {
             if (Scene != SceneNames.MainScene) yield break;
-            _hands.Tap(Key.Escape);
-            for (int i = 0; i < 30; i++) yield return null;
+            // The level's info box comes up here too, with nothing to tell; Escape pauses once it is gone.
+            if (Window(career: false) is { } button) yield return Click(button);
+            else
+            {
+                _hands.Tap(Key.Escape);
+                for (int i = 0; i < 30; i++) yield return null;
+            }
         }
         yield return ClickWhenShown("PauseExit");
         while (Scene == SceneNames.MainScene) yield return null;
         _gameComplete = true;
     }
 
-    private Transform Player(QuestManager qm) => qm.players[gameplay.count].Transform;
+    private GameObject Player(QuestManager qm) => qm.players[gameplay.count];
 
     /// <summary>The walker of this level, built on its first use from the level as it is set up.</summary>
     private Walker Walker(QuestManager qm)
     {
-        var body = Player(qm);
+        var body = Player(qm).Transform;
         if (_walker is null || _walkerLevel != qm)
         {
-            var grid = NavGrid.Build(_runtime, body.GetComponent<CharacterController>()?.Radius ?? 0.6f, WorldLayout.WaterLevel, Blocks);
+            var grid = NavGrid.Build(_runtime, body.GameObject.GetComponent<CharacterController>()?.Radius ?? 0.6f, WorldLayout.WaterLevel, Blocks);
             _walker = new Walker(_runtime, _hands, grid, body, qm.myJoystick);
             _walkerLevel = qm;
         }

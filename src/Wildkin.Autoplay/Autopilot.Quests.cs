@@ -60,9 +60,9 @@ public sealed partial class Autopilot
             }
             Caption = "Quest 0: walking to the water";
             yield return WalkTo(qm, water, 0f, "the water", () => qm.DrinkButton.ActiveSelf);
-            if (!Eyes.TryControl(_runtime, MainSceneNames.DrinkWater, out var drink)) continue;
+            if (_runtime.Find(MainSceneNames.DrinkWater) is not { } drink || !Eyes.TryControl(_runtime, drink, out _)) continue;
             Caption = "Quest 0: drinking";
-            yield return ClickAt(drink);
+            yield return Click(drink);
             // The drink counts once it is over.
             for (int i = 0; i < 180 && Open(qm, TargetNames.Water); i++) yield return null;
         }
@@ -132,9 +132,10 @@ public sealed partial class Autopilot
         }
         Caption = "Quest 4: walking home";
         yield return WalkTo(qm, home, 0f, "home", () => Eyes.TryControl(_runtime, MainSceneNames.SleepWakeUp, out _));
-        if (!Eyes.TryControl(_runtime, MainSceneNames.SleepWakeUp, out var sleep)) yield break;
+        if (_runtime.Find(MainSceneNames.SleepWakeUp) is not { } sleep) yield break;
         Caption = "Quest 4: sleeping through the night";
-        yield return ClickAt(sleep);
+        yield return Click(sleep);
+        if (Eyes.TryControl(_runtime, sleep, out _)) yield break;
         while (qm.startQuest) yield return null;
     }
 
