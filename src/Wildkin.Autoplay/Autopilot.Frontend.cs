@@ -35,6 +35,7 @@ public sealed partial class Autopilot
                     break;
                 case SceneNames.Modes:
                     yield return ClickWhenShown(N.PlayCareerMode);
+                    for (int i = 0; i < 30 && Scene == SceneNames.Modes; i++) yield return null;
                     break;
                 case SceneNames.CharacterSelect:
                     yield return PickCharacter();
@@ -59,16 +60,19 @@ public sealed partial class Autopilot
             Caption = "Accepting the privacy notice";
             yield return ClickWhenShown(N.AcceptPolicy);
         }
-        // The overlay's bar fills and hands over to the menu by itself.
-        Caption = "Waiting for the main menu";
-        while (!Shown(N.PlayLevel))
+        else if (Shown(N.PlayLevel))
         {
-            if (Scene != SceneNames.MainMenu) yield break;
+            Caption = "Main menu: play";
+            yield return ClickWhenShown(N.PlayLevel);
+        }
+        else
+        {
+            // The overlay's bar fills and hands over to the menu by itself.
+            Caption = "Waiting for the main menu";
             yield return null;
         }
-        Caption = "Main menu: play";
-        yield return ClickWhenShown(N.PlayLevel);
-        while (Scene == SceneNames.MainMenu) yield return null;
+        // A click that did not take is tried again on the next round.
+        for (int i = 0; i < 30 && Scene == SceneNames.MainMenu; i++) yield return null;
     }
 
     private IEnumerator PickCharacter()
@@ -79,10 +83,11 @@ public sealed partial class Autopilot
         {
             int before = gameplay.count;
             yield return ClickWhenShown(N.NextPlayer);
-            while (gameplay.count == before && Scene == SceneNames.CharacterSelect) yield return null;
+            for (int i = 0; i < 30 && gameplay.count == before; i++) yield return null;
         }
         yield return ClickWhenShown(N.PlayCharacter);
-        while (Scene == SceneNames.CharacterSelect) yield return null;
+        // The selection moves on a second after the press; a press that did not take is tried again.
+        for (int i = 0; i < 120 && Scene == SceneNames.CharacterSelect; i++) yield return null;
     }
 
     /// <summary>The main menu's reset, then the career from its first quest again.</summary>
@@ -106,9 +111,9 @@ public sealed partial class Autopilot
             if (_runtime.Find(control) is { } shown && Acting.Eyes.TryControl(_runtime, shown, out _))
             {
                 yield return Click(shown);
-                if (!Acting.Eyes.TryControl(_runtime, shown, out _)) yield break;
+                yield break;
             }
-            else yield return null;
+            yield return null;
         }
     }
 

@@ -133,7 +133,7 @@ public sealed partial class Autopilot
     private void Report(QuestResult result)
     {
         _results.Add(result);
-        Say(CareerReport.Line(result));
+        Report(CareerReport.Line(result));
         if (result.IsWin)
         {
             _careerSeconds += result.Seconds;
@@ -152,7 +152,7 @@ public sealed partial class Autopilot
         double shownAt = _runtime.Time.Time;
         while (_runtime.Time.Time - shownAt < 2.5) yield return null;
         int won = _results.Count(r => r.IsWin && r.Quest < QuestOrder.CareerOver);
-        Say(CareerReport.Complete(won, StoredKeys.TotalScore.Read(_runtime.Store), _careerSeconds));
+        Report(CareerReport.Complete(won, StoredKeys.TotalScore.Read(_runtime.Store), _careerSeconds));
         _careerSeconds = 0;
         _losses.Clear();
 

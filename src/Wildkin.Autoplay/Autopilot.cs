@@ -43,6 +43,8 @@ public sealed partial class Autopilot
     public string? Blocked { get; private set; }
     /// <summary>One short line on what the bot is doing, for a caption on screen.</summary>
     public string Caption { get; private set; }
+    /// <summary>The last quest line: how the last attempt ended, or the game-complete line.</summary>
+    public string LastReport { get; private set; } = "";
     public IReadOnlyList<QuestResult> Results => _results;
     public int CareersFinished { get; private set; }
 
@@ -89,6 +91,13 @@ public sealed partial class Autopilot
     {
         Caption = line;
         _say(line);
+    }
+
+    /// <summary>A quest line: said, and kept for the caption until the next one.</summary>
+    private void Report(string line)
+    {
+        LastReport = line;
+        Say(line);
     }
 
     /// <summary>Stops the career with the reason, for the exit code and the person reading the log.</summary>

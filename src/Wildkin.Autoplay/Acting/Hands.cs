@@ -16,6 +16,9 @@ public sealed class Hands
     private readonly List<Key> _tapped = new();
     private bool _pointerDown;
     private bool _releasePointer;
+    // Once the bot has used the pointer it holds it: in a window the mouse's own state is written
+    // before the bot's turn every frame, and the bot's press and place must stand over it.
+    private bool _holdsPointer;
 
     public Hands(Runtime runtime) => _runtime = runtime;
 
@@ -29,6 +32,9 @@ public sealed class Hands
         _tapped.Clear();
         if (_releasePointer) Press(false);
         _releasePointer = false;
+        if (!_holdsPointer) return;
+        _runtime.Input.SetPointerPosition(Pointer);
+        _runtime.Input.SetPointerButton(PointerButton.Left, _pointerDown);
     }
 
     public void Hold(Key key, bool down)
@@ -48,12 +54,14 @@ public sealed class Hands
 
     public void MovePointer(Vector2 screen)
     {
+        _holdsPointer = true;
         Pointer = screen;
         _runtime.Input.SetPointerPosition(screen);
     }
 
     public void Press(bool down)
     {
+        if (down) _holdsPointer = true;
         if (down == _pointerDown) return;
         _pointerDown = down;
         _runtime.Input.SetPointerButton(PointerButton.Left, down);
@@ -74,5 +82,6 @@ public sealed class Hands
         _tapped.Clear();
         Press(false);
         _releasePointer = false;
+        _holdsPointer = false;
     }
 }
