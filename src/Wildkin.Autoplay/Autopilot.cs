@@ -93,11 +93,11 @@ public sealed partial class Autopilot
         _say(line);
     }
 
-    /// <summary>A quest line: said, and kept for the caption until the next one.</summary>
+    /// <summary>A quest line: said, and kept for the caption's second row until the next one.</summary>
     private void Report(string line)
     {
         LastReport = line;
-        Say(line);
+        _say(line);
     }
 
     /// <summary>Stops the career with the reason, for the exit code and the person reading the log.</summary>
