@@ -24,7 +24,6 @@ public sealed partial class Autopilot
             switch (Scene)
             {
                 case SceneNames.MainMenu when complete:
-                    CareersFinished++;
                     Say(CareerReport.Table(_results));
                     if (!Loop) yield break;
                     complete = false;

@@ -46,7 +46,6 @@ public sealed partial class Autopilot
     /// <summary>The last quest line: how the last attempt ended, or the game-complete line.</summary>
     public string LastReport { get; private set; } = "";
     public IReadOnlyList<QuestResult> Results => _results;
-    public int CareersFinished { get; private set; }
 
     /// <summary>Starts playing the career from wherever the game stands.</summary>
     public void PlayCareer()

@@ -13,8 +13,6 @@ public sealed class Routines
     private const int MaxStepsPerTurn = 1000;
     private readonly Stack<IEnumerator> _stack = new();
 
-    public bool Running => _stack.Count > 0;
-
     public void Start(IEnumerator routine)
     {
         _stack.Clear();

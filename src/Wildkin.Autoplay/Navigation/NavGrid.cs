@@ -121,8 +121,6 @@ public sealed class NavGrid
 
     public byte Cost(int x, int z) => Inside(x, z) ? _cost[z * Columns + x] : Shut;
 
-    public byte Cost(int index) => _cost[index];
-
     public bool IsOpen(int x, int z) => Cost(x, z) != Shut;
 
     public bool IsOpen(Vector2 p) => Cell(p, out int x, out int z) && IsOpen(x, z);

@@ -31,8 +31,8 @@ public sealed class Walker
     private readonly NavGrid _grid;
     private readonly PathPlanner _planner;
     private readonly List<Vector2> _path = new();
-    private Transform _body;
-    private VirtualJoystick _stick;
+    private readonly Transform _body;
+    private readonly VirtualJoystick _stick;
     private Vector2 _plannedFor;
     private int _corner;
     private bool _planned;
@@ -52,9 +52,7 @@ public sealed class Walker
         _stick = stick;
     }
 
-    public NavGrid Grid => _grid;
     public Vector2 Position => Flat(_body.Position);
-    public IReadOnlyList<Vector2> Path => _path;
 
     /// <summary>
     /// Steers one frame towards the goal; arrived once within <paramref name="reach"/> of it. With
@@ -99,14 +97,6 @@ public sealed class Walker
         if (!_dragging) return;
         _dragging = false;
         _hands.Press(false);
-    }
-
-    /// <summary>The animal and the stick of a new level, or of a character brought back.</summary>
-    public void Follow(Transform body, VirtualJoystick stick)
-    {
-        Stop();
-        _body = body;
-        _stick = stick;
     }
 
     private bool Replan(Vector2 at, Vector2 goal)
