@@ -7,8 +7,9 @@ public sealed record CommandLine
 {
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size for this run; without them the stored options decide (1280 x 720 at first).</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     public bool FullScreen { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -39,8 +40,8 @@ public sealed record CommandLine
         Usage: Wildkin [options]
           --scene NAME        start in that scene instead of the start-up scene
           --data-dir DIR      keep saves, analytics and screenshots in DIR instead of the user's data folder
-          --width N           window width in pixels (default 1280)
-          --height N          window height in pixels (default 720)
+          --width N           window width in pixels (default: as last chosen in the options, else 1280)
+          --height N          window height in pixels (default: as last chosen in the options, else 720)
           --fullscreen        start in full screen (F11 toggles)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE

@@ -10,7 +10,7 @@ using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.Hosting;
-using Wildkin.Engine.Input;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Hosting;
 
@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     private readonly AutoplayCaption _caption;
     private readonly Autopilot _bot;
     private readonly RaylibInput _input = new();
+    private readonly PointerVisibility _pointer = new();
     private readonly ScriptedInput _script;
     private readonly ScreenCapture _capture;
     private readonly FrameStats _stats;
@@ -48,6 +49,9 @@ public sealed class DesktopHost : IDisposable
     private bool _lastFrame;
     private bool _pointerLocked;
     private bool _fullScreen;
+    private (int Width, int Height) _windowSize;
+    private bool _vSync;
+    private bool _antiAliasing;
 
     private DesktopHost(CommandLine options, GameSession session, ScreenCapture capture, SoundBank bank, RaylibAudioBackend audio,
         PaintedAtlas atlas, PreparedFonts fonts, Action<string> log)
@@ -106,7 +110,7 @@ public sealed class DesktopHost : IDisposable
         }
         var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);
         capture.UseAsWorkingDirectory();
-        if (!GameWindow.Open(options))
+        if (!GameWindow.Open(options, session.Runtime.Screen))
         {
             Console.Error.WriteLine(Display.WindowFailed);
             return ExitCodes.NoDisplay;
@@ -118,8 +122,19 @@ public sealed class DesktopHost : IDisposable
     private int Loop()
     {
         var runtime = _session.Runtime;
-        _fullScreen = runtime.Screen.FullScreen = _options.FullScreen;
+        var screen = runtime.Screen;
+        // The flag holds for this run only; the stored option stays as it was.
+        _fullScreen = screen.FullScreen = _options.FullScreen || screen.FullScreen;
         GameWindow.SetFullScreen(_fullScreen);
+        // A size given for this run is the window's, and the options show it; only a choice there stores one.
+        var (width, height) = GameWindow.FirstSize(_options, screen);
+        screen.SetWindowSize(width, height);
+        _windowSize = (width, height);
+        _vSync = GameWindow.WantsVSync(_options, screen);
+        int monitor = Raylib.GetCurrentMonitor();
+        screen.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        screen.AntiAliasingAvailable = GameWindow.WantsMsaa(_options, Directory.Exists);
+        _antiAliasing = screen.AntiAliasingAvailable;
         // Things first seen are built lazily for a while, so allocation is measured over the second half of a run.
         long steadyFrom = Math.Max(FrameStats.WarmUpFrames, (_options.Frames ?? 0) / 2);
         long allocatedAtSteady = 0;
@@ -138,7 +153,6 @@ public sealed class DesktopHost : IDisposable
             _script.Apply(runtime, _frame);
             Hands(runtime);
             runtime.Step(delta, _draw);
-            HostKeys(runtime);
             _audio.Update();
             _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
@@ -159,18 +173,23 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(Background);
         _world.Draw(runtime);
         _ui.Draw(runtime);
-        _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), GameWindow.WantsMsaa(_options, Directory.Exists));
+        _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _antiAliasing);
         _notice.Draw(Raylib.GetTime(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _caption.Draw(_bot, Raylib.GetScreenWidth());
-        // A locked pointer is hidden by the system, so the game draws its own.
-        if (_pointerLocked) PointerPainter.Draw(Raylib.GetMousePosition());
+        // A locked pointer is hidden by the system, so the game draws its own, when it is wanted.
+        var tip = Raylib.GetMousePosition();
+        _pointer.Update(_pointerLocked, tip, runtime.Time.UnscaledDeltaTime, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));
+        if (_pointer.Visible) PointerPainter.Draw(tip);
         if (_lastFrame && _options.Screenshot is { } path) _capture.Save(path);
-        // Raylib itself saves a picture when the keyboard's F12 goes down; an F12 from the script reaches
-        // only the engine, so the host takes that picture.
+        // Raylib itself saves a picture when the keyboard's F12 goes down; the player's screenshot key
+        // (read from the frame's input, where the keyboard and the script both arrive) is another key,
+        // or a scripted F12 that reaches only the engine, so then the host takes the picture.
         bool keyboardF12 = _input.WasPressed(KeyboardKey.F12);
-        if (runtime.Input.GetKeyDown(Key.F12) && !keyboardF12) _capture.SaveNext();
+        bool wanted = runtime.Input.GetButtonDown(PlayerActions.Screenshot);
+        if (wanted && !keyboardF12) _capture.SaveNext();
         Raylib.EndDrawing();
-        if (keyboardF12) _capture.ClaimBuiltIn();
+        if (keyboardF12 && wanted) _capture.ClaimBuiltIn();
+        else if (keyboardF12) _capture.DiscardBuiltIn();
     }
 
     // Frames at the start in which the window settling under the pointer is not taken for a person moving the mouse.
@@ -190,21 +209,30 @@ public sealed class DesktopHost : IDisposable
         _bot.Act();
     }
 
-    /// <summary>The host's own keys, read from the frame's input, where the keyboard and the script both arrive.</summary>
-    private void HostKeys(Runtime runtime)
-    {
-        if (runtime.Input.GetKeyDown(Key.F11)) runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
-        if (runtime.Input.GetKeyDown(Key.F3)) _overlay.Visible = !_overlay.Visible;
-    }
-
-    /// <summary>Carries window changes to the engine and the game's requests (full screen, pointer lock) to the window.</summary>
+    /// <summary>
+    /// Carries window changes to the engine and the game's requests (full screen, window size, vsync,
+    /// anti-aliasing, the overlay, pointer lock) to the window, each only when it changes.
+    /// </summary>
     private void FollowWindow(Runtime runtime)
     {
-        if (runtime.Screen.FullScreen != _fullScreen)
+        var screen = runtime.Screen;
+        if (screen.FullScreen != _fullScreen)
         {
-            _fullScreen = runtime.Screen.FullScreen;
+            _fullScreen = screen.FullScreen;
             GameWindow.SetFullScreen(_fullScreen);
+            // A size chosen meanwhile is the one to come back to.
+            if (!_fullScreen) GameWindow.SetSize(_windowSize.Width, _windowSize.Height);
         }
+        if ((screen.WindowWidth, screen.WindowHeight) != _windowSize)
+        {
+            _windowSize = (screen.WindowWidth, screen.WindowHeight);
+            if (!_fullScreen) GameWindow.SetSize(_windowSize.Width, _windowSize.Height);
+        }
+        bool vSync = GameWindow.WantsVSync(_options, screen);
+        if (vSync != _vSync) GameWindow.SetVSync(_vSync = vSync);
+        bool antiAliasing = screen.AntiAliasingAvailable && screen.AntiAliasing;
+        if (antiAliasing != _antiAliasing) Multisample.Set(_antiAliasing = antiAliasing, _log);
+        _overlay.Visible = screen.FrameOverlay;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runtime.Screen.Width || height != runtime.Screen.Height) runtime.Screen.SetSize(width, height);
 

@@ -55,6 +55,8 @@ public sealed class GameSession : IDisposable
             if (seed.Text is null) store.SetInt(seed.Key, seed.Number);
             else store.SetString(seed.Key, seed.Text);
         }
+        // Read before any window opens, so that it opens as the player left it.
+        Game.Options.GameOptions.In(runtime);
         if (options.Now is { } now) runtime.Application.SetClock(now);
         runtime.Scenes.LoadScene(start);
         var session = new GameSession(runtime, store, folder, start);

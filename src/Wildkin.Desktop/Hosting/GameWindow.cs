@@ -1,32 +1,46 @@
 using Raylib_cs;
+using Wildkin.Engine.Platform;
 
 namespace Wildkin.Desktop.Hosting;
 
-/// <summary>Opens and closes the game's one window with the flags the command line asks for.</summary>
+/// <summary>Opens and closes the game's one window with the flags the command line and the stored options ask for.</summary>
 internal static class GameWindow
 {
     public const string Title = "Wildkin";
 
-    public static bool Open(CommandLine options)
+    /// <summary>The window's first size: the command line's for this run, else the one stored in the options.</summary>
+    public static (int Width, int Height) FirstSize(CommandLine options, Screen screen) =>
+        (options.Width ?? screen.WindowWidth, options.Height ?? screen.WindowHeight);
+
+    public static bool Open(CommandLine options, Screen screen)
     {
         var flags = ConfigFlags.ResizableWindow;
+        // Multisampled buffers are asked for wherever they are cheap, even with the option off, so that it can come on at once.
         if (WantsMsaa(options, Directory.Exists)) flags |= ConfigFlags.Msaa4xHint;
-        // A benchmark times the frames themselves, so it must not wait for the display.
-        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        if (WantsVSync(options, screen)) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var (width, height) = FirstSize(options, screen);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) return false;
 
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
-        if (!options.Bench)
-        {
-            // Where vsync is ignored (a virtual display), this keeps an idle menu from spinning a core.
-            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        }
+        SetVSync(WantsVSync(options, screen));
         return true;
+    }
+
+    /// <summary>A benchmark times the frames themselves, so it never waits for the display.</summary>
+    public static bool WantsVSync(CommandLine options, Screen screen) => !options.Bench && screen.VSync;
+
+    public static void SetVSync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        // Where vsync is ignored (a virtual display), the frame cap keeps an idle menu from spinning a
+        // core; without vsync the frames run free.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(on ? (refresh > 0 ? refresh : 60) : 0);
     }
 
     /// <summary>
@@ -35,6 +49,16 @@ internal static class GameWindow
     /// </summary>
     public static bool WantsMsaa(CommandLine options, Func<string, bool> directoryExists) =>
         !options.NoMsaa && directoryExists("/dev/dri") && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0";
+
+    public static void SetSize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        // Centred on its monitor, so a larger size does not hang off the desktop's edge.
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - width) / 2),
+            (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - height) / 2));
+    }
 
     /// <summary>Full screen as a borderless window at the desktop's resolution, so no video mode changes.</summary>
     public static void SetFullScreen(bool on)

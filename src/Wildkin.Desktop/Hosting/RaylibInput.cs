@@ -75,7 +75,12 @@ public sealed class RaylibInput
         input.SetGamepadButton(2, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
         input.SetGamepadButton(3, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
         input.SetGamepadButton(4, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
+        input.SetGamepadButton(6, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleLeft));
         input.SetGamepadButton(7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
+        input.SetGamepadButton(12, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp));
+        input.SetGamepadButton(13, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown));
+        input.SetGamepadButton(14, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft));
+        input.SetGamepadButton(15, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight));
     }
 
     // A captured pointer moves without bounds; holding it at the window's edge keeps the UI reachable.

@@ -57,6 +57,19 @@ public sealed class ScreenCapture(string dataFolder, TimeProvider clock, Action<
         }
     }
 
+    /// <summary>Throws away the built-in capture of an F12 that is not the player's screenshot key.</summary>
+    public void DiscardBuiltIn()
+    {
+        try
+        {
+            foreach (string capture in Directory.GetFiles(Folder, "screenshot*.png")) File.Delete(capture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Could not remove the capture in {Folder}: {e.Message}");
+        }
+    }
+
     /// <summary>Makes the screenshots folder the working directory, for the built-in capture; returns false if it cannot be made.</summary>
     public bool UseAsWorkingDirectory()
     {

@@ -21,6 +21,7 @@ internal static class FrameRecipes
         {
             Borders = new SliceBorders(32, 32, 32, 38),
         };
+        yield return new SpriteRecipe(SpriteNames.KeyCap, 48, 48, 1, KeyCap) { Borders = new SliceBorders(14, 14, 14, 18) };
         yield return SpriteRecipe.Icon(SpriteNames.MinimapFrame, 256, MinimapFrame);
         yield return SpriteRecipe.Icon(SpriteNames.JoystickBase, 256, JoystickBase);
         yield return SpriteRecipe.Icon(SpriteNames.JoystickKnob, 128, JoystickKnob);
@@ -56,6 +57,16 @@ internal static class FrameRecipes
             var dip = face.Intersect(Shapes.Box(0, -37, 50, 6));
             c.Fill(dip, Palette.Vertical(Palette.Grey(0, 0.18f), Palette.Grey(0, 0), -43, -31));
         }
+    }
+
+    /// <summary>A key top: a light face over a grey lip, small enough to sit in a control's corner.</summary>
+    private static void KeyCap(SpriteCanvas c)
+    {
+        var outer = Shapes.Box(0, 0, 22, 22, 10);
+        c.Fill(outer, Palette.Grey(0.3f));
+        c.Fill(outer.Grow(-2), Palette.Grey(0.62f));
+        var face = Shapes.Box(0, -3, 18, 17, 8);
+        c.Fill(face, Palette.Vertical(Palette.White, Palette.Grey(0.86f), -20, 14));
     }
 
     private static void MinimapFrame(SpriteCanvas c)

@@ -3,7 +3,7 @@ using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Sprites;
 
-/// <summary>Quest target icons of things and places: food, water, flag, crate, a cub, home.</summary>
+/// <summary>Quest target icons of things and places: food, water, flag, crate, a cub, home, a meeting pin, a signpost, a cage.</summary>
 internal static class ObjectIconRecipes
 {
     private const int Size = 128;
@@ -16,6 +16,9 @@ internal static class ObjectIconRecipes
         yield return SpriteRecipe.Icon(SpriteNames.IconCrate, Size, Crate);
         yield return SpriteRecipe.Icon(SpriteNames.IconChild, Size, Child);
         yield return SpriteRecipe.Icon(SpriteNames.IconHome, Size, Home);
+        yield return SpriteRecipe.Icon(SpriteNames.IconMarker, Size, Marker);
+        yield return SpriteRecipe.Icon(SpriteNames.IconSignpost, Size, Signpost);
+        yield return SpriteRecipe.Icon(SpriteNames.IconCage, Size, Cage);
     }
 
     /// <summary>A drumstick: the meat at the upper left, the bone and its knuckle at the lower right.</summary>
@@ -119,5 +122,69 @@ internal static class ObjectIconRecipes
             .Intersect(Shapes.Box(0, 0.46f, 0.2f, 0.23f)), trim);
         c.Fill(Shapes.Ring(new Vector2(0, -0.18f), 0.12f, 0.05f), trim);
         c.Fill(Shapes.Circle(0, -0.18f, 0.095f), Palette.Rgb(0x5A2E24));
+    }
+
+    /// <summary>A map pin with a heart in its head: the place where the mate waits.</summary>
+    private static void Marker(SpriteCanvas c)
+    {
+        var head = new Vector2(0, -0.3f);
+        var pin = Shapes.Circle(head, 0.54f).SmoothUnion(Shapes.Polygon(-0.4f, -0.02f, 0.4f, -0.02f, 0, 0.88f), 0.1f);
+        IconKit.Sticker(c, pin);
+        c.Fill(pin, Palette.Vertical(0xFF7A9C, 0xD23A64, -0.8f, 0.8f));
+        c.Fill(Shapes.Circle(head, 0.33f), Palette.Rgb(0xFFF4F6));
+        c.Fill(Shapes.Heart(head + new Vector2(0, 0.02f), 0.42f), Palette.Vertical(0xFF6A80, 0xE0304A, -0.5f, -0.1f));
+        c.Gloss(pin.Grow(-0.05f), new Vector2(-0.3f, -0.85f), 0.55f, 0.3f);
+    }
+
+    /// <summary>A wooden post with boards pointing both ways, on a tuft of grass: a trip to make.</summary>
+    private static void Signpost(SpriteCanvas c)
+    {
+        var post = Shapes.Box(0, 0.12f, 0.09f, 0.74f, 0.03f);
+        var right = Shapes.Polygon(-0.56f, -0.6f, 0.48f, -0.6f, 0.76f, -0.41f, 0.48f, -0.22f, -0.56f, -0.22f).Grow(0.04f);
+        var left = Shapes.Polygon(0.56f, -0.08f, -0.48f, -0.08f, -0.76f, 0.11f, -0.48f, 0.3f, 0.56f, 0.3f).Grow(0.04f);
+        var grass = Shapes.Ellipse(0, 0.84f, 0.48f, 0.1f);
+        IconKit.Sticker(c, post.Union(right).Union(left).Union(grass));
+        c.Fill(grass, Palette.Vertical(0x8BD65A, 0x4E9E34, 0.74f, 0.94f));
+        c.Fill(post, Palette.Vertical(0xA87448, 0x6E4626));
+        foreach (var (board, y) in new[] { (right, -0.41f), (left, 0.11f) })
+        {
+            c.Outline(board, Palette.Ink, 0.035f);
+            c.Fill(board, Palette.Vertical(0xF0BC78, 0xC98A48, y - 0.2f, y + 0.2f));
+            c.Fill(Shapes.Segment(-0.4f, y, 0.4f, y, 0.012f), Palette.Rgb(0x8E5A2B, 0.45f));
+            c.Fill(Shapes.Circle(0, y, 0.045f), Palette.Rgb(0x5A3418));
+        }
+
+        c.Gloss(right.Grow(-0.04f), new Vector2(-0.2f, -0.9f), 0.6f, 0.3f);
+    }
+
+    /// <summary>The cub behind the bars of a cage, hung from a ring.</summary>
+    private static void Cage(SpriteCanvas c)
+    {
+        var body = Shapes.Box(0, 0.05f, 0.7f, 0.7f, 0.06f);
+        var top = Shapes.Box(0, -0.66f, 0.8f, 0.09f, 0.05f);
+        var bottom = Shapes.Box(0, 0.76f, 0.8f, 0.09f, 0.05f);
+        var ring = Shapes.Ring(new Vector2(0, -0.85f), 0.1f, 0.06f);
+        IconKit.Sticker(c, body.Union(top).Union(bottom).Union(ring));
+        c.Fill(body, Palette.Vertical(0x5E5070, 0x3A3048));
+
+        var fur = Palette.Vertical(0xF5BE7E, 0xD98E46, -0.3f, 0.5f);
+        c.Fill(Shapes.Circle(0.3f, -0.26f, 0.14f).Symmetric(), fur);
+        c.Fill(Shapes.Circle(0, 0.08f, 0.4f), fur);
+        c.Fill(Shapes.Ellipse(0, 0.24f, 0.19f, 0.13f), Palette.Rgb(0xFFF2E0));
+        c.Fill(Shapes.Ellipse(0, 0.18f, 0.065f, 0.045f), Palette.Ink);
+        IconKit.Eyes(c, 0.15f, 0.0f, 0.08f);
+
+        var metal = Palette.Vertical(0xF0F3F7, 0x8C98A6, -0.7f, 0.8f);
+        for (int i = -2; i <= 2; i++)
+        {
+            var bar = Shapes.Segment(i * 0.27f, -0.6f, i * 0.27f, 0.7f, 0.045f);
+            c.Outline(bar, Palette.Ink, 0.03f);
+            c.Fill(bar, metal);
+        }
+
+        c.Fill(ring, metal);
+        c.Fill(top, metal);
+        c.Fill(bottom, metal);
+        c.Gloss(top.Grow(-0.02f), new Vector2(-0.3f, -0.9f), 0.5f, 0.45f);
     }
 }

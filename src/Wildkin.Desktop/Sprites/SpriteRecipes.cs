@@ -10,6 +10,7 @@ internal static class SpriteRecipes
         .. GlyphRecipes.All(),
         .. AnimalIconRecipes.All(),
         .. ObjectIconRecipes.All(),
+        .. ActionIconRecipes.All(),
         .. FrontendRecipes.All(),
     ];
 }

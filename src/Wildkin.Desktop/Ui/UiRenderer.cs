@@ -30,6 +30,9 @@ public sealed class UiRenderer
         _gui = new GuiPainter(_sprites, _text);
     }
 
+    /// <summary>The panels' controls and words drawn last frame, which the game's own pointer keeps clear of.</summary>
+    public PanelScan Panels { get; } = new();
+
     /// <summary>Canvas graphics drawn last frame, for the frame-time overlay.</summary>
     public int GraphicsDrawn { get; private set; }
 
@@ -57,6 +60,7 @@ public sealed class UiRenderer
             }
         }
         GraphicsDrawn = _items.Count;
+        Panels.Scan(_items);
 
         var commands = runtime.Gui.DrawCommands;
         for (int i = 0; i < commands.Count; i++) _gui.Draw(commands[i]);

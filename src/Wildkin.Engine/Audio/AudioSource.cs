@@ -12,6 +12,7 @@ namespace Wildkin.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private float _volume = 1f;
+    private AudioMix _mix;
     private bool _mute;
     private int _id;
     private AudioClip? _playing;
@@ -22,6 +23,17 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>The group whose volume scales this source.</summary>
+    public AudioMix Mix
+    {
+        get => _mix;
+        set
+        {
+            _mix = value;
+            PushVolume();
+        }
+    }
 
     /// <summary>Playback rate; read when a sound starts.</summary>
     public float Pitch { get; set; } = 1f;
@@ -55,8 +67,8 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the main clip.</summary>
     public float PlaybackTime { get; private set; }
 
-    /// <summary>What the listener hears from this source: volume x listener volume, 0 when muted or disabled.</summary>
-    public float EffectiveVolume => _mute || !IsActiveAndEnabled ? 0f : _volume * Runtime.Audio.ListenerVolume;
+    /// <summary>What the listener hears from this source: volume x listener, master and group volumes, 0 when muted or disabled.</summary>
+    public float EffectiveVolume => _mute || !IsActiveAndEnabled ? 0f : _volume * Runtime.Audio.Gain(Mix);
 
     /// <summary>The id this source's sounds carry to the backend.</summary>
     public int SourceId => _id != 0 ? _id : _id = Runtime.Audio.NextSourceId();

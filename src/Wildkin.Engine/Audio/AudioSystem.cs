@@ -3,13 +3,15 @@ using Wildkin.Engine.Numerics;
 namespace Wildkin.Engine.Audio;
 
 /// <summary>
-/// The runtime's audio: the backend every source plays through, the one listener volume and the
-/// global pause. Changes to either reach the sources that are enabled.
+/// The runtime's audio: the backend every source plays through, the one listener volume, the
+/// player's master and group volumes, and the global pause. Changes reach the sources that are enabled.
 /// </summary>
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _sources = new();
     private float _listenerVolume = 1f;
+    private float _masterVolume = 1f;
+    private readonly float[] _mixVolumes = [1f, 1f];
     private bool _paused;
     private int _lastId;
 
@@ -21,13 +23,30 @@ public sealed class AudioSystem
     public float ListenerVolume
     {
         get => _listenerVolume;
-        set
-        {
-            value = float.IsNaN(value) ? 0f : MathX.Clamp01(value);
-            if (value == _listenerVolume) return;
-            _listenerVolume = value;
-            for (int i = 0; i < _sources.Count; i++) _sources[i].PushVolume();
-        }
+        set => Change(ref _listenerVolume, value);
+    }
+
+    /// <summary>The player's overall volume, in [0, 1], on top of the listener volume.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => Change(ref _masterVolume, value);
+    }
+
+    public float MixVolume(AudioMix mix) => _mixVolumes[(int)mix];
+
+    /// <summary>Scales every source of that group, in [0, 1].</summary>
+    public void SetMixVolume(AudioMix mix, float volume) => Change(ref _mixVolumes[(int)mix], volume);
+
+    /// <summary>What a source of that group at full volume sounds at.</summary>
+    internal float Gain(AudioMix mix) => _listenerVolume * _masterVolume * _mixVolumes[(int)mix];
+
+    private void Change(ref float field, float value)
+    {
+        value = float.IsNaN(value) ? 0f : MathX.Clamp01(value);
+        if (value == field) return;
+        field = value;
+        for (int i = 0; i < _sources.Count; i++) _sources[i].PushVolume();
     }
 
     /// <summary>Holds every sound where it is; sources keep their place and resume when unpaused.</summary>

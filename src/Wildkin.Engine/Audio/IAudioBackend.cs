@@ -14,7 +14,7 @@ public interface IAudioBackend
 
     void SetPaused(int source, bool paused);
 
-    /// <summary>The source's new effective volume, already including the listener volume and mute.</summary>
+    /// <summary>The source's new effective volume, already including the listener, master and group volumes and mute.</summary>
     void SetVolume(int source, float volume);
 
     /// <summary>Pauses or resumes every source at once.</summary>

@@ -17,7 +17,8 @@ public static class DefaultBindings
     /// <summary>Pointer pixels per unit of the pointer axes.</summary>
     public const float PointerAxisScale = 0.1f;
 
-    // Gamepad axes: 0/1 left stick x/y (y up), 2/3 right stick; buttons: 0 south, 1 east, 2 west, 3 north.
+    // Gamepad axes: 0/1 left stick x/y (y up), 2/3 right stick; buttons: 0 south, 1 east, 2 west, 3 north,
+    // 4 left shoulder, 6 select, 7 start, 12 to 15 the pad's up, down, left and right.
     public static readonly InputBinding[] All =
     [
         new(Horizontal, [Key.D, Key.Right], [Key.A, Key.Left], [], GamepadAxis: 0),

@@ -28,6 +28,7 @@ public sealed class InputState
     private readonly bool[] _gamepadButtons = new bool[GamepadButtons];
     private readonly bool[] _previousGamepadButtons = new bool[GamepadButtons];
     private readonly Dictionary<string, InputBinding> _bindings = new();
+    private readonly Dictionary<string, ToggleLatch> _toggles = new();
     private readonly List<char> _rawTyped = new();
     private readonly List<char> _typed = new();
     private readonly List<InputEvent> _events = new();
@@ -68,6 +69,24 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame.</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        for (int i = 1; i < KeyCount; i++)
+        {
+            if (!_keys[i] || _previousKeys[i]) continue;
+            key = (Key)i;
+            return true;
+        }
+        key = Key.None;
+        return false;
+    }
+
+    public bool GetGamepadButton(int button) => button >= 0 && button < GamepadButtons && _gamepadButtons[button];
+
+    public bool GetGamepadButtonDown(int button) =>
+        button >= 0 && button < GamepadButtons && _gamepadButtons[button] && !_previousGamepadButtons[button];
+
     public bool GetPointerButton(PointerButton button) => _pointer[(int)button];
     public bool GetPointerButtonDown(PointerButton button) => _pointer[(int)button] && !_previousPointer[(int)button];
     public bool GetPointerButtonUp(PointerButton button) => !_pointer[(int)button] && _previousPointer[(int)button];
@@ -88,18 +107,27 @@ public sealed class InputState
         return Numerics.MathX.Clamp(value, -1f, 1f);
     }
 
-    public bool GetButton(string name) => _bindings.TryGetValue(name, out var b) && Held(b, _keys, _pointer, _gamepadButtons);
+    public bool GetButton(string name) => _bindings.TryGetValue(name, out var b) && (b.Toggle ? _toggles[name].Now : Held(b, _keys, _pointer, _gamepadButtons));
 
-    public bool GetButtonDown(string name) =>
-        _bindings.TryGetValue(name, out var b) && Held(b, _keys, _pointer, _gamepadButtons) && !Held(b, _previousKeys, _previousPointer, _previousGamepadButtons);
+    public bool GetButtonDown(string name) => _bindings.TryGetValue(name, out var b) && (b.Toggle
+        ? _toggles[name] is { Now: true, Before: false }
+        : Held(b, _keys, _pointer, _gamepadButtons) && !Held(b, _previousKeys, _previousPointer, _previousGamepadButtons));
 
-    public bool GetButtonUp(string name) =>
-        _bindings.TryGetValue(name, out var b) && !Held(b, _keys, _pointer, _gamepadButtons) && Held(b, _previousKeys, _previousPointer, _previousGamepadButtons);
+    public bool GetButtonUp(string name) => _bindings.TryGetValue(name, out var b) && (b.Toggle
+        ? _toggles[name] is { Now: false, Before: true }
+        : !Held(b, _keys, _pointer, _gamepadButtons) && Held(b, _previousKeys, _previousPointer, _previousGamepadButtons));
 
     public bool HasBinding(string name) => _bindings.ContainsKey(name);
 
-    /// <summary>Adds or replaces a named axis or button.</summary>
-    public void Define(InputBinding binding) => _bindings[binding.Name] = binding;
+    public InputBinding? Binding(string name) => _bindings.GetValueOrDefault(name);
+
+    /// <summary>Adds or replaces a named axis or button; a toggle keeps its state across the change, and starts off.</summary>
+    public void Define(InputBinding binding)
+    {
+        _bindings[binding.Name] = binding;
+        if (!binding.Toggle) _toggles.Remove(binding.Name);
+        else _toggles.TryAdd(binding.Name, new ToggleLatch());
+    }
 
     private static bool Held(InputBinding b, bool[] keys, bool[] pointer, bool[] pad)
     {
@@ -190,5 +218,18 @@ public sealed class InputState
 
         Array.Copy(_rawGamepadAxes, _gamepadAxes, GamepadAxes);
         Array.Copy(_rawGamepadButtons, _gamepadButtons, GamepadButtons);
+        foreach (var (name, latch) in _toggles)
+        {
+            var b = _bindings[name];
+            latch.Before = latch.Now;
+            if (Held(b, _keys, _pointer, _gamepadButtons) && !Held(b, _previousKeys, _previousPointer, _previousGamepadButtons)) latch.Now = !latch.Now;
+        }
+    }
+
+    /// <summary>A toggle button's state: on now, and on the frame before.</summary>
+    private sealed class ToggleLatch
+    {
+        public bool Now;
+        public bool Before;
     }
 }

@@ -35,6 +35,12 @@ public sealed class CharacterController : Collider
         set { _height = MathF.Max(0f, value); ShapeChanged(); }
     }
 
+    /// <summary>
+    /// The layers, as a mask, whose colliders this controller's own moves pass through; colliders
+    /// moving themselves still meet it.
+    /// </summary>
+    public int ExcludeLayers { get; set; }
+
     /// <summary>Steepest walkable ground, in degrees from level.</summary>
     public float SlopeLimit { get; set; } = 45f;
 

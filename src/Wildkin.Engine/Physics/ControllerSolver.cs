@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 
 namespace Wildkin.Engine.Physics;
@@ -48,7 +49,7 @@ internal sealed class ControllerSolver
         return flags;
     }
 
-    /// <summary>Nearby solid colliders, except the controller itself and its own children.</summary>
+    /// <summary>Nearby solid colliders, except the controller itself, its own children and the layers it passes through.</summary>
     private void Gather(CharacterController cc, Vector3 start, float reach)
     {
         _world.Query(cc.ShapeAt(start, 0f).ComputeBounds().Expanded(reach), _obstacles);
@@ -57,7 +58,7 @@ internal sealed class ControllerSolver
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            if (o == cc || o.IsTrigger || o.Transform.IsChildOf(self)) continue;
+            if (o == cc || o.IsTrigger || o.Transform.IsChildOf(self) || Layers.Contains(cc.ExcludeLayers, o.GameObject.Layer)) continue;
             _obstacles[kept++] = o;
         }
         _obstacles.RemoveRange(kept, _obstacles.Count - kept);

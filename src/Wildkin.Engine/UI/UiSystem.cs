@@ -28,6 +28,15 @@ public sealed class UiSystem
     /// <summary>The text field taking the keyboard, if any; the game may ignore key shortcuts meanwhile.</summary>
     public InputField? FocusedInputField { get; private set; }
 
+    /// <summary>
+    /// A window that holds the controls while it is shown: keys and automation click nothing outside
+    /// it, as the pointer cannot reach past its shade. The game may ignore its own key shortcuts meanwhile.
+    /// </summary>
+    public GameObject? Modal { get; set; }
+
+    /// <summary>Whether <see cref="Modal"/> is set and shown.</summary>
+    public bool ModalShown => Modal is { ActiveInHierarchy: true, IsDestroyed: false };
+
     /// <summary>The enabled canvases in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -89,6 +98,7 @@ public sealed class UiSystem
     {
         var selectable = target.GetComponent<Selectable>();
         if (selectable is null || !selectable.IsInteractable() || !InEnabledCanvas(target)) return false;
+        if (ModalShown && !target.Transform.IsChildOf(Modal!.Transform)) return false;
         if (FocusedInputField is not null && FocusedInputField != selectable) EndEdit();
         selectable.Click();
         return true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Cameras;
 
@@ -48,10 +49,12 @@ public sealed class VehicleCamera : Component
     public float AdjustLineOfSight(Vector3 origin, Vector3 direction) =>
         Runtime.Physics.Raycast(origin, direction, out var hit, distance, lineOfSightMask) ? hit.Distance : distance;
 
+    protected override void Awake() => PlayerActions.EnsureDefined(Input);
+
     // After every frame update, so the animal has made this frame's move and turn.
     protected override void LateUpdate()
     {
-        if (Input.GetKeyDown(Key.C)) CamSwitch();
+        if (Input.GetButtonDown(PlayerActions.CameraView)) CamSwitch();
         var view = FixedView();
         if (view is not null) HoldView(view);
         else if (target is not null) Follow(target);

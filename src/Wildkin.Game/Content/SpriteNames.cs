@@ -59,10 +59,25 @@ public static class SpriteNames
     public const string IconCrate = "icon_crate";
     public const string IconChild = "icon_child";
     public const string IconHome = "icon_home";
+    /// <summary>A map pin with a heart: the meeting point where the mate waits.</summary>
+    public const string IconMarker = "icon_marker";
+    /// <summary>A wooden signpost: a trip the family makes together.</summary>
+    public const string IconSignpost = "icon_signpost";
+    /// <summary>The cub behind bars: the child to be freed.</summary>
+    public const string IconCage = "icon_cage";
+
+    /// <summary>Pictures of the on-screen action buttons: a dash, a lock-on sight, a leap.</summary>
+    public const string ActionRun = "action_run";
+    public const string ActionHunt = "action_hunt";
+    public const string ActionJump = "action_jump";
+    /// <summary>A mouse with its right button lit, for the hint of a control the right button works.</summary>
+    public const string MouseRight = "mouse_right";
+    /// <summary>A small dark key top that carries the name of a key beside a control.</summary>
+    public const string KeyCap = "key_cap";
 
     /// <summary>Panels and controls: white and grey, meant to be tinted.</summary>
     public static IReadOnlyList<string> Frames { get; } =
-        [White, Panel, Button, ButtonPressed, MinimapFrame, JoystickBase, JoystickKnob];
+        [White, Panel, Button, ButtonPressed, MinimapFrame, JoystickBase, JoystickKnob, KeyCap];
 
     /// <summary>Full-colour HUD icons.</summary>
     public static IReadOnlyList<string> HudIcons { get; } =
@@ -76,11 +91,14 @@ public static class SpriteNames
     public static IReadOnlyList<string> TargetIcons { get; } =
     [
         IconRabbit, IconDeer, IconChicken, IconSheep, IconWolf, IconBoar, IconBear, IconCrocodile,
-        IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome,
+        IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome, IconMarker, IconSignpost, IconCage,
     ];
+
+    /// <summary>Full-colour pictures of the action buttons and their hints.</summary>
+    public static IReadOnlyList<string> Actions { get; } = [ActionRun, ActionHunt, ActionJump, MouseRight];
 
     /// <summary>Full-colour pictures of the screens before play.</summary>
     public static IReadOnlyList<string> Frontend { get; } = [Logo, Tick, Gift, ArrowLeft, ArrowRight, Ring, Shine];
 
-    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Frontend];
+    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Actions, .. Frontend];
 }

@@ -39,7 +39,7 @@ public sealed class Modes : Component
     protected override void Update()
     {
         // The press, not the hold: a key still held from the scene before must not act here too.
-        if (Input.GetKeyDown(Key.Escape)) Scenes.LoadScene(SceneNames.MainMenu);
+        if (Input.GetButtonDown(DefaultBindings.Cancel)) Scenes.LoadScene(SceneNames.MainMenu);
     }
 
     public static bool IsFreeModeUnlocked(Engine.Storage.ISettingsStore store) =>

@@ -60,8 +60,10 @@ public sealed class mainmenu : Component
     protected override void Update()
     {
         if (_background is not null) _background.Mute = !PrivacyPolicy.sound;
-        // The press, not the hold: Escape held on from the scene before must not ask to quit.
-        if (Input.GetKeyDown(Key.Escape) && !exitscreen.ActiveSelf) Exiitscreen();
+        // The press, not the hold: Escape held on from the scene before must not ask to quit. An open
+        // options window has the keys.
+        if (Input.GetButtonDown(DefaultBindings.Cancel) && !exitscreen.ActiveSelf && !Runtime.Ui.ModalShown) Exiitscreen();
+        ShowSound();
     }
 
     public void PlayLevel()
@@ -132,10 +134,15 @@ public sealed class mainmenu : Component
     public void playStopSound()
     {
         Play_ButtonClickSound();
-        bool mute = Runtime.Audio.ListenerVolume > 0f;
-        Runtime.Audio.ListenerVolume = mute ? 0f : 1f;
+        Runtime.Audio.ListenerVolume = Runtime.Audio.ListenerVolume > 0f ? 0f : 1f;
+        ShowSound();
+    }
+
+    // The options window switches the same sound, so the button shows what is, not what it last did.
+    private void ShowSound()
+    {
         var picture = soundBtn.GetComponent<Image>();
-        if (picture is not null) picture.Sprite = mute ? SpriteNames.Mute : SpriteNames.Unmute;
+        if (picture is not null) picture.Sprite = Runtime.Audio.ListenerVolume > 0f ? SpriteNames.Unmute : SpriteNames.Mute;
     }
 
     public void Play_ButtonClickSound() => Source.PlayOneShot(sound_touch, ClickVolume);

@@ -7,17 +7,21 @@ namespace Wildkin.Game.Hud;
 /// <summary>
 /// A keyboard key for on-screen buttons: when it goes down, the first of <see cref="buttons"/> that
 /// is shown and clickable is clicked, as the pointer would click it. The order says which button
-/// the key means when several are up at once (the open window's before the HUD's).
+/// the key means when several are up at once (the open window's before the HUD's). With a
+/// <see cref="button"/> named, the keys the player bound to that input button are the key instead.
 /// </summary>
 public sealed class ButtonKey : Component
 {
     public Key key;
+    /// <summary>An input button whose keys (and gamepad button) press the buttons; when set, <see cref="key"/> is not read.</summary>
+    public string? button;
     public List<Button> buttons = [];
 
     protected override void Update()
     {
+        bool down = button is null ? Input.GetKeyDown(key) : Input.GetButtonDown(button);
         // A key typed into a text field is the field's.
-        if (!Input.GetKeyDown(key) || Runtime.Ui.FocusedInputField is not null) return;
+        if (!down || Runtime.Ui.FocusedInputField is not null) return;
         foreach (var button in buttons)
             if (Runtime.Ui.Click(button.GameObject)) return;
     }

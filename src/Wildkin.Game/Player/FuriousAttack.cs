@@ -19,7 +19,8 @@ namespace Wildkin.Game.Player;
 /// The player's finishing move. While "Fire2" is held every enemy shows its "target" marker; a tap
 /// on an enemy or a marker locks on: half speed, the action camera circles the animal, which
 /// charges the prey, bites twice within striking distance and kills it through its stats; then the
-/// follow camera returns and the bite picture flashes for a second.
+/// follow camera returns and the bite picture flashes for a second. The charge runs through the
+/// animal's own family; anything else that holds it up for <see cref="BlockedSeconds"/> calls it off.
 /// </summary>
 public sealed class FuriousAttack : Component
 {
@@ -32,11 +33,15 @@ public sealed class FuriousAttack : Component
     public const float FirstBite = 0.2f;
     public const float SecondBite = 0.4f;
     public const float BitePictureSeconds = 1f;
+    public const float BlockedSeconds = 0.5f;
     public const string RunClip = AnimationNames.Run;
     public const string BiteClip = AnimationNames.RunBite;
     private const int ChargeLayer = 20;
     // Enough for the invisible volumes a pointer ray crosses before it meets what it points at.
     private const int RayHits = 16;
+    // A charge step shorter than this share of the charge's stride was held up by something solid.
+    private const float BlockedStride = 0.25f;
+    private static readonly int FamilyMask = Layers.Mask(WorldLayers.Companions);
 
     public List<GameObject?> players = [null, null, null];
     public List<GameObject?> Cams = [null, null, null];
@@ -58,6 +63,9 @@ public sealed class FuriousAttack : Component
 
     private readonly RaycastHit[] _hits = new RaycastHit[RayHits];
     private CharacterMotor? _motor;
+    private CharacterController? _body;
+    private Vector3 _chargedFrom;
+    private float _blockedFor;
     private LegacyAnimation? _clips;
     private Camera? _lens;
 
@@ -82,6 +90,7 @@ public sealed class FuriousAttack : Component
         _lens = ActionCamera?.GetComponent<Camera>();
         _clips = mainModel?.GetComponent<LegacyAnimation>();
         _motor = GetComponent<CharacterMotor>();
+        _body = GetComponent<CharacterController>();
         startFollow = false;
     }
 
@@ -135,6 +144,9 @@ public sealed class FuriousAttack : Component
         SetMarkers(false);
         Application.PointerLocked = true;
         Time.TimeScale = ChargeTimeScale;
+        _chargedFrom = Transform.Position;
+        _blockedFor = 0f;
+        if (_body is not null) _body.ExcludeLayers |= FamilyMask;
         if (_clips?[RunClip] is { } running)
         {
             running.Layer = ChargeLayer;
@@ -151,8 +163,9 @@ public sealed class FuriousAttack : Component
             ActionCamera.Transform.LookAt(centre);
             ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, CameraTurnSpeed * dt);
         }
-        // A prey that died or went some other way leaves nothing to charge at.
-        if (PreyObject is not { IsDestroyed: false, ActiveInHierarchy: true })
+        // A prey that died or went some other way leaves nothing to charge at, and a charge that
+        // cannot get on would otherwise hold the game in slow motion for ever.
+        if (PreyObject is not { IsDestroyed: false, ActiveInHierarchy: true } || Blocked(dt))
         {
             EndCharge();
             ShowFollowCamera();
@@ -171,6 +184,17 @@ public sealed class FuriousAttack : Component
             Strike();
             run = false;
         }
+    }
+
+    /// <summary>Whether the charge has been held up long enough to give up; each call measures the body's last step.</summary>
+    private bool Blocked(float dt)
+    {
+        var at = Transform.Position;
+        var step = (at - _chargedFrom) with { Y = 0f };
+        _chargedFrom = at;
+        if (!run) return false;
+        _blockedFor = step.Length() < ChargeSpeed * dt * BlockedStride ? _blockedFor + dt : 0f;
+        return _blockedFor >= BlockedSeconds;
     }
 
     private void Strike()
@@ -200,6 +224,7 @@ public sealed class FuriousAttack : Component
     private void EndCharge()
     {
         rotate = false;
+        if (_body is not null) _body.ExcludeLayers &= ~FamilyMask;
         ActionCamera?.SetActive(false);
         StopRun();
         if (_lens is not null) _lens.FieldOfView = ActionFieldOfView;

@@ -196,7 +196,7 @@ public sealed partial class PlayerInputControllerC : Component
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = sprintSpeed;
         if (_dasher is null || _dasher.Finished) _dasher = StartRoutine(Dasher());
         bool over = Input.GetAxis(KitInput.Vertical) < 0.02f || stamina <= 0f
-            || Input.GetButtonDown(DefaultBindings.Fire1) || Input.GetKeyUp(Key.LeftShift);
+            || Input.GetButtonDown(DefaultBindings.Fire1) || Input.GetButtonUp(KitInput.Sprint);
         if (!over) return;
         sprint = false;
         recover = true;

@@ -4,6 +4,7 @@ using Wildkin.Engine.Platform;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
@@ -62,7 +63,7 @@ public sealed partial class QuestManager
     public void getQuest(int number)
     {
         questId = number;
-        int setup = StoredKeys.FreeMode.Read(Store) == 1 ? FreeModeSetup : number;
+        int setup = _setup = StoredKeys.FreeMode.Read(Store) == 1 ? FreeModeSetup : number;
         bool loaded = Catalogue.setQuest(setup);
         disableEnemies();
         activatingEnemies(setup);
@@ -194,7 +195,10 @@ public sealed partial class QuestManager
         SetMotor(childHorse, true);
     }
 
-    /// <summary>Shows and stacks the icons of the current targets with their counts, in the order of <see cref="animals"/>.</summary>
+    /// <summary>
+    /// Shows and stacks the icons of the current targets with their counts, in the order of <see cref="animals"/>.
+    /// An icon is named after its target, which several quests share, so its picture is the set-up's own.
+    /// </summary>
     public void showTargets()
     {
         foreach (var icon in animals)
@@ -203,6 +207,7 @@ public sealed partial class QuestManager
             {
                 if (icon.Name != target[j]) continue;
                 icon.SetActive(true);
+                if (icon.GetComponent<Image>() is { } picture) picture.Sprite = TargetIcons.SpriteFor(_setup, target[j]);
                 pivotPoint -= IconSpacing;
                 pivot = icon.Transform.LocalPosition with { Y = pivotPoint, Z = 0f };
                 icon.Transform.LocalPosition = pivot;

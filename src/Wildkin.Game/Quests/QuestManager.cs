@@ -97,6 +97,8 @@ public sealed partial class QuestManager : Component
 
     private Quests? _quests;
     private dogsactive? _switchboard;
+    // The set-up number the level was arranged for; the target icons' pictures follow it.
+    private int _setup;
 
     private Quests Catalogue => _quests ??= GetComponent<Quests>()!;
     private dogsactive Switchboard => _switchboard ??= GetComponent<dogsactive>()!;

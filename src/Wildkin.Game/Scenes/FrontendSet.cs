@@ -84,6 +84,7 @@ internal static class FrontendSet
         var source = music.AddComponent<AudioSource>();
         source.Clip = new AudioClip(clip, 0f);
         source.Loop = true;
+        source.Mix = AudioMix.Music;
         return music;
     }
 

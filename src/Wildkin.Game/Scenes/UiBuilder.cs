@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
@@ -19,6 +20,7 @@ internal static class UiBuilder
     /// <summary>What a window darkens the game behind it with.</summary>
     public static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.55f);
     public static readonly Vector2 Middle = new(0.5f);
+    private const float KeyCapHeight = 22f;
 
     public static Canvas Canvas(Scene scene, string name, int sortOrder)
     {
@@ -103,6 +105,20 @@ internal static class UiBuilder
         var button = Button(scene, parent, operation, Middle, position, new Vector2(size, size), sprite);
         Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true);
         return button;
+    }
+
+    /// <summary>
+    /// A small key cap naming the key that does what the control does, at a corner of the control
+    /// (anchor and pivot both at <paramref name="corner"/>), moved by <paramref name="offset"/>.
+    /// </summary>
+    public static Image KeyHint(Scene scene, Transform control, Key key, Vector2 corner, Vector2 offset)
+    {
+        string name = KeyLabels.For(key);
+        var size = new Vector2(MathF.Max(KeyCapHeight, KeyCapHeight / 2f + name.Length * 8.5f), KeyCapHeight);
+        var cap = Picture(scene, control, "Key", corner, offset, size, SpriteNames.KeyCap);
+        cap.RaycastTarget = false;
+        Label(scene, cap.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, 14, bold: true);
+        return cap;
     }
 
     /// <summary>A horizontal bar over a dark track; the fill image's amount is what the game sets.</summary>

@@ -20,4 +20,12 @@ internal static class UiWiring
         shortcut.key = key;
         shortcut.buttons = [.. buttons];
     }
+
+    /// <summary>As <see cref="Shortcut(GameObject, Key, Button[])"/>, for the keys the player bound to an input button.</summary>
+    public static void Shortcut(GameObject holder, string inputButton, params Button[] buttons)
+    {
+        var shortcut = holder.AddComponent<ButtonKey>();
+        shortcut.button = inputButton;
+        shortcut.buttons = [.. buttons];
+    }
 }

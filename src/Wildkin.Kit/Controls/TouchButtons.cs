@@ -17,9 +17,15 @@ namespace Wildkin.Kit.Controls;
 public sealed class TouchButtons : Component
 {
     private static readonly GuiStyle LabelStyle = GuiStyle.Label with { Alignment = TextAlignment.MiddleCenter, FontSize = 18, Bold = true };
+    // Fractions of a zone's height: the picture's size and top, the label's top under it.
+    private const float PictureSize = 0.44f, PictureTop = 0.24f, LabelTop = 0.7f;
+    private const float HintInset = 5f, HintHeight = 22f, HintPerLetter = 8.5f, HintPicture = 26f;
 
     /// <summary>The touch zones by index; zone 3 is the eat button.</summary>
     public List<TouchZone> Zones = DefaultZones();
+
+    /// <summary>How key hints are written; a game gives it the background of its key caps.</summary>
+    public GuiStyle KeyHintStyle = GuiStyle.Label with { Alignment = TextAlignment.MiddleCenter, FontSize = 14, Bold = true, WordWrap = false };
 
     private long _refreshedFrame = -1;
     private bool _bindingsReady;
@@ -80,9 +86,30 @@ public sealed class TouchButtons : Component
             var zone = Zones[i];
             if (!zone.Enabled || !zone.Draw) continue;
             gui.DrawTexture(zone.Area, zone.Held ? zone.PressedSprite : zone.Sprite);
-            if (zone.Label.Length > 0) gui.Label(zone.Area, zone.Label, LabelStyle);
+            DrawFace(gui, zone);
         }
         gui.Matrix = saved;
+    }
+
+    /// <summary>The picture over the label, then the hints in the upper corners, clear of the picture's middle.</summary>
+    private void DrawFace(ImmediateGui gui, TouchZone zone)
+    {
+        var area = zone.Area;
+        var labelArea = area;
+        if (zone.Picture.Length > 0)
+        {
+            float size = area.Height * PictureSize;
+            gui.DrawTexture(new Rect(area.X + (area.Width - size) / 2f, area.Y + area.Height * PictureTop, size, size), zone.Picture);
+            labelArea = new Rect(area.X, area.Y + area.Height * LabelTop, area.Width, area.Height * (1f - LabelTop) - HintInset);
+        }
+        if (zone.Label.Length > 0) gui.Label(labelArea, zone.Label, LabelStyle);
+        if (zone.KeyHint.Length > 0)
+        {
+            float width = MathF.Max(HintHeight, HintHeight / 2f + zone.KeyHint.Length * HintPerLetter);
+            gui.Label(new Rect(area.X + HintInset, area.Y + HintInset, width, HintHeight), zone.KeyHint, KeyHintStyle);
+        }
+        if (zone.KeyHintPicture.Length > 0)
+            gui.DrawTexture(new Rect(area.XMax - HintInset - HintPicture, area.Y + HintInset, HintPicture, HintPicture), zone.KeyHintPicture);
     }
 
     /// <summary>Works out the zones' pointer state once per frame, whichever component asks first.</summary>

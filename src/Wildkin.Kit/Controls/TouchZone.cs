@@ -25,6 +25,15 @@ public sealed class TouchZone
     /// <summary>The game's sprites for the zone at rest and held.</summary>
     public string Sprite { get; set; } = "";
     public string PressedSprite { get; set; } = "";
+
+    /// <summary>A picture over the label; none when empty.</summary>
+    public string Picture { get; set; } = "";
+
+    /// <summary>The key that does the same, named small in the top-left corner; none when empty.</summary>
+    public string KeyHint { get; set; } = "";
+
+    /// <summary>A picture of another device that does the same (a mouse button), in the top-right corner; none when empty.</summary>
+    public string KeyHintPicture { get; set; } = "";
     public float AxisValue { get; set; } = 1f;
 
     /// <summary>A disabled zone neither presses its button nor is drawn.</summary>

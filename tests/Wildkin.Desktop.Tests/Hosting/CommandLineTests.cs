@@ -7,8 +7,8 @@ public sealed class CommandLineTests
 {
     public static TheoryData<string[], Func<CommandLine, object>, object> Parsed => new()
     {
-        { [], o => (o.Width, o.Height, o.FullScreen, o.NoMsaa, o.Bench, o.Headless, o.Frames, o.Scene), (1280, 720, false, false, false, false, (int?)null, (string?)null) },
-        { ["--width", "1920", "--height", "1080", "--fullscreen"], o => (o.Width, o.Height, o.FullScreen), (1920, 1080, true) },
+        { [], o => (o.Width, o.Height, o.FullScreen, o.NoMsaa, o.Bench, o.Headless, o.Frames, o.Scene), ((int?)null, (int?)null, false, false, false, false, (int?)null, (string?)null) },
+        { ["--width", "1920", "--height", "1080", "--fullscreen"], o => (o.Width, o.Height, o.FullScreen), ((int?)1920, (int?)1080, true) },
         { ["--scene", "Showroom", "--frames", "120", "--screenshot", "/tmp/a b.png"], o => (o.Scene, o.Frames, o.Screenshot), ("Showroom", (int?)120, "/tmp/a b.png") },
         { ["--bench", "--no-msaa", "--seed", "-7", "--data-dir", "saves"], o => (o.Bench, o.NoMsaa, o.Seed, o.DataDir), (true, true, (int?)-7, "saves") },
         { ["--help"], o => o.Help, true },

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using static Wildkin.Engine.Tests.Physics.PhysicsScene;
@@ -64,6 +65,33 @@ public sealed class ControllerTests
         walker.Speed = new Vector3(0f, 0f, 3f); // along the wall: touching, but not pushing into it
         scene.Run(1);
         Assert.Equal(CollisionFlags.None, walker.LastFlags);
+    }
+
+    [Fact]
+    public void PassesThroughTheLayersItExcludesWhileTheyStillMeetIt()
+    {
+        CharacterController other = null!;
+        var (scene, cc) = Walk(new Vector3(3f, 0f, 0f), s =>
+        {
+            Floor(s);
+            Box(s, "wall", new Vector3(2f, 1f, 0f), new Vector3(1f, 4f, 4f)).GameObject.Layer = 8;
+            other = Controller(s, "other", new Vector3(-2f, 0f, 0f));
+            other.GameObject.Layer = 8;
+        });
+        cc.ExcludeLayers = Layers.Mask(8);
+        var walker = other.GameObject.AddComponent<Walker>();
+        walker.Speed = new Vector3(3f, 0f, 0f);
+        scene.Run(120);
+        Assert.True(cc.Transform.Position.X > 5f, $"stopped at {cc.Transform.Position}");
+
+        // The excluded body still stops at the walker, which is on a layer it does not exclude.
+        walker.Speed = Vector3.Zero;
+        cc.GetComponent<Walker>()!.Speed = Vector3.Zero;
+        other.Transform.Position = cc.Transform.Position - new Vector3(3f, 0f, 0f);
+        scene.World.SyncTransforms();
+        walker.Speed = new Vector3(3f, 0f, 0f);
+        scene.Run(60);
+        Assert.Equal(cc.Transform.Position.X - 2f * cc.Radius, other.Transform.Position.X, 0.1f);
     }
 
     public static TheoryData<string, float> Grounds => new()

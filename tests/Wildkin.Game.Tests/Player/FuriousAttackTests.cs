@@ -1,4 +1,7 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
+using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 using static Wildkin.Game.Tests.Player.HuntWorld;
 
@@ -119,5 +122,31 @@ public sealed class FuriousAttackTests
         Assert.True(world.FollowCamera.ActiveSelf);
         world.Click(world.OnScreen(world.Creature(1)));
         Assert.False(world.Attack.rotate);
+    }
+
+    [Theory]
+    [InlineData(WorldLayers.Companions, true)]  // the animal's own family stands aside for the charge
+    [InlineData(Layers.Default, false)]         // a wall calls the charge off, the prey unharmed
+    public void AChargeRunsThroughTheFamilyAndAWallCallsItOff(int layer, bool through)
+    {
+        var world = Start(creatures: [new(0f, 0f, 20f)]);
+        var wall = world.Runtime.Scenes.Active.Create("Obstacle");
+        wall.Layer = layer;
+        wall.Transform.Position = new Vector3(0f, 0.75f, 8f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 1.5f, 1f);
+        world.Host.Step();
+        world.HoldFire2();
+        world.Click(world.OnScreen(world.Creature(0)));
+        Assert.True(world.Attack.rotate);
+
+        // Unblocked, 16.5 m take about 1.2 s of game time and the bites 0.6 s: 3.6 s at half speed.
+        world.Host.RunSeconds(4f);
+        Assert.False(world.Attack.rotate);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.True(world.FollowCamera.ActiveSelf);
+        Assert.Equal(through ? ["Wolf0"] : [], world.Deaths);
+        Assert.Equal(through, world.Body.Transform.Position.Z > 9f);
+        // Walking, the family is solid again.
+        Assert.Equal(0, world.Body.GetComponent<CharacterController>()!.ExcludeLayers);
     }
 }

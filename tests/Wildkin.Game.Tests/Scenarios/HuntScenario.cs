@@ -72,26 +72,29 @@ public sealed class HuntScenario(ITestOutputHelper output) : IDisposable
     /// <summary>Turns on the spot, as a player looks about, until a creature of one of those names is in view.</summary>
     private bool LookFor(List<string> names, out string name, out System.Numerics.Vector2 at)
     {
-        name = names[0];
-        long first = _host.Frame + 1;
+        bool turning = false;
+        long first = 0;
         for (int frame = 0; frame < 8 * 60; frame++)
         {
             if (InView(names, out name, out at))
             {
-                if (frame > 0)
-                {
-                    Runtime.Input.SetKey(Key.D, false);
-                    _flags.Add($"--hold D@{first}-{_host.Frame}");
-                    // Let the follow camera settle behind the animal.
-                    _host.Run(20);
-                    return InView(names, out name, out at);
-                }
-                return true;
+                if (!turning) return true;
+                Runtime.Input.SetKey(Key.D, false);
+                _flags.Add($"--hold D@{first}-{_host.Frame}");
+                turning = false;
+                // Let the follow camera settle behind the animal; where that puts a tree before the prey, look on.
+                _host.Run(20);
+                if (InView(names, out name, out at)) return true;
             }
-            Runtime.Input.SetKey(Key.D, true);
+            if (!turning)
+            {
+                turning = true;
+                first = _host.Frame + 1;
+                Runtime.Input.SetKey(Key.D, true);
+            }
             _host.Step();
         }
-        at = default;
+        (name, at) = (names[0], default);
         return false;
     }
 

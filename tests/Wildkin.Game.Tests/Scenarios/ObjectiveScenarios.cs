@@ -59,7 +59,12 @@ public class ObjectiveScenarios
         var trap = world.Named(MainSceneNames.DeepWater).GetComponent<PlayerTriggerShark>()!;
         var camera = trap.camToMove!.Transform;
         var driver = new KeyDriver(world.Host);
-        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, WorldLayout.LakeCentre, 1f, () => !trap.isfail, 60f),
+        // Into the lake from the north-west shore: the straight way from the farm crosses the crocodiles' bank, which
+        // kills the animal first, and this way keeps clear of the mate's meeting point, which wins the quest.
+        var shore = new Vector2(60f, 40f);
+        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, shore, 2f, () => false, 50f),
+            $"stopped at {player.Transform.Position}");
+        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, WorldLayout.LakeCentre, 1f, () => !trap.isfail, 30f),
             $"stopped at {player.Transform.Position}");
         Assert.True(trap.doMove);
         Assert.True(player.GetComponent<CharacterStats>()!.Health <= PlayerTriggerShark.CaughtHealth);

@@ -104,6 +104,36 @@ public class TouchButtonsTests
         Assert.Contains(host.Runtime.Gui.DrawCommands, c => c.Kind == GuiDrawKind.Texture && c.Rect.Width == eat.Width / 2f);
     }
 
+    [Fact]
+    public void AZonesFaceHasItsPictureOverItsWordAndItsHintsInTheUpperCorners()
+    {
+        var (host, buttons) = Start();
+        var run = buttons.Zone(4);
+        run.Picture = "dash";
+        run.KeyHint = "Shift";
+        run.KeyHintPicture = "mouse";
+        host.Step();
+        var area = buttons.Zone(4).Area;
+        var inZone = host.Runtime.Gui.DrawCommands.Where(c => Inside(c.Rect, area)).ToList();
+
+        var picture = Assert.Single(inZone, c => c.Sprite == "dash").Rect;
+        var word = Assert.Single(inZone, c => c.Text == "Run").Rect;
+        var key = Assert.Single(inZone, c => c.Text == "Shift");
+        var mouse = Assert.Single(inZone, c => c.Sprite == "mouse").Rect;
+        Assert.True(picture.YMax <= word.Y, "the word sits under the picture");
+        Assert.Equal(area.Center.X, picture.Center.X, 3);
+        Assert.Same(buttons.KeyHintStyle, key.Style);
+        Assert.True(key.Rect.XMax < mouse.X && key.Rect.YMax < picture.Center.Y && mouse.YMax < picture.Center.Y, "the hints keep to the corners");
+        Assert.True(key.Rect.Center.X < area.Center.X && mouse.Center.X > area.Center.X);
+
+        // A zone without a face keeps its word in its middle.
+        var hunt = buttons.Zone(0).Area;
+        Assert.Equal(hunt, Assert.Single(host.Runtime.Gui.DrawCommands, c => c.Text == "Hunt").Rect);
+    }
+
+    private static bool Inside(Engine.Numerics.Rect inner, Engine.Numerics.Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
     private static Vector2 ScreenCentre(HeadlessHost host, Engine.Numerics.Rect reference) =>
         reference.Center * new Vector2(host.Runtime.Screen.Width / 1280f, host.Runtime.Screen.Height / 720f);
 }

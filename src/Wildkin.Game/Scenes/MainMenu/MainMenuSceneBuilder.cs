@@ -29,7 +29,9 @@ public static class MainMenuSceneBuilder
         menu.coinS = FrontendSet.Coin;
         menu.Maincam = MenuSet.Build(scene);
 
-        var main = MenuCanvas.Build(scene, menu, out var play, out var stay);
+        var main = MenuCanvas.Build(scene, menu, out var play, out var stay, out var openOptions);
+        var options = OptionsWindowBuilder.Build(scene);
+        Bind(openOptions, menu.Play_ButtonClickSound, options.Open);
         var coins = FrontendSet.Coins(scene, main.Transform, FrontendNames.MyScore, new Vector2(-24f, -24f));
         var edit = NamePlate(scene, main.Transform);
         var rewards = RewardWindows.Build(scene, main.Transform, menu, coins);
@@ -43,7 +45,9 @@ public static class MainMenuSceneBuilder
         overlay.NameCanvas = info.GameObject;
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
-        Shortcut(scene.Create("ButtonKeys"), Key.Enter, [stay, accept, confirm, .. rewards, play]);
+        var keys = scene.Create("ButtonKeys");
+        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards, play]);
+        Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 
     /// <summary>The player's name under the coins, with the button that opens the name entry.</summary>

@@ -22,7 +22,7 @@ internal static class MenuCanvas
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
-    public static GameObject Build(Scene scene, mainmenu menu, out Button play, out Button stay)
+    public static GameObject Build(Scene scene, mainmenu menu, out Button play, out Button stay, out Button options)
     {
         var canvas = Canvas(scene, FrontendNames.MainCanvas, 0);
         var at = canvas.Transform;
@@ -34,8 +34,9 @@ internal static class MenuCanvas
         Bind(play, menu.PlayLevel);
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);
+        options = Button(scene, at, OptionsNames.OpenOptions, Left, new Vector2(110f, -218f), new Vector2(240f, 66f), caption: "Options");
         Label(scene, at, "Keys", new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
-            "Enter plays  ·  Esc asks to quit", 20, TextAlignment.LowerLeft, colour: Cream);
+            "Enter plays  ·  O options  ·  Esc asks to quit", 20, TextAlignment.LowerLeft, colour: Cream);
 
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
         Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
@@ -66,6 +67,7 @@ internal static class MenuCanvas
         source.Clip = new Engine.Audio.AudioClip(SoundNames.MenuMusic, 0f);
         source.Loop = true;
         source.Volume = 0.7f;
+        source.Mix = Engine.Audio.AudioMix.Music;
         player.AddComponent<AudioManager>().musicOnOff = toggle;
     }
 

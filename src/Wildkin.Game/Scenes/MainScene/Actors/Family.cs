@@ -33,7 +33,7 @@ internal static class Family
         var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(targetPoint, SpriteNames.IconFlag, 7f);
+        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f);
 
         var points = site.Scene.Create("Quest Points");
         var questPoints = new List<GameObject>();
@@ -55,7 +55,7 @@ internal static class Family
         door.Tag = WorldTags.FreeHorse;
         door.Layer = Layers.IgnoreRaycast;
         WorldObjects.Sphere(door, 2.6f, new Vector3(0f, 0.8f, 0f), trigger: true);
-        MapIcons.Add(cage, SpriteNames.IconChild, 7f);
+        MapIcons.Add(cage, SpriteNames.IconCage, 7f);
         cage.SetActive(false);
         return (cage, WorldObjects.Marker(site, MainSceneNames.ChildPoint, place, lift: 0.05f));
     }

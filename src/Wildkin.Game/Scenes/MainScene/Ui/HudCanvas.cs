@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
@@ -39,13 +40,14 @@ internal static class HudCanvas
         BuildCorner(scene, parts, hud);
 
         parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
-        Picture(scene, parts.ObjectPoints.Transform, "Crate Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.IconCrate);
+        // It counts points, not crates: the crate itself is the quest's target icon.
+        Picture(scene, parts.ObjectPoints.Transform, "Points Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.Star);
         parts.ObjectScore = Label(scene, parts.ObjectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
         parts.ObjectPoints.SetActive(false);
 
-        parts.FoodButton = Button(scene, hud, MainSceneNames.EatFood, Bottom, new Vector2(-100f, 120f), new Vector2(180f, 64f), caption: "Eat (E)");
+        parts.FoodButton = PictureButton(scene, hud, MainSceneNames.EatFood, new Vector2(-100f, 120f), SpriteNames.Mushroom, "Eat", MenuKeys.Eat);
         parts.FoodButton.GameObject.SetActive(false);
-        parts.DrinkButton = Button(scene, hud, MainSceneNames.DrinkWater, Bottom, new Vector2(100f, 120f), new Vector2(180f, 64f), caption: "Drink (E)");
+        parts.DrinkButton = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", MenuKeys.Eat);
         parts.DrinkButton.GameObject.SetActive(false);
         BuildEatBar(scene, parts, hud);
 
@@ -72,11 +74,7 @@ internal static class HudCanvas
         TutorialWindows.Build(scene, parts, hud);
 
         parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
-        foreach (var zone in parts.TouchControls.AddComponent<TouchButtons>().Zones)
-        {
-            zone.Sprite = SpriteNames.Button;
-            zone.PressedSprite = SpriteNames.ButtonPressed;
-        }
+        Dress(parts.TouchControls.AddComponent<TouchButtons>());
         MessagePanel.Build(scene, parts);
         return parts;
     }
@@ -130,6 +128,9 @@ internal static class HudCanvas
     {
         parts.PauseButton = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
         parts.InfoButton = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
+        // Under the glyphs, where the minimap's square leaves room.
+        KeyHint(scene, parts.PauseButton.Transform, MenuKeys.Back, Bottom, new Vector2(0f, -14f));
+        KeyHint(scene, parts.InfoButton.Transform, MenuKeys.Info, Bottom, new Vector2(0f, -14f));
 
         var coins = Picture(scene, hud, "Coins", TopRight, new Vector2(-166f, -16f), new Vector2(150f, 64f), SpriteNames.Panel);
         Picture(scene, coins.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), SpriteNames.Coin);
@@ -140,6 +141,33 @@ internal static class HudCanvas
         parts.TimerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
         Picture(scene, parts.TimerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
         parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+    }
+
+    /// <summary>A wide button with its picture at the left, its word beside it and its key in the top-left corner.</summary>
+    private static Button PictureButton(Scene scene, Transform hud, string operation, Vector2 position, string picture, string caption, Key key)
+    {
+        var size = new Vector2(180f, 64f);
+        var button = Button(scene, hud, operation, Bottom, position, size);
+        var at = button.Transform;
+        Picture(scene, at, "Picture", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(44f, 44f), picture).RaycastTarget = false;
+        Label(scene, at, "Caption", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(110f, 56f), caption, 26, bold: true, colour: Cream);
+        KeyHint(scene, at, key, TopLeft, new Vector2(-6f, 8f));
+        return button;
+    }
+
+    /// <summary>Each touch button's picture and the key (and mouse button) that does the same, in its corners.</summary>
+    private static void Dress(TouchButtons buttons)
+    {
+        buttons.KeyHintStyle = buttons.KeyHintStyle with { Background = SpriteNames.KeyCap, TextColor = Ink };
+        foreach (var zone in buttons.Zones)
+        {
+            zone.Sprite = SpriteNames.Button;
+            zone.PressedSprite = SpriteNames.ButtonPressed;
+            if (ActionButtons.For(zone.Button) is not { } face) continue;
+            zone.Picture = face.Picture;
+            zone.KeyHint = KeyLabels.For(face.Key);
+            if (face.RightMouse) zone.KeyHintPicture = SpriteNames.MouseRight;
+        }
     }
 
     /// <summary>The eat indicator under the eat and drink buttons: its bar empties while E is held at food.</summary>

@@ -1,3 +1,4 @@
+using Wildkin.Game.Options;
 using Wildkin.Engine.UI;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
@@ -6,7 +7,8 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 internal sealed class MenuWindowParts
 {
     public Image PauseWindow = null!;
-    public Button Resume = null!, PauseRestart = null!, PauseExit = null!;
+    public Button Resume = null!, PauseRestart = null!, PauseExit = null!, OpenOptions = null!;
+    public OptionsWindow Options = null!;
 
     public Image InfoBox = null!;
     public Text InfoStatement = null!;

@@ -25,6 +25,7 @@ internal static class MenuWindows
         BuildInfo(scene, canvas, menus);
         BuildDialog(scene, canvas, menus);
         SuccessWindows.Build(scene, canvas, menus);
+        menus.Options = OptionsWindowBuilder.Build(scene);
         foreach (var window in new[] { menus.PauseWindow, menus.InfoBox, menus.QuestInfoPanel, menus.DialogBox, menus.SuccessBox, menus.RateBox })
             window.GameObject.SetActive(false);
         return menus;
@@ -32,13 +33,14 @@ internal static class MenuWindows
 
     private static void BuildPause(Scene scene, Transform canvas, MenuWindowParts menus)
     {
-        var window = menus.PauseWindow = Window(scene, canvas, "pauseWindow", new Vector2(480f, 420f));
+        var window = menus.PauseWindow = Window(scene, canvas, "pauseWindow", new Vector2(480f, 500f));
         var at = window.Transform;
-        Label(scene, at, "Title", Middle, new Vector2(0f, 150f), new Vector2(400f, 64f), "Paused", 46, bold: true);
-        menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 60f), new Vector2(280f, 72f), caption: "Resume");
-        menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart");
-        menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu");
-        Label(scene, at, "Hint", Middle, new Vector2(0f, -170f), new Vector2(400f, 30f), "Esc resumes, H goes home", 20);
+        Label(scene, at, "Title", Middle, new Vector2(0f, 185f), new Vector2(400f, 64f), "Paused", 46, bold: true);
+        menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 100f), new Vector2(280f, 72f), caption: "Resume");
+        menus.OpenOptions = Button(scene, at, OptionsNames.OpenOptions, Middle, new Vector2(0f, 20f), new Vector2(280f, 60f), caption: "Options");
+        menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -85f), SpriteNames.Restart, "Restart");
+        menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -85f), SpriteNames.Home, "Main menu");
+        Label(scene, at, "Hint", Middle, new Vector2(0f, -205f), new Vector2(440f, 30f), "Esc resumes, O options, H goes home", 20);
     }
 
     private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)

@@ -31,6 +31,7 @@ internal static class LevelWiring
         var music = site.Scene.Create(MainSceneNames.Music, level.Transform).AddComponent<AudioSource>();
         music.Clip = new AudioClip(SoundNames.LevelMusic, 60f);
         music.Loop = true;
+        music.Mix = AudioMix.Music;
         // The level start switches it on when the stored setting allows music.
         music.Enabled = false;
 

@@ -9,6 +9,7 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Kit.Controls;
 using static Wildkin.Game.Scenes.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
@@ -16,7 +17,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// <summary>
 /// What the in-level menus hold and what their buttons call: the menus' fields, the dialog box and
 /// eat prompt of the HUD canvas, the tutorial panel, the typed quest statement, and the keys that
-/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home).
+/// press the buttons from the keyboard (Esc: back or pause; Enter: the window's OK; E: eat or drink; H: home; I: the quest info).
 /// </summary>
 internal static class MenuWiring
 {
@@ -50,10 +51,12 @@ internal static class MenuWiring
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
         var keys = scene.Create(Keys);
-        Shortcut(keys, Key.Escape, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
-        Shortcut(keys, Key.Enter, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
-        Shortcut(keys, Key.E, hud.FoodButton, hud.DrinkButton);
-        Shortcut(keys, Key.H, menus.PauseExit, menus.HomeNext);
+        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, KitInput.Eat, hud.FoodButton, hud.DrinkButton);
+        Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
+        Shortcut(keys, MenuKeys.Info, hud.InfoButton);
+        Shortcut(keys, OptionsNames.OptionsButton, menus.OpenOptions);
     }
 
     private static void WireOnBoarding(PlayerParts players, HudParts hud, GUIFunctions gui, QuestManager qm)
@@ -117,6 +120,7 @@ internal static class MenuWiring
     private static void BindWindows(MenuWindowParts menus, GUIFunctions gui)
     {
         Bind(menus.Resume, gui.Resume);
+        Bind(menus.OpenOptions, gui.ClickSound, menus.Options.Open);
         Bind(menus.PauseRestart, gui.PauseRestart);
         Bind(menus.PauseExit, gui.PauseExit);
         Bind(menus.InfoBoxOk, gui.hideInfoBox);

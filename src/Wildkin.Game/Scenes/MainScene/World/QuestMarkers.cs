@@ -22,7 +22,7 @@ internal static class QuestMarkers
         destination.Layer = Layers.IgnoreRaycast;
         destination.Transform.Position = site.OnGround(QuestPlaces.MeetingPoint);
         WorldObjects.Sphere(destination, 4f, new Vector3(0f, 1f, 0f), trigger: true);
-        MapIcons.Add(destination, SpriteNames.IconFlag, 7f);
+        MapIcons.Add(destination, SpriteNames.IconMarker, 7f);
         return zonePositions;
     }
 }

@@ -1,0 +1,48 @@
+using Wildkin.Engine.Input;
+using Wildkin.Game.State;
+using Wildkin.Kit.Controls;
+
+namespace Wildkin.Game.Content;
+
+/// <summary>
+/// Every action a player has a key for, in the order the options list them. The README's controls
+/// table is checked against this one, so the two never disagree.
+/// </summary>
+public static class PlayerActions
+{
+    /// <summary>The button the camera-view key drives.</summary>
+    public const string CameraView = "CameraView";
+    /// <summary>The button the screenshot key drives; the desktop takes the picture.</summary>
+    public const string Screenshot = "Screenshot";
+
+    public static readonly PlayerAction WalkForward = new("WalkForward", "Walk forward", OptionKeys.WalkForward, KitInput.Vertical, false, "left stick up");
+    public static readonly PlayerAction WalkBack = new("WalkBack", "Walk back", OptionKeys.WalkBack, KitInput.Vertical, true, "left stick down");
+    public static readonly PlayerAction TurnLeft = new("TurnLeft", "Turn left", OptionKeys.TurnLeft, KitInput.Horizontal, true, "left stick left");
+    public static readonly PlayerAction TurnRight = new("TurnRight", "Turn right", OptionKeys.TurnRight, KitInput.Horizontal, false, "left stick right");
+    public static readonly PlayerAction Run = new("Run", "Run", OptionKeys.Run, KitInput.Sprint, false, "left shoulder");
+    public static readonly PlayerAction Jump = new("Jump", "Jump", OptionKeys.Jump, KitInput.Jump, false, "south button");
+    public static readonly PlayerAction EatDrink = new("EatDrink", "Eat and drink", OptionKeys.EatDrink, KitInput.Eat, false, "north button");
+    public static readonly PlayerAction Bite = new("Bite", "Bite", OptionKeys.Bite, KitInput.Attack, false, "west button");
+    public static readonly PlayerAction Hunt = new("Hunt", "Hunt", OptionKeys.Hunt, KitInput.Fire2, false, "east button", "right mouse button");
+    public static readonly PlayerAction Pause = new("Pause", "Pause / back", OptionKeys.Pause, DefaultBindings.Cancel, false, "start");
+    public static readonly PlayerAction Camera = new("CameraView", "Camera view", OptionKeys.CameraView, CameraView, false, "");
+    public static readonly PlayerAction Picture = new("Screenshot", "Screenshot", OptionKeys.Screenshot, Screenshot, false, "");
+
+    public static readonly PlayerAction[] All = [WalkForward, WalkBack, TurnLeft, TurnRight, Run, Jump, EatDrink, Bite, Hunt, Pause, Camera, Picture];
+
+    /// <summary>
+    /// Keys the player cannot give an action: Escape backs out of choosing a key, and F3 and F11
+    /// are the window's own (frame-time overlay, full screen).
+    /// </summary>
+    public static bool IsReserved(Key key) => key is Key.Escape or Key.F3 or Key.F11 or Key.None;
+
+    /// <summary>Adds the buttons of this table that the engine and the kit do not define, with their default keys.</summary>
+    public static void EnsureDefined(InputState input)
+    {
+        KitInput.EnsureDefined(input);
+        if (!input.HasBinding(CameraView)) input.Define(new InputBinding(CameraView, [Camera.Stored.Default.Primary], [], []));
+        if (!input.HasBinding(Screenshot)) input.Define(new InputBinding(Screenshot, [Picture.Stored.Default.Primary], [], []));
+        // Not the player's to rebind: the way into the options, with O or the gamepad's select button.
+        if (!input.HasBinding(OptionsNames.OptionsButton)) input.Define(new InputBinding(OptionsNames.OptionsButton, [Key.O], [], [], GamepadButton: 6));
+    }
+}

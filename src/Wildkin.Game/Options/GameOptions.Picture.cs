@@ -1,0 +1,59 @@
+using Wildkin.Game.State;
+
+namespace Wildkin.Game.Options;
+
+public sealed partial class GameOptions
+{
+    public bool FullScreen
+    {
+        get => Runtime.Screen.FullScreen;
+        set => Runtime.Screen.FullScreen = StoreSwitch(OptionKeys.FullScreen, value);
+    }
+
+    public bool VSync
+    {
+        get => Runtime.Screen.VSync;
+        set => Runtime.Screen.VSync = StoreSwitch(OptionKeys.VSync, value);
+    }
+
+    /// <summary>Stored whether or not it is offered here, so that the choice holds on a machine that offers it.</summary>
+    public bool AntiAliasing
+    {
+        get => Runtime.Screen.AntiAliasing;
+        set => Runtime.Screen.AntiAliasing = StoreSwitch(OptionKeys.AntiAliasing, value);
+    }
+
+    public bool FrameOverlay
+    {
+        get => Runtime.Screen.FrameOverlay;
+        set => Runtime.Screen.FrameOverlay = StoreSwitch(OptionKeys.FrameOverlay, value);
+    }
+
+    /// <summary>The window's size while not full screen.</summary>
+    public WindowSize WindowSize
+    {
+        get => new(Runtime.Screen.WindowWidth, Runtime.Screen.WindowHeight);
+        set
+        {
+            OptionKeys.WindowWidth.Write(Store, value.Width);
+            OptionKeys.WindowHeight.Write(Store, value.Height);
+            Runtime.Screen.SetWindowSize(value.Width, value.Height);
+        }
+    }
+
+    private void LoadPicture()
+    {
+        var screen = Runtime.Screen;
+        screen.SetWindowSize(OptionKeys.WindowWidth.Read(Store, Log), OptionKeys.WindowHeight.Read(Store, Log));
+        screen.FullScreen = OptionKeys.FullScreen.Read(Store, Log) == 1;
+        screen.VSync = OptionKeys.VSync.Read(Store, Log) == 1;
+        screen.AntiAliasing = OptionKeys.AntiAliasing.Read(Store, Log) == 1;
+        screen.FrameOverlay = OptionKeys.FrameOverlay.Read(Store, Log) == 1;
+    }
+
+    private bool StoreSwitch(SettingKey key, bool on)
+    {
+        key.Write(Store, on ? 1 : 0);
+        return on;
+    }
+}

@@ -1,0 +1,37 @@
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Game.Options;
+
+/// <summary>
+/// The player's options for one run: read from the store when the run starts, before any window
+/// opens, and carried to the runtime's audio, screen and input at once; each change is stored as it
+/// is made. It lives on a persistent object, so every scene and the options window share it.
+/// </summary>
+public sealed partial class GameOptions : Component
+{
+    public const string ObjectName = "GameOptions";
+
+    /// <summary>The run's options, read from the store the first time they are asked for.</summary>
+    public static GameOptions In(Runtime runtime)
+    {
+        var existing = runtime.FindObjectOfType<GameOptions>();
+        if (existing is not null) return existing;
+        var options = runtime.Scenes.Persistent.Create(ObjectName).AddComponent<GameOptions>();
+        options.Load();
+        return options;
+    }
+
+    private void Load()
+    {
+        LoadSound();
+        LoadPicture();
+        LoadControls();
+    }
+
+    /// <summary>The window's own keys, full screen and the frame-time overlay, change the stored options too.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Engine.Input.Key.F11)) FullScreen = !FullScreen;
+        if (Input.GetKeyDown(Engine.Input.Key.F3)) FrameOverlay = !FrameOverlay;
+    }
+}

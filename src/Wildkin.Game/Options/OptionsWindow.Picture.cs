@@ -1,0 +1,61 @@
+using Wildkin.Engine.UI;
+
+namespace Wildkin.Game.Options;
+
+public sealed partial class OptionsWindow
+{
+    public const string NoAntiAliasing = "Anti-aliasing is offered only with a graphics card: a software renderer pays a third of its frame for it.";
+    public const string NotOffered = "not offered on a software renderer";
+
+    public Text windowSize = null!;
+    public Toggle fullScreen = null!;
+    public Toggle vSync = null!;
+    public Toggle antiAliasing = null!;
+    public Toggle frameOverlay = null!;
+    /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
+    public Text antiAliasingNote = null!;
+
+    /// <summary>Moves to the next larger or smaller of the sizes offered.</summary>
+    public void StepWindowSize(int steps)
+    {
+        var sizes = WindowSizes.For(Runtime.Screen);
+        int at = sizes.IndexOf(Options.WindowSize);
+        Options.WindowSize = sizes[Math.Clamp(at + steps, 0, sizes.Count - 1)];
+        RefreshPicture();
+    }
+
+    public void SetFullScreen(bool on)
+    {
+        Options.FullScreen = on;
+        RefreshPicture();
+    }
+
+    public void SetVSync(bool on)
+    {
+        Options.VSync = on;
+        RefreshPicture();
+    }
+
+    public void SetAntiAliasing(bool on)
+    {
+        if (Runtime.Screen.AntiAliasingAvailable) Options.AntiAliasing = on;
+        RefreshPicture();
+    }
+
+    public void SetFrameOverlay(bool on)
+    {
+        Options.FrameOverlay = on;
+        RefreshPicture();
+    }
+
+    private void RefreshPicture()
+    {
+        windowSize.Content = Options.WindowSize.ToString();
+        fullScreen.SetIsOnWithoutNotify(Options.FullScreen);
+        vSync.SetIsOnWithoutNotify(Options.VSync);
+        antiAliasing.Interactable = Runtime.Screen.AntiAliasingAvailable;
+        antiAliasing.SetIsOnWithoutNotify(Runtime.Screen.AntiAliasingAvailable && Options.AntiAliasing);
+        antiAliasingNote.Content = Runtime.Screen.AntiAliasingAvailable ? "" : NotOffered;
+        frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
+    }
+}

@@ -1,0 +1,40 @@
+using Wildkin.Engine.Input;
+
+namespace Wildkin.Game.State;
+
+/// <summary>
+/// The options the player sets, stored beside the progress: sound, picture and controls, each with
+/// its default and range. Read once at start; the options window writes each as it changes.
+/// </summary>
+public static class OptionKeys
+{
+    public const int FullVolume = 100;
+
+    // ---- sound ----
+    public static readonly SettingKey MasterVolume = new("MasterVolume", FullVolume, 0, FullVolume, "Overall volume, in percent.");
+    public static readonly SettingKey MusicVolume = new("MusicVolume", FullVolume, 0, FullVolume, "Volume of the background music, in percent.");
+    public static readonly SettingKey EffectsVolume = new("EffectsVolume", FullVolume, 0, FullVolume, "Volume of every other sound, in percent.");
+
+    // ---- picture ----
+    public static readonly SettingKey WindowWidth = new("WindowWidth", 1280, 320, 16384, "Width of the window when not full screen, in pixels.");
+    public static readonly SettingKey WindowHeight = new("WindowHeight", 720, 200, 16384, "Height of the window when not full screen, in pixels.");
+    public static readonly SettingKey FullScreen = new("FullScreen", 0, 0, 1, "1 plays in full screen.");
+    public static readonly SettingKey VSync = new("VSync", 1, 0, 1, "1 waits for the display between frames.");
+    public static readonly SettingKey AntiAliasing = new("AntiAliasing", 1, 0, 1, "1 smooths edges where that is cheap.");
+    public static readonly SettingKey FrameOverlay = new("FrameOverlay", 0, 0, 1, "1 shows the frame-time overlay.");
+
+    // ---- controls ----
+    public static readonly SettingKey ToggleRun = new("ToggleRun", 0, 0, 1, "1: the run key switches running on and off; 0: running lasts while it is held.");
+    public static readonly BindingKey WalkForward = new("Key.WalkForward", Key.W, Key.Up);
+    public static readonly BindingKey WalkBack = new("Key.WalkBack", Key.S, Key.Down);
+    public static readonly BindingKey TurnLeft = new("Key.TurnLeft", Key.A, Key.Left);
+    public static readonly BindingKey TurnRight = new("Key.TurnRight", Key.D, Key.Right);
+    public static readonly BindingKey Run = new("Key.Run", Key.LeftShift);
+    public static readonly BindingKey Jump = new("Key.Jump", Key.Space);
+    public static readonly BindingKey EatDrink = new("Key.EatDrink", Key.E);
+    public static readonly BindingKey Bite = new("Key.Bite", Key.F, Key.LeftControl);
+    public static readonly BindingKey Hunt = new("Key.Hunt", Key.Q);
+    public static readonly BindingKey Pause = new("Key.Pause", Key.Escape);
+    public static readonly BindingKey CameraView = new("Key.CameraView", Key.C);
+    public static readonly BindingKey Screenshot = new("Key.Screenshot", Key.F12);
+}

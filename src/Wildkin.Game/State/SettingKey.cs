@@ -1,0 +1,48 @@
+using System.Globalization;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Storage;
+
+namespace Wildkin.Game.State;
+
+/// <summary>
+/// A stored integer the player sets in the options, with its default and its allowed range. A stored
+/// value of the wrong type or out of range is not trusted: it reads as the default, and the log says so.
+/// </summary>
+public sealed class SettingKey
+{
+    public SettingKey(string name, int fallback, int min, int max, string description)
+    {
+        Name = name;
+        Default = fallback;
+        Min = min;
+        Max = max;
+        Description = description;
+    }
+
+    public string Name { get; }
+    public int Default { get; }
+    public int Min { get; }
+    public int Max { get; }
+    public string Description { get; }
+
+    public int Read(ISettingsStore store, EngineLog log)
+    {
+        if (!store.HasKey(Name)) return Default;
+        // An integer reads as the empty text, so any text here means the key holds the wrong type.
+        string text = store.GetString(Name);
+        if (text.Length > 0) return Rejected(log, $"the text \"{text}\"");
+        int value = store.GetInt(Name);
+        return value < Min || value > Max ? Rejected(log, value.ToString(CultureInfo.InvariantCulture)) : value;
+    }
+
+    public void Write(ISettingsStore store, int value) => store.SetInt(Name, Math.Clamp(value, Min, Max));
+
+    private int Rejected(EngineLog log, string found)
+    {
+        log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"Setting \"{Name}\" holds {found}, not an integer from {Min} to {Max}; using {Default}."));
+        return Default;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,113 @@
+using Wildkin.Engine.Audio;
+using Wildkin.Engine.Storage;
+using Wildkin.Game.Content;
+using Wildkin.Game.Options;
+using Wildkin.Game.State;
+
+namespace Wildkin.Game.Tests.Options;
+
+public sealed class SoundAndPictureTests
+{
+    [Fact]
+    public void VolumesReachTheMixerAtOnceAndAreStored()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        var backend = (NullAudioBackend)menu.Game.Runtime.Audio.Backend;
+        var music = menu.Game.Named(FrontendNames.AudioManager).GetComponent<AudioSource>()!;
+
+        // Master down to 50 %, music to 70 %, effects to 40 % (past the end of the bar stays at its end).
+        for (int i = 0; i < 5; i++) menu.Click(OptionKeys.MasterVolume.Name + OptionsNames.Down);
+        for (int i = 0; i < 3; i++) menu.Click(OptionKeys.MusicVolume.Name + OptionsNames.Down);
+        for (int i = 0; i < 14; i++) menu.Click(OptionKeys.EffectsVolume.Name + OptionsNames.Down);
+        for (int i = 0; i < 4; i++) menu.Click(OptionKeys.EffectsVolume.Name + OptionsNames.Up);
+
+        Assert.Equal(music.Volume * 0.5f * 0.7f, backend.Volumes[music.SourceId], 4);
+        // The menu's click, an effect, at its own 0.7.
+        menu.Game.Named(FrontendNames.MenuController).GetComponent<Wildkin.Game.Frontend.mainmenu>()!.Play_ButtonClickSound();
+        Assert.Equal(0.7f * 0.5f * 0.4f, backend.Played[^1].Volume, 4);
+        Assert.Equal((50, 70, 40), (store.GetInt(OptionKeys.MasterVolume.Name), store.GetInt(OptionKeys.MusicVolume.Name), store.GetInt(OptionKeys.EffectsVolume.Name)));
+        Assert.Equal("50 %", menu.Window.volumeValues[OptionsWindow.Master].Content);
+    }
+
+    [Fact]
+    public void TheSoundAndMusicSwitchesAreTheMenusOwn()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        var menuMusic = menu.Game.Named(FrontendNames.MusicToggle).GetComponent<Engine.UI.Toggle>()!;
+
+        menu.Click(OptionsNames.SoundOn);
+        menu.Click(OptionsNames.MusicOn);
+
+        Assert.Equal(0f, menu.Game.Runtime.Audio.ListenerVolume);
+        Assert.Equal(SpriteNames.Mute, menu.Game.Named(FrontendNames.SoundButton).GetComponent<Engine.UI.Image>()!.Sprite);
+        Assert.False(menuMusic.IsOn);
+        Assert.Equal(1, StoredKeys.Music.Read(store));
+
+        // Back through the menu's own button, the window shows it.
+        menu.Press(Engine.Input.Key.Escape);
+        menu.Click(FrontendNames.SoundButton);
+        menu.Click(OptionsNames.OpenOptions);
+        Assert.True(menu.Window.soundOn.IsOn);
+        Assert.False(menu.Window.musicOn.IsOn);
+    }
+
+    [Fact]
+    public void PictureChoicesGoToTheScreenAndTheStore()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        var screen = menu.Game.Runtime.Screen;
+        screen.SetDesktopSize(1920, 1080);
+        menu.Click(OptionsNames.PicturePage);
+
+        menu.Click(OptionsNames.WindowSize + OptionsNames.Up);
+        menu.Click(OptionsNames.FullScreen);
+        menu.Click(OptionsNames.VSync);
+        menu.Click(OptionsNames.FrameOverlay);
+
+        Assert.Equal((1366, 768, true, false, true), (screen.WindowWidth, screen.WindowHeight, screen.FullScreen, screen.VSync, screen.FrameOverlay));
+        Assert.Equal((1366, 768, 1, 0, 1), (store.GetInt(OptionKeys.WindowWidth.Name), store.GetInt(OptionKeys.WindowHeight.Name),
+            store.GetInt(OptionKeys.FullScreen.Name), store.GetInt(OptionKeys.VSync.Name), store.GetInt(OptionKeys.FrameOverlay.Name)));
+        Assert.Equal("1366 x 768", menu.Window.windowSize.Content);
+        // Not offered here (no graphics card in a test), the switch cannot be turned on.
+        Assert.False(menu.Game.Click(OptionsNames.AntiAliasing));
+    }
+
+    [Fact]
+    public void TheKeyboardAloneMovesThroughThePagesAndChangesAVolume()
+    {
+        using var menu = new OptionsMenu();
+        menu.Press(Engine.Input.Key.Down);
+        menu.Press(Engine.Input.Key.Left);
+        Assert.Equal(90, menu.Settings.MasterVolume);
+
+        menu.Press(Engine.Input.Key.Up);
+        menu.Press(Engine.Input.Key.Right);
+        menu.Press(Engine.Input.Key.Right);
+        Assert.Equal(OptionsWindow.ControlsPage, menu.Window.Page);
+
+        // Down past the run mode to the first action, Enter, the new key.
+        menu.Press(Engine.Input.Key.Down);
+        menu.Press(Engine.Input.Key.Down);
+        menu.Press(Engine.Input.Key.Enter);
+        menu.Press(Engine.Input.Key.I);
+        Assert.Equal(Engine.Input.Key.I, menu.Settings.KeysOf(PlayerActions.WalkForward).Primary);
+    }
+
+    [Fact]
+    public void TheGamepadAloneOpensTheOptionsAndBacksOut()
+    {
+        using var menu = new OptionsMenu();
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(1, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(1, false));
+        menu.Game.Host.Run(2);
+        Assert.False(menu.Window.IsOpen);
+
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(6, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(6, false));
+        menu.Game.Host.Run(2);
+        Assert.True(menu.Window.IsOpen);
+    }
+}
