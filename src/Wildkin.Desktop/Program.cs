@@ -21,7 +21,8 @@ public static class Program
             return ExitCodes.Done;
         }
 
-        Action<string> log = Console.WriteLine;
+        // Headless, the bot's progress lines are the output; of the game's log only what went wrong is kept, on the error stream.
+        Action<string> log = options.Autoplay && options.Headless ? ProblemsOnly : Console.WriteLine;
         try
         {
             return options.Headless ? HeadlessRun.Run(options, log) : DesktopHost.Run(options, log);
@@ -32,5 +33,10 @@ public static class Program
             Console.Error.WriteLine($"Wildkin stopped after an unexpected error: {e}");
             return ExitCodes.UnexpectedError;
         }
+    }
+
+    private static void ProblemsOnly(string line)
+    {
+        if (line.StartsWith("Warning", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal)) Console.Error.WriteLine(line);
     }
 }

@@ -30,6 +30,11 @@ public sealed record CommandLine
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
     public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
+    /// <summary>The bot plays the career: as fast as it can headless, at the game's own pace as a demo in a window.</summary>
+    public bool Autoplay { get; init; }
+    public int AutoplayCharacter { get; init; }
+    /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
+    public bool Loop { get; init; }
 
     public const string Usage = """
         Usage: Wildkin [options]
@@ -55,6 +60,13 @@ public sealed record CommandLine
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
+        The automated player:
+          --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
+                              printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
+                              quest cannot be won), in a window as a demo at the game's pace: any key or mouse movement takes over
+          --autoplay-character N  the character the bot picks, 0 to 2 (default 0)
+          --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
+        In a window, G asks the bot to play the running quest up to its next target ("guide me").
         """;
 
     /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
@@ -85,6 +97,13 @@ public sealed record CommandLine
                 case "--no-msaa": result = result with { NoMsaa = true }; break;
                 case "--headless": result = result with { Headless = true }; break;
                 case "--fixed-step": result = result with { FixedStep = true }; break;
+                case "--autoplay": result = result with { Autoplay = true }; break;
+                case "--loop": result = result with { Loop = true }; break;
+                case "--autoplay-character":
+                    int character = Number(0);
+                    if (character > 2) problem ??= "Option --autoplay-character needs 0, 1 or 2.";
+                    result = result with { AutoplayCharacter = character };
+                    break;
                 case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
                     if (StoredSeed.TryParse(Value(), out var seed)) result = result with { Sets = [.. result.Sets, seed] };
@@ -118,6 +137,7 @@ public sealed record CommandLine
                 default: problem ??= $"Unknown option '{flag}'."; break;
             }
         }
+        if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
         return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Wildkin.Autoplay;
 using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Render;
 using Wildkin.Desktop.Sprites;
@@ -36,6 +37,8 @@ public sealed class DesktopHost : IDisposable
     private readonly UiRenderer _ui;
     private readonly FrameOverlay _overlay;
     private readonly StorageNotice _notice;
+    private readonly AutoplayCaption _caption;
+    private readonly Autopilot _bot;
     private readonly RaylibInput _input = new();
     private readonly PointerVisibility _pointer = new();
     private readonly ScriptedInput _script;
@@ -67,6 +70,10 @@ public sealed class DesktopHost : IDisposable
         _ui = new UiRenderer(_atlas, _fonts);
         _overlay = new FrameOverlay(_fonts, _atlas);
         _notice = new StorageNotice(_fonts, _atlas, session.Store.IsReadOnly ? SqliteSettingsStore.ReadOnlyNotice : null);
+        _caption = new AutoplayCaption(_fonts, _atlas);
+        // Always at hand: G asks it for guidance in any quest; --autoplay gives it the whole career as a demo.
+        _bot = new Autopilot(session.Runtime, options.AutoplayCharacter, options.Loop, log);
+        if (options.Autoplay) _bot.PlayCareer();
         _audioDevice = AudioDevice.Open();
         _bank.Load();
         _draw = DrawFrame;
@@ -144,6 +151,7 @@ public sealed class DesktopHost : IDisposable
             _input.Feed(runtime.Input, _pointerLocked);
             FollowWindow(runtime);
             _script.Apply(runtime, _frame);
+            Hands(runtime);
             runtime.Step(delta, _draw);
             _audio.Update();
             _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -167,6 +175,7 @@ public sealed class DesktopHost : IDisposable
         _ui.Draw(runtime);
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _antiAliasing);
         _notice.Draw(Raylib.GetTime(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _caption.Draw(_bot, Raylib.GetScreenWidth());
         // A locked pointer is hidden by the system, so the game draws its own, when it is wanted.
         var tip = Raylib.GetMousePosition();
         _pointer.Update(_pointerLocked, tip, runtime.Time.UnscaledDeltaTime, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));
@@ -181,6 +190,23 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         if (keyboardF12 && wanted) _capture.ClaimBuiltIn();
         else if (keyboardF12) _capture.DiscardBuiltIn();
+    }
+
+    // Frames at the start in which the window settling under the pointer is not taken for a person moving the mouse.
+    private const long SettleFrames = 10;
+
+    /// <summary>
+    /// Who has the controls this frame: a person who touches the keyboard or the mouse takes them from
+    /// the bot at once, except with G, which hands them to the bot to guide the person to the next target.
+    /// </summary>
+    private void Hands(Runtime runtime)
+    {
+        if (_frame > SettleFrames && _input.PersonActed)
+        {
+            if (_input.WasPressed(KeyboardKey.G)) _bot.Guide();
+            else _bot.TakeOver();
+        }
+        _bot.Act();
     }
 
     /// <summary>

@@ -9,4 +9,6 @@ public static class ExitCodes
     public const int Usage = 2;
     /// <summary>No display, or the display gave no OpenGL window.</summary>
     public const int NoDisplay = 3;
+    /// <summary>The automated player met a quest it could not win; its last line says which and why.</summary>
+    public const int AutoplayBlocked = 4;
 }

@@ -1,3 +1,4 @@
+using Wildkin.Autoplay;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Platform;
 
@@ -23,9 +24,18 @@ public static class HeadlessRun
         var host = new HeadlessHost(runtime);
         var script = new ScriptedInput(options, log);
         host.BeforeFrame += frame => script.Apply(runtime, frame);
-        host.Run(options.Frames ?? DefaultFrames);
+        var bot = options.Autoplay ? new Autopilot(runtime, options.AutoplayCharacter, options.Loop, Console.WriteLine) : null;
+        if (bot is null) host.Run(options.Frames ?? DefaultFrames);
+        else
+        {
+            host.BeforeFrame += _ => bot.Act();
+            bot.PlayCareer();
+            // Without --frames the career runs to its end, or to what blocks it.
+            long limit = options.Frames ?? long.MaxValue;
+            while (host.Frame < limit && !bot.Finished && !runtime.Application.QuitRequested) host.Step();
+        }
 
         if (options.Dump is not null) session.WriteDump(options.Dump);
-        return ExitCodes.Done;
+        return bot?.Blocked is not null ? ExitCodes.AutoplayBlocked : ExitCodes.Done;
     }
 }

@@ -11,6 +11,13 @@ public sealed class RaylibInput
     private readonly bool[] _pressed = new bool[KeyCodes];
     private readonly bool[] _down = new bool[KeyCodes];
 
+    // A pointer that moves less than this between frames is a hand resting on the mouse, not a person taking over.
+    private const float MovedPixels = 2f;
+    private System.Numerics.Vector2? _lastMouse;
+
+    /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
+    public bool PersonActed { get; private set; }
+
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
 
@@ -22,8 +29,16 @@ public sealed class RaylibInput
     {
         // A tap shorter than a frame leaves raylib's key state as it was; only its queue of presses saw it.
         Array.Clear(_pressed);
+        bool acted = false;
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
             if (k > 0 && k < KeyCodes) _pressed[k] = true;
+            acted = true;
+        }
+        var mouse = Raylib.GetMousePosition();
+        acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
+        acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        PersonActed = acted;
 
         // Only what changed is written, so a key that the command line's script holds stays held
         // while the keyboard leaves that key alone.
@@ -40,7 +55,8 @@ public sealed class RaylibInput
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && WasPressed(KeyboardKey.V)) Paste(input);
 
-        input.SetPointerPosition(pointerLocked ? KeepInWindow(Raylib.GetMousePosition()) : Raylib.GetMousePosition());
+        input.SetPointerPosition(pointerLocked ? KeepInWindow(mouse) : mouse);
+        _lastMouse = Raylib.GetMousePosition();
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
         input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Right));
         input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));

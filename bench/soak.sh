@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Soak: the bot loops the career headless for a chosen length of game time, with the main menu's
+# reset between careers. Reports the careers finished, the resident memory soon after the start and
+# just before the end, and every warning or error the game logged.
+#   bench/soak.sh [HOURS_OF_GAME_TIME]     (default 3)
+set -euo pipefail
+hours="${1:-3}"
+root="$(cd "$(dirname "$0")/.." && pwd)"
+work="$(mktemp -d)"
+frames=$(awk -v h="$hours" 'BEGIN { printf "%d", h * 3600 * 60 }')
+dotnet build -c Release "$root/src/Wildkin.Desktop" -v quiet -nologo > /dev/null
+exe="$root/src/Wildkin.Desktop/bin/Release/net10.0/Wildkin"
+
+start=$(date +%s)
+"$exe" --headless --autoplay --loop --frames "$frames" --data-dir "$work/data" > "$work/out.log" 2> "$work/problems.log" &
+pid=$!
+rss() { awk '/^VmRSS/ { print $2 }' "/proc/$pid/status" 2>/dev/null || true; }
+# The first careers build what is made lazily; memory is measured from a minute of wall time on.
+sleep 60
+first=$(rss)
+last=$first
+while kill -0 "$pid" 2> /dev/null; do
+    now=$(rss)
+    [ -n "$now" ] && last=$now
+    sleep 5
+done
+wait "$pid" && code=0 || code=$?
+end=$(date +%s)
+
+careers=$(grep -c '^Game complete' "$work/out.log" || true)
+problems=$(wc -l < "$work/problems.log")
+echo "game time:        $hours h ($frames frames) in $((end - start)) s of wall time, exit code $code"
+echo "careers finished: $careers"
+echo "resident memory:  ${first} kB after 60 s, ${last} kB at the end ($(( (last - first) / 1024 )) MB growth)"
+echo "warnings/errors:  $problems"
+cat "$work/problems.log"
+grep '^Autoplay stopped' "$work/out.log" || true
+rm -rf "$work"

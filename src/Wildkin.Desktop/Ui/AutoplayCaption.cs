@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildkin.Autoplay;
+using Wildkin.Desktop.Sprites;
+using Wildkin.Desktop.Text;
+using Wildkin.Game.Content;
+
+namespace Wildkin.Desktop.Ui;
+
+/// <summary>
+/// A small caption at the top of the window while the bot has the controls: what it is doing, how
+/// the last quest ended, and how to take over.
+/// </summary>
+public sealed class AutoplayCaption
+{
+    public const string TakeOverHint = "Any key or mouse movement takes over";
+    private const float Size = 18f;
+    private const float Padding = 10f;
+    private const float Row = 23f;
+    private static readonly Color Backdrop = new(12, 14, 20, 170);
+    private static readonly Color Writing = new(255, 255, 255, 255);
+    private static readonly Color Hint = new(190, 200, 215, 255);
+
+    private readonly FontProvider _fonts;
+    private readonly SpriteAtlas _atlas;
+
+    public AutoplayCaption(FontProvider fonts, SpriteAtlas atlas)
+    {
+        _fonts = fonts;
+        _atlas = atlas;
+    }
+
+    public void Draw(Autopilot bot, int screenWidth)
+    {
+        if (bot.Mode == AutoplayMode.Idle) return;
+        string report = bot.LastReport;
+        int rows = report.Length > 0 ? 3 : 2;
+        float width = MathF.Max(_fonts.MeasureText(bot.Caption, Size, FontWeight.Bold).X, _fonts.MeasureText(report.Length > 0 ? report : TakeOverHint, Size).X);
+        width = MathF.Max(width, _fonts.MeasureText(TakeOverHint, Size).X) + Padding * 2f;
+        var panel = new Rectangle((screenWidth - width) / 2f, 8f, width, Padding * 2f + Row * rows);
+        _atlas.Draw(SpriteNames.White, panel, Backdrop);
+        float y = panel.Y + Padding;
+        _fonts.DrawText(bot.Caption, new Vector2(panel.X + Padding, y), Size, Writing, FontWeight.Bold);
+        if (report.Length > 0) _fonts.DrawText(report, new Vector2(panel.X + Padding, y += Row), Size, Writing);
+        _fonts.DrawText(TakeOverHint, new Vector2(panel.X + Padding, y + Row), Size, Hint);
+    }
+}

@@ -1,0 +1,39 @@
+using Wildkin.Engine.Storage;
+using Wildkin.Game.Quests;
+using Wildkin.Game.Content;
+using Wildkin.Game.State;
+using Xunit.Abstractions;
+
+namespace Wildkin.Autoplay.Tests;
+
+/// <summary>Each career quest, begun at its own level start as a returning player, is won by the bot through the controls.</summary>
+public sealed class QuestPlayTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void TheQuestIsWonAtTheFirstAttempt(int quest)
+    {
+        var store = new MemorySettingsStore();
+        StoredKeys.Quest.Write(store, quest);
+        // Past the swap of the early quests, so the stored quest is the one played.
+        StoredKeys.NextLevel.Write(store, 4);
+        StoredKeys.TutorialSkipped.Write(store, 1);
+        using var run = new BotRun(store, start: SceneNames.MainScene);
+        bool won = run.RunUntil(() => run.Bot.Results.Count > 0, 300f);
+        foreach (var line in run.Lines) output.WriteLine(line);
+        Assert.True(won, $"no outcome; the bot: {run.Bot.Caption}");
+        Assert.Equal(quest, run.Bot.Results[0].Quest);
+        Assert.True(run.Bot.Results[0].IsWin, run.Lines[^1]);
+        Assert.Equal(QuestManager.SuccessCoins, StoredKeys.TotalScore.Read(store));
+        Assert.Empty(run.Problems());
+    }
+}
