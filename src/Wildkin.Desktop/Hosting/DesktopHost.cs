@@ -175,7 +175,7 @@ public sealed class DesktopHost : IDisposable
         _ui.Draw(runtime);
         _overlay.Draw(_stats, _world.LastFrame, _ui, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _antiAliasing);
         _notice.Draw(Raylib.GetTime(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _caption.Draw(_bot, Raylib.GetScreenWidth());
+        _caption.Draw(_bot, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A locked pointer is hidden by the system, so the game draws its own, when it is wanted.
         var tip = Raylib.GetMousePosition();
         _pointer.Update(_pointerLocked, tip, runtime.Time.UnscaledDeltaTime, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));

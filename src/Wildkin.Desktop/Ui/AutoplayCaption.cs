@@ -8,8 +8,9 @@ using Wildkin.Game.Content;
 namespace Wildkin.Desktop.Ui;
 
 /// <summary>
-/// A small caption at the top of the window while the bot has the controls: what it is doing, how
-/// the last quest ended, and how to take over.
+/// A small caption at the bottom of the window while the bot has the controls: what it is doing,
+/// how the last quest ended, and how to take over. The bottom middle is the one strip the HUD leaves
+/// free between the joystick and the action buttons.
 /// </summary>
 public sealed class AutoplayCaption
 {
@@ -30,14 +31,15 @@ public sealed class AutoplayCaption
         _atlas = atlas;
     }
 
-    public void Draw(Autopilot bot, int screenWidth)
+    public void Draw(Autopilot bot, int screenWidth, int screenHeight)
     {
         if (bot.Mode == AutoplayMode.Idle) return;
         string report = bot.LastReport;
         int rows = report.Length > 0 ? 3 : 2;
         float width = MathF.Max(_fonts.MeasureText(bot.Caption, Size, FontWeight.Bold).X, _fonts.MeasureText(report.Length > 0 ? report : TakeOverHint, Size).X);
         width = MathF.Max(width, _fonts.MeasureText(TakeOverHint, Size).X) + Padding * 2f;
-        var panel = new Rectangle((screenWidth - width) / 2f, 8f, width, Padding * 2f + Row * rows);
+        float height = Padding * 2f + Row * rows;
+        var panel = new Rectangle((screenWidth - width) / 2f, screenHeight - height - 8f, width, height);
         _atlas.Draw(SpriteNames.White, panel, Backdrop);
         float y = panel.Y + Padding;
         _fonts.DrawText(bot.Caption, new Vector2(panel.X + Padding, y), Size, Writing, FontWeight.Bold);
