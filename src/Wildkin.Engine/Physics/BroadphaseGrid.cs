@@ -50,6 +50,23 @@ internal sealed class BroadphaseGrid
 
     public int NextStamp() => ++_stamp;
 
+    /// <summary>
+    /// Files a collider that joined the world. It brings a spare cell along, so that a herd spreading
+    /// over ground nobody held finds its cells waiting instead of allocating them mid-frame.
+    /// </summary>
+    public void Add(Collider c)
+    {
+        Insert(c);
+        _spare.Push(new Cell());
+    }
+
+    /// <summary>Takes out a collider that left the world, and the spare cell it brought.</summary>
+    public void Drop(Collider c)
+    {
+        Remove(c);
+        _spare.TryPop(out _);
+    }
+
     public void Insert(Collider c)
     {
         Range(c.CachedBounds, out c.CellX0, out c.CellZ0, out c.CellX1, out c.CellZ1);
@@ -210,7 +227,8 @@ internal sealed class BroadphaseGrid
 
     internal sealed class Cell
     {
-        public Collider[] Items = new Collider[4];
+        // Room for a small crowd, so herds bunching up seldom grow a cell mid-frame.
+        public Collider[] Items = new Collider[8];
         public int Count;
         /// <summary>The triggers among the items, in the items' order.</summary>
         public Collider[] Triggers = [];

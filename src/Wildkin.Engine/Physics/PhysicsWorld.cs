@@ -229,14 +229,14 @@ public sealed class PhysicsWorld
         FileByLayer(c);
         c.Shape = c.BuildShape();
         c.CachedBounds = c.Shape.ComputeBounds();
-        _grid.Insert(c);
+        _grid.Add(c);
         Attach(c, FindBody(c));
     }
 
     internal void Unregister(Collider c)
     {
         if (c.World != this) return;
-        _grid.Remove(c);
+        _grid.Drop(c);
         SwapRemove(_colliders, c.Slot).Slot = c.Slot;
         c.Slot = -1;
         SwapRemove(_byLayer[c.LayerIndex], c.LayerSlot).LayerSlot = c.LayerSlot;
