@@ -153,10 +153,13 @@ public sealed class PhysicsWorld
     /// </summary>
     private bool QueryByLayer(in Bounds bounds, int layerMask)
     {
-        int held = 0;
-        for (int layer = 0; layer < _byLayer.Length; layer++)
+        if (layerMask == Layers.Everything) return false;
+        // Counting stops as soon as the grid would do, which for a broad mask is at once.
+        long cells = _grid.CellsUnder(bounds);
+        long held = 0;
+        for (int layer = 0; layer < _byLayer.Length && held < cells; layer++)
             if ((layerMask & (1 << layer)) != 0) held += _byLayer[layer].Count;
-        if (held >= _grid.CellsUnder(bounds)) return false;
+        if (held >= cells) return false;
         _candidates.Clear();
         for (int layer = 0; layer < _byLayer.Length; layer++)
         {
