@@ -2,7 +2,7 @@ namespace Wildkin.Engine.Physics;
 
 /// <summary>
 /// Colliders binned by their bounds into square cells of the x-z plane, hashed so the world needs no
-/// fixed extent; a cell that empties is kept for reuse, so herds roaming over new ground allocate
+/// fixed extent; a cell that empties is kept as a spare, so herds roaming over new ground allocate
 /// nothing. A collider that would cover too many cells (the terrain) sits in a short list that
 /// every query tests instead. Queries stamp colliders so one spanning several cells is seen once.
 /// Each cell and the long-collider list also keep their triggers apart, in the same order, for the

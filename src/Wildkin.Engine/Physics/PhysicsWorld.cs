@@ -17,8 +17,9 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _reattach = new();
-    // Every registered collider by its object's layer (the five bits a mask tests), so a query narrowed
-    // to a thinly peopled layer, as hundreds of creatures watching for the player ask, reads a short list instead of the grid.
+    // Every registered collider by its object's layer (the five bits a mask tests), so that a query
+    // narrowed to a thinly held layer, as hundreds of creatures watching for the player ask, reads a
+    // short list instead of the grid.
     private readonly List<Collider>[] _byLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Collider>())];
     private readonly BroadphaseGrid _grid = new(DefaultCellSize);
     private readonly TriggerTracker _triggers = new();
