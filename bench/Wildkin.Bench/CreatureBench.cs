@@ -14,12 +14,17 @@ namespace Wildkin.Bench;
 /// The gameplay scene with its herds grown to 150, 300 and 600 creatures, headless: the load
 /// (building every object, then the frame in which they all wake and start), and one steady frame
 /// of free roaming with every creature awake and grazing, wandering, fleeing or hunting as it will.
+/// The level shows only the herd of the area the player is in; the roaming frame wakes every
+/// area's herd, so that every creature asked for roams at once.
 /// </summary>
 [MemoryDiagnoser]
 public class CreatureBench
 {
     private HeadlessHost _loading = null!;
     private HeadlessHost _roaming = null!;
+
+    private static readonly string[] AreaHerds =
+        [MainSceneNames.FarmAnimals, MainSceneNames.JungleAnimals, MainSceneNames.Jungle2Animals, MainSceneNames.HillAnimals, MainSceneNames.WaterAnimals];
 
     [Params(150, 300, 600)]
     public int Creatures;
@@ -42,6 +47,9 @@ public class CreatureBench
     {
         _roaming = Host(Creatures);
         _roaming.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
+        _roaming.Step();
+        foreach (var root in _roaming.Runtime.Scenes.Active.Roots)
+            if (AreaHerds.Contains(root.Name)) root.SetActive(true);
         // Past the cut-scene and the game-complete messages of free mode, and the first flights and skills.
         _roaming.RunSeconds(20f);
         var problem = _roaming.Runtime.Log.Lines.FirstOrDefault(l => l.StartsWith("Error") || l.StartsWith("Warning"));

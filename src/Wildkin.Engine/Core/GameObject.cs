@@ -12,6 +12,7 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
+    private int _layer = Layers.Default;
 
     internal GameObject(Scene scene, string name)
     {
@@ -26,7 +27,18 @@ public sealed class GameObject
     public Transform Transform { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = Tags.Untagged;
-    public int Layer { get; set; } = Layers.Default;
+    /// <summary>The object's layer; registered colliders on it are re-filed, since queries find them by layer.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Physics.Collider collider) collider.LayerChanged();
+        }
+    }
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
     public IReadOnlyList<Component> Components => _components;

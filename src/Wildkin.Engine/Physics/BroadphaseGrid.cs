@@ -2,8 +2,11 @@ namespace Wildkin.Engine.Physics;
 
 /// <summary>
 /// Colliders binned by their bounds into square cells of the x-z plane, hashed so the world needs no
-/// fixed extent. A collider that would cover too many cells (the terrain) sits in a short list that
+/// fixed extent; a cell that empties is kept as a spare, so herds roaming over new ground allocate
+/// nothing. A collider that would cover too many cells (the terrain) sits in a short list that
 /// every query tests instead. Queries stamp colliders so one spanning several cells is seen once.
+/// Each cell and the long-collider list also keep their triggers apart, in the same order, for the
+/// trigger search of solid movers, which can meet nothing else.
 /// </summary>
 internal sealed class BroadphaseGrid
 {
@@ -11,7 +14,9 @@ internal sealed class BroadphaseGrid
     public const int LargeCellLimit = 64;
 
     private readonly Dictionary<long, Cell> _cells = new();
+    private readonly Stack<Cell> _spare = new();
     private readonly List<Collider> _large = new();
+    private readonly List<Collider> _largeTriggers = new();
     private float _cellSize;
     private float _inverse;
     private int _stamp;
@@ -30,6 +35,7 @@ internal sealed class BroadphaseGrid
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
         _cells.Clear();
         _large.Clear();
+        _largeTriggers.Clear();
         _minX = _minZ = int.MaxValue;
         _maxX = _maxZ = int.MinValue;
         SetCellSize(cellSize);
@@ -44,6 +50,23 @@ internal sealed class BroadphaseGrid
 
     public int NextStamp() => ++_stamp;
 
+    /// <summary>
+    /// Files a collider that joined the world. It brings a spare cell along, so that a herd spreading
+    /// over ground nobody held finds its cells waiting instead of allocating them mid-frame.
+    /// </summary>
+    public void Add(Collider c)
+    {
+        Insert(c);
+        _spare.Push(new Cell());
+    }
+
+    /// <summary>Takes out a collider that left the world, and the spare cell it brought.</summary>
+    public void Drop(Collider c)
+    {
+        Remove(c);
+        _spare.TryPop(out _);
+    }
+
     public void Insert(Collider c)
     {
         Range(c.CachedBounds, out c.CellX0, out c.CellZ0, out c.CellX1, out c.CellZ1);
@@ -51,6 +74,7 @@ internal sealed class BroadphaseGrid
         if (c.InLargeList)
         {
             _large.Add(c);
+            if (c.IsTrigger) _largeTriggers.Add(c);
             return;
         }
         for (int x = c.CellX0; x <= c.CellX1; x++)
@@ -58,7 +82,7 @@ internal sealed class BroadphaseGrid
         {
             if (!_cells.TryGetValue(Key(x, z), out var cell))
             {
-                cell = new Cell();
+                cell = _spare.Count > 0 ? _spare.Pop() : new Cell();
                 _cells.Add(Key(x, z), cell);
             }
             cell.Add(c);
@@ -74,11 +98,33 @@ internal sealed class BroadphaseGrid
         if (c.InLargeList)
         {
             _large.Remove(c);
+            if (c.IsTrigger) _largeTriggers.Remove(c);
             return;
         }
         for (int x = c.CellX0; x <= c.CellX1; x++)
         for (int z = c.CellZ0; z <= c.CellZ1; z++)
-            if (_cells.TryGetValue(Key(x, z), out var cell)) cell.Remove(c);
+        {
+            if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+            cell.Remove(c);
+            if (cell.Count > 0) continue;
+            _cells.Remove(Key(x, z));
+            _spare.Push(cell);
+        }
+    }
+
+    /// <summary>A registered collider became a trigger or stopped being one: the trigger lists it is in are made again.</summary>
+    public void TriggerChanged(Collider c)
+    {
+        if (c.InLargeList)
+        {
+            _largeTriggers.Clear();
+            for (int i = 0; i < _large.Count; i++)
+                if (_large[i].IsTrigger) _largeTriggers.Add(_large[i]);
+            return;
+        }
+        for (int x = c.CellX0; x <= c.CellX1; x++)
+        for (int z = c.CellZ0; z <= c.CellZ1; z++)
+            if (_cells.TryGetValue(Key(x, z), out var cell)) cell.RefreshTriggers();
     }
 
     /// <summary>Re-bins a collider whose bounds changed, only when it changed cells.</summary>
@@ -93,34 +139,32 @@ internal sealed class BroadphaseGrid
     }
 
     /// <summary>
-    /// Every collider whose bounds meet <paramref name="bounds"/>, once each. A query wider than the
-    /// number of colliders scans <paramref name="all"/> instead of the cells.
+    /// Every collider (or, with <paramref name="triggersOnly"/>, every trigger) whose bounds meet
+    /// <paramref name="bounds"/>, once each. A query wider than the number of colliders scans
+    /// <paramref name="all"/> instead of the cells.
     /// </summary>
-    public void Query(in Bounds bounds, List<Collider> all, List<Collider> results)
+    public void Query(in Bounds bounds, List<Collider> all, List<Collider> results, bool triggersOnly = false)
     {
         results.Clear();
-        Range(bounds, out int x0, out int z0, out int x1, out int z1);
-        x0 = Math.Max(x0, _minX);
-        z0 = Math.Max(z0, _minZ);
-        x1 = Math.Min(x1, _maxX);
-        z1 = Math.Min(z1, _maxZ);
-        long cells = x0 > x1 || z0 > z1 ? 0 : (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        long cells = OccupiedRange(bounds, out int x0, out int z0, out int x1, out int z1);
         if (cells > all.Count)
         {
             for (int i = 0; i < all.Count; i++)
-                if (all[i].CachedBounds.Intersects(bounds)) results.Add(all[i]);
+                if ((!triggersOnly || all[i].IsTrigger) && all[i].CachedBounds.Intersects(bounds)) results.Add(all[i]);
             return;
         }
-        for (int i = 0; i < _large.Count; i++)
-            if (_large[i].CachedBounds.Intersects(bounds)) results.Add(_large[i]);
+        var large = triggersOnly ? _largeTriggers : _large;
+        for (int i = 0; i < large.Count; i++)
+            if (large[i].CachedBounds.Intersects(bounds)) results.Add(large[i]);
         if (cells == 0) return;
         int stamp = NextStamp();
         for (int x = x0; x <= x1; x++)
         for (int z = z0; z <= z1; z++)
         {
             if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
-            var items = cell.Items;
-            for (int i = 0; i < cell.Count; i++)
+            var items = triggersOnly ? cell.Triggers : cell.Items;
+            int count = triggersOnly ? cell.TriggerCount : cell.Count;
+            for (int i = 0; i < count; i++)
             {
                 var c = items[i];
                 if (c.Stamp == stamp) continue;
@@ -128,6 +172,20 @@ internal sealed class BroadphaseGrid
                 if (c.CachedBounds.Intersects(bounds)) results.Add(c);
             }
         }
+    }
+
+    /// <summary>How many cells a query of these bounds would visit.</summary>
+    public long CellsUnder(in Bounds bounds) => OccupiedRange(bounds, out _, out _, out _, out _);
+
+    /// <summary>The cells under the bounds within those that ever held a collider, and their number.</summary>
+    private long OccupiedRange(in Bounds bounds, out int x0, out int z0, out int x1, out int z1)
+    {
+        Range(bounds, out x0, out z0, out x1, out z1);
+        x0 = Math.Max(x0, _minX);
+        z0 = Math.Max(z0, _minZ);
+        x1 = Math.Min(x1, _maxX);
+        z1 = Math.Min(z1, _maxZ);
+        return x0 > x1 || z0 > z1 ? 0 : (long)(x1 - x0 + 1) * (z1 - z0 + 1);
     }
 
     public bool TryGetCell(int x, int z, out Cell cell) => _cells.TryGetValue(Key(x, z), out cell!);
@@ -169,13 +227,17 @@ internal sealed class BroadphaseGrid
 
     internal sealed class Cell
     {
-        public Collider[] Items = new Collider[4];
+        // Room for a small crowd, so herds bunching up seldom grow a cell mid-frame.
+        public Collider[] Items = new Collider[8];
         public int Count;
+        /// <summary>The triggers among the items, in the items' order.</summary>
+        public Collider[] Triggers = [];
+        public int TriggerCount;
 
         public void Add(Collider c)
         {
-            if (Count == Items.Length) Array.Resize(ref Items, Count * 2);
-            Items[Count++] = c;
+            Append(ref Items, ref Count, c);
+            if (c.IsTrigger) Append(ref Triggers, ref TriggerCount, c);
         }
 
         public void Remove(Collider c)
@@ -184,6 +246,22 @@ internal sealed class BroadphaseGrid
             if (i < 0) return;
             Items[i] = Items[--Count];
             Items[Count] = null!;
+            // The last item moved into the gap, so the triggers' order may have changed with it.
+            if (TriggerCount > 0) RefreshTriggers();
+        }
+
+        public void RefreshTriggers()
+        {
+            Array.Clear(Triggers, 0, TriggerCount);
+            TriggerCount = 0;
+            for (int i = 0; i < Count; i++)
+                if (Items[i].IsTrigger) Append(ref Triggers, ref TriggerCount, Items[i]);
+        }
+
+        private static void Append(ref Collider[] items, ref int count, Collider c)
+        {
+            if (count == items.Length) Array.Resize(ref items, Math.Max(4, count * 2));
+            items[count++] = c;
         }
     }
 }

@@ -16,13 +16,25 @@ public abstract class Collider : Component
     internal Bounds CachedBounds;
     internal int Id;
     internal int Slot = -1;
+    internal int LayerIndex, LayerSlot = -1;
     internal int Stamp;
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
     internal Rigidbody? Body;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger blocks nothing; it reports what enters and leaves it.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World?.TriggerChanged(this);
+        }
+    }
 
     /// <summary>
     /// Promises that the collider does not move, so the world skips its per-step transform check.
@@ -53,6 +65,8 @@ public abstract class Collider : Component
     internal virtual bool IsMover => Body is not null;
 
     internal abstract WorldShape BuildShape();
+
+    internal void LayerChanged() => World?.LayerChanged(this);
 
     /// <summary>Shape parameters changed: a registered collider is re-placed at once.</summary>
     private protected void ShapeChanged() => World?.Sync(this);

@@ -17,6 +17,10 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _reattach = new();
+    // Every registered collider by its object's layer (the five bits a mask tests), so that a query
+    // narrowed to a thinly held layer, as hundreds of creatures watching for the player ask, reads a
+    // short list instead of the grid.
+    private readonly List<Collider>[] _byLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Collider>())];
     private readonly BroadphaseGrid _grid = new(DefaultCellSize);
     private readonly TriggerTracker _triggers = new();
     private readonly BodySolver _bodySolver;
@@ -129,7 +133,8 @@ public sealed class PhysicsWorld
     private void CollectOverlaps(Vector3 center, float radius, QueryFilter filter)
     {
         var sphere = WorldShape.Capsule(center, center, MathF.Max(radius, 0f));
-        Query(sphere.ComputeBounds(), _candidates);
+        var bounds = sphere.ComputeBounds();
+        if (!QueryByLayer(bounds, filter.LayerMask)) Query(bounds, _candidates);
         int kept = 0;
         for (int i = 0; i < _candidates.Count; i++)
         {
@@ -139,7 +144,33 @@ public sealed class PhysicsWorld
         _candidates.RemoveRange(kept, _candidates.Count - kept);
     }
 
-    internal void Query(in Bounds bounds, List<Collider> results) => _grid.Query(bounds, _colliders, results);
+    internal void Query(in Bounds bounds, List<Collider> results, bool triggersOnly = false) =>
+        _grid.Query(bounds, _colliders, results, triggersOnly);
+
+    /// <summary>
+    /// Leaves in the candidate list the colliders of the mask's layers whose bounds meet
+    /// <paramref name="bounds"/>, when those layers hold fewer colliders than the grid has cells
+    /// there; answers whether it did.
+    /// </summary>
+    private bool QueryByLayer(in Bounds bounds, int layerMask)
+    {
+        if (layerMask == Layers.Everything) return false;
+        // Counting stops as soon as the grid would do, which for a broad mask is at once.
+        long cells = _grid.CellsUnder(bounds);
+        long held = 0;
+        for (int layer = 0; layer < _byLayer.Length && held < cells; layer++)
+            if ((layerMask & (1 << layer)) != 0) held += _byLayer[layer].Count;
+        if (held >= cells) return false;
+        _candidates.Clear();
+        for (int layer = 0; layer < _byLayer.Length; layer++)
+        {
+            if ((layerMask & (1 << layer)) == 0) continue;
+            var list = _byLayer[layer];
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].CachedBounds.Intersects(bounds)) _candidates.Add(list[i]);
+        }
+        return true;
+    }
 
     // ---- the step ----
 
@@ -168,7 +199,8 @@ public sealed class PhysicsWorld
         {
             var mover = _colliders[i];
             if (!mover.IsMover) continue;
-            Query(mover.CachedBounds, _candidates);
+            // A solid mover can only pair with triggers, so it reads the grid's trigger lists alone.
+            Query(mover.CachedBounds, _candidates, triggersOnly: !mover.IsTrigger);
             for (int j = 0; j < _candidates.Count; j++)
             {
                 var other = _candidates[j];
@@ -198,24 +230,49 @@ public sealed class PhysicsWorld
         c.World = this;
         c.Slot = _colliders.Count;
         _colliders.Add(c);
+        FileByLayer(c);
         c.Shape = c.BuildShape();
         c.CachedBounds = c.Shape.ComputeBounds();
-        _grid.Insert(c);
+        _grid.Add(c);
         Attach(c, FindBody(c));
     }
 
     internal void Unregister(Collider c)
     {
         if (c.World != this) return;
-        _grid.Remove(c);
-        int last = _colliders.Count - 1;
-        var moved = _colliders[last];
-        _colliders[c.Slot] = moved;
-        moved.Slot = c.Slot;
-        _colliders.RemoveAt(last);
+        _grid.Drop(c);
+        SwapRemove(_colliders, c.Slot).Slot = c.Slot;
         c.Slot = -1;
+        SwapRemove(_byLayer[c.LayerIndex], c.LayerSlot).LayerSlot = c.LayerSlot;
+        c.LayerSlot = -1;
         c.World = null;
         Attach(c, null);
+    }
+
+    internal void LayerChanged(Collider c)
+    {
+        SwapRemove(_byLayer[c.LayerIndex], c.LayerSlot).LayerSlot = c.LayerSlot;
+        FileByLayer(c);
+    }
+
+    internal void TriggerChanged(Collider c) => _grid.TriggerChanged(c);
+
+    private void FileByLayer(Collider c)
+    {
+        c.LayerIndex = c.GameObject.Layer & (_byLayer.Length - 1);
+        var list = _byLayer[c.LayerIndex];
+        c.LayerSlot = list.Count;
+        list.Add(c);
+    }
+
+    /// <summary>Takes out the entry at a slot by moving the last one into it; answers the one moved, whose slot the caller sets.</summary>
+    private static Collider SwapRemove(List<Collider> list, int slot)
+    {
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[slot] = moved;
+        list.RemoveAt(last);
+        return moved;
     }
 
     internal void Register(Rigidbody body)

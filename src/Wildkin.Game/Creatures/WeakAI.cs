@@ -59,7 +59,8 @@ public sealed class WeakAI : Component
     /// </summary>
     public int searchInterval = 1;
 
-    private readonly List<Collider> _found = new();
+    // Sized up front, so that a creature's first sight of the player allocates nothing mid-frame.
+    private readonly List<Collider> _found = new(4);
     private CharacterStats _stats = null!;
     private CharacterMotor? _motor;
     private LegacyAnimation? _legacy;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using static Wildkin.Engine.Tests.Physics.PhysicsScene;
@@ -7,10 +8,13 @@ namespace Wildkin.Engine.Tests.Physics;
 
 /// <summary>
 /// The grid must never change an answer: ray casts are checked against every collider tested one by
-/// one, overlaps against a grid so coarse that it holds everything in one cell.
+/// one, overlaps against a grid so coarse that it holds everything in one cell, and overlaps
+/// narrowed to a thinly held layer against the same query filtered afterwards.
 /// </summary>
 public sealed class BroadphaseTests
 {
+    private const int Sparse = 9;
+
     private readonly Random _random = new(1234);
     private readonly List<Collider> _colliders = new();
     private readonly PhysicsScene _scene;
@@ -42,6 +46,7 @@ public sealed class BroadphaseTests
                         obj.AddComponent<BoxCollider>().Size = i % 40 == 3 ? new Vector3(30f, 2f, 30f) : Vector3.One;
                         break;
                 }
+                if (i % 7 == 0) obj.Layer = Sparse;
                 _colliders.Add(obj.GetComponent<Collider>()!);
             }
             _colliders.Add(Terrain(s, Field((x, z) => -6f + MathF.Sin(x * 0.3f) + MathF.Cos(z * 0.2f))));
@@ -105,10 +110,56 @@ public sealed class BroadphaseTests
         }
     }
 
-    private string[] Overlaps((Vector3 Center, float Radius) sphere)
+    [Fact]
+    public void OverlapSphereNarrowedToAFewLayersAgreesWithFilteringAfterwards()
+    {
+        // Radii from under a cell to many cells, so both the layer lists and the grid answer.
+        var spheres = Enumerable.Range(0, 400)
+            .Select(_ => (Center: new Vector3(Range(-60f, 60f), Range(-8f, 8f), Range(-60f, 60f)), Radius: Range(0.1f, 12f)))
+            .ToArray();
+        int[] masks = [Layers.Mask(Sparse), Layers.Mask(Sparse, Layers.IgnoreRaycast), ~Layers.Mask(Sparse)];
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (int mask in masks)
+            {
+                var narrowed = spheres.Select(s => OverlapsOn(s, mask)).ToArray();
+                var filtered = spheres.Select(s => Overlaps(s).Where(name => Layers.Contains(mask, LayerOf(name))).ToArray()).ToArray();
+                Assert.Equal(filtered, narrowed);
+                Assert.Contains(narrowed, names => names.Length > 0);
+            }
+            // Objects changing layer are found under the new one at once, without a step.
+            for (int i = 0; i < 60; i++) _colliders[i].GameObject.Layer = i % 2 == 0 ? Sparse : Layers.IgnoreRaycast;
+        }
+    }
+
+    [Fact]
+    public void AColliderRoamingOverNewGroundAllocatesNoCells()
+    {
+        var grid = new BroadphaseGrid(8f);
+        var roamer = new SphereCollider();
+        void PlaceAt(float x)
+        {
+            roamer.CachedBounds = new Bounds(new Vector3(x, 0f, 0f), new Vector3(x + 1f, 1f, 1f));
+            grid.Move(roamer);
+        }
+        roamer.CachedBounds = new Bounds(Vector3.Zero, Vector3.One);
+        grid.Insert(roamer);
+        PlaceAt(8f); // the first cell left empty is kept
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int cell = 2; cell < 200; cell++) PlaceAt(cell * 8f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private int LayerOf(string name) => _colliders.First(c => c.Name == name).GameObject.Layer;
+
+    private string[] Overlaps((Vector3 Center, float Radius) sphere) => OverlapsOn(sphere, Layers.Everything);
+
+    private string[] OverlapsOn((Vector3 Center, float Radius) sphere, int mask)
     {
         var found = new List<Collider>();
-        _scene.World.OverlapSphere(sphere.Center, sphere.Radius, found);
+        _scene.World.OverlapSphere(sphere.Center, sphere.Radius, found, mask);
         return found.Select(c => c.Name).Order().ToArray();
     }
 

@@ -127,6 +127,36 @@ public sealed class TriggerTests
         Assert.Equal(walkerStillListens ? ["enter:gate", "exit:gate"] : ["enter:gate"], walker.Events);
     }
 
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(1000f)] // wide enough for the grid's always-tested list
+    public void ABoxBecomingATriggerAroundAStandingControllerEntersAndBecomingSolidExits(float width)
+    {
+        BoxCollider box = null!;
+        TriggerLog zone = null!, walker = null!;
+        var scene = new PhysicsScene(s =>
+        {
+            // Mid-cell, so the controller's search reads one cell of the grid rather than every collider.
+            var middle = new Vector3(4f, 0f, 4f);
+            box = Box(s, "zone", middle + Vector3.UnitY, new Vector3(width, 2f, width));
+            box.IsStatic = true;
+            zone = box.GameObject.AddComponent<TriggerLog>();
+            walker = Controller(s, "walker", middle).GameObject.AddComponent<TriggerLog>();
+        });
+        scene.Run(2);
+        Assert.Empty(zone.Events);
+
+        box.IsTrigger = true;
+        scene.Run(2);
+        Assert.Equal(["enter:walker"], zone.Events);
+        Assert.Equal(["enter:zone"], walker.Events);
+
+        box.IsTrigger = false;
+        scene.Run(2);
+        Assert.Equal(["enter:walker", "exit:walker"], zone.Events);
+        Assert.Equal(["enter:zone", "exit:zone"], walker.Events);
+    }
+
     [Fact]
     public void AThrowingHandlerIsLoggedAndTheOthersStillHearTheEvent()
     {
