@@ -42,12 +42,12 @@ public sealed class Walker
     private bool _dragging;
     private long _pressedIn;
 
-    public Walker(Runtime runtime, Hands hands, NavGrid grid, Transform body, VirtualJoystick stick)
+    public Walker(Runtime runtime, Hands hands, PathPlanner planner, Transform body, VirtualJoystick stick)
     {
         _runtime = runtime;
         _hands = hands;
-        _grid = grid;
-        _planner = new PathPlanner(grid);
+        _grid = planner.Grid;
+        _planner = planner;
         _body = body;
         _stick = stick;
     }
