@@ -22,6 +22,9 @@ public sealed class NavGrid
     public const byte NearWall = 4;
 
     private readonly byte[] _cost;
+    // The level's own map, before anything was shut while playing.
+    private readonly byte[] _mapped;
+    private bool _shutWhilePlaying;
     // The mapping's work lists, kept with the grid so that mapping level after level allocates nothing.
     private readonly List<GameObject> _objects = new();
     private readonly List<Collider> _colliders = new();
@@ -34,6 +37,7 @@ public sealed class NavGrid
         Rows = rows;
         Origin = origin;
         _cost = new byte[columns * rows];
+        _mapped = new byte[columns * rows];
     }
 
     public int Columns { get; }
@@ -47,6 +51,7 @@ public sealed class NavGrid
     {
         var grid = new NavGrid(columns, rows, origin);
         Array.Fill(grid._cost, Open);
+        grid.KeepAsMapped();
         return grid;
     }
 
@@ -76,6 +81,7 @@ public sealed class NavGrid
         }
         grid.ShutSolids(runtime, terrain, radius, blocks);
         grid.MarkWalls();
+        grid.KeepAsMapped();
         return grid;
     }
 
@@ -132,6 +138,21 @@ public sealed class NavGrid
         foreach (int i in _near) _cost[i] = NearWall;
     }
 
+    private void KeepAsMapped()
+    {
+        _cost.CopyTo(_mapped, 0);
+        _shutWhilePlaying = false;
+    }
+
+    /// <summary>Opens again what was shut while playing; false when nothing was.</summary>
+    public bool Reopen()
+    {
+        if (!_shutWhilePlaying) return false;
+        _mapped.CopyTo(_cost, 0);
+        _shutWhilePlaying = false;
+        return true;
+    }
+
     public byte Cost(int x, int z) => Inside(x, z) ? _cost[z * Columns + x] : Shut;
 
     public bool IsOpen(int x, int z) => Cost(x, z) != Shut;
@@ -162,7 +183,11 @@ public sealed class NavGrid
         Cell(centre + new Vector2(radius), out int x1, out int z1);
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
-            if (Vector2.DistanceSquared(Centre(x, z), centre) <= radius * radius) _cost[z * Columns + x] = Shut;
+            if (Vector2.DistanceSquared(Centre(x, z), centre) <= radius * radius)
+            {
+                _cost[z * Columns + x] = Shut;
+                _shutWhilePlaying = true;
+            }
     }
 
     /// <summary>The open cell nearest a ground position, searched in growing rings; -1 when none is near.</summary>
