@@ -26,6 +26,8 @@ public sealed partial class Autopilot
                 case SceneNames.MainMenu when complete:
                     Say(CareerReport.Table(_results));
                     if (!Loop) yield break;
+                    // Each career's table and count are its own; a looping bot would otherwise grow the list for ever.
+                    _results.Clear();
                     complete = false;
                     yield return ResetCareer();
                     break;

@@ -26,7 +26,8 @@ public sealed partial class Autopilot
     private IEnumerator Hunt(QuestManager qm)
     {
         var charge = Player(qm).GetComponent<FuriousAttack>();
-        while (qm.startQuest)
+        // A blocked approach ends the hunt; going round again would block again without yielding a frame.
+        while (qm.startQuest && Blocked is null)
         {
             var prey = NearestPrey(qm, out string? wanted);
             if (wanted is null) yield break;

@@ -32,6 +32,7 @@ public sealed partial class Autopilot
     private bool _gameComplete;
     private double _careerSeconds;
     private QuestManager? _walkerLevel;
+    private PathPlanner? _planner;
 
     private QuestManager? RunningLevel => QuestManager.instance is { guiFunc: not null } qm && !qm.IsDestroyed ? qm : null;
 
@@ -175,14 +176,18 @@ public sealed partial class Autopilot
 
     private GameObject Player(QuestManager qm) => qm.players[gameplay.count];
 
-    /// <summary>The walker of this level, built on its first use from the level as it is set up.</summary>
+    /// <summary>
+    /// The walker of this level, built on its first use from the level as it is set up; the map and
+    /// the planner's arrays of the level before are mapped afresh rather than allocated again.
+    /// </summary>
     private Walker Walker(QuestManager qm)
     {
         var body = Player(qm).Transform;
         if (_walker is null || _walkerLevel != qm)
         {
-            var grid = NavGrid.Build(_runtime, body.GameObject.GetComponent<CharacterController>()?.Radius ?? 0.6f, WorldLayout.WaterLevel, Blocks);
-            _walker = new Walker(_runtime, _hands, grid, body, qm.myJoystick);
+            var grid = NavGrid.Build(_runtime, body.GameObject.GetComponent<CharacterController>()?.Radius ?? 0.6f, WorldLayout.WaterLevel, Blocks, _planner?.Grid);
+            if (_planner?.Grid != grid) _planner = new PathPlanner(grid);
+            _walker = new Walker(_runtime, _hands, _planner, body, qm.myJoystick);
             _walkerLevel = qm;
         }
         return _walker;

@@ -28,7 +28,10 @@ public sealed class Routines
         {
             if (steps > MaxStepsPerTurn) throw new InvalidOperationException("An autoplay routine never yields a frame.");
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The routine stopped or restarted its own runner (a block does): what is left decides.
+            if (_stack.Count == 0 || _stack.Peek() != top) return _stack.Count > 0;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

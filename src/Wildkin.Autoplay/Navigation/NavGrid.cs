@@ -22,6 +22,14 @@ public sealed class NavGrid
     public const byte NearWall = 4;
 
     private readonly byte[] _cost;
+    // The level's own map, before anything was shut while playing.
+    private readonly byte[] _mapped;
+    private bool _shutWhilePlaying;
+    // The mapping's work lists, kept with the grid so that mapping level after level allocates nothing.
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _touching = new();
+    private readonly List<int> _near = new();
 
     private NavGrid(int columns, int rows, Vector2 origin)
     {
@@ -29,6 +37,7 @@ public sealed class NavGrid
         Rows = rows;
         Origin = origin;
         _cost = new byte[columns * rows];
+        _mapped = new byte[columns * rows];
     }
 
     public int Columns { get; }
@@ -42,19 +51,25 @@ public sealed class NavGrid
     {
         var grid = new NavGrid(columns, rows, origin);
         Array.Fill(grid._cost, Open);
+        grid.KeepAsMapped();
         return grid;
     }
 
     /// <summary>
     /// Maps the level: the terrain's height field under water and slope, then every active solid
     /// static collider that <paramref name="blocks"/> accepts, tested cell by cell with a sphere of
-    /// the animal's size at walking height.
+    /// the animal's size at walking height. A <paramref name="reuse"/> grid of the same extent is
+    /// mapped afresh in place, so a long session keeps one grid for all its levels.
     /// </summary>
-    public static NavGrid Build(Runtime runtime, float radius, float waterLevel, Func<Collider, bool> blocks)
+    public static NavGrid Build(Runtime runtime, float radius, float waterLevel, Func<Collider, bool> blocks, NavGrid? reuse = null)
     {
         var terrain = runtime.FindObjectOfType<TerrainCollider>();
         var field = terrain?.HeightField ?? throw new InvalidOperationException("The level has no terrain to walk on.");
-        var grid = new NavGrid((int)(field.Width / CellSize), (int)(field.Depth / CellSize), new Vector2(field.Origin.X, field.Origin.Z));
+        int columns = (int)(field.Width / CellSize), rows = (int)(field.Depth / CellSize);
+        var origin = new Vector2(field.Origin.X, field.Origin.Z);
+        var grid = reuse is not null && reuse.Columns == columns && reuse.Rows == rows && reuse.Origin == origin
+            ? reuse
+            : new NavGrid(columns, rows, origin);
         float minUp = MathF.Cos(SteepestDegrees * MathF.PI / 180f);
         for (int z = 0; z < grid.Rows; z++)
         for (int x = 0; x < grid.Columns; x++)
@@ -66,20 +81,20 @@ public sealed class NavGrid
         }
         grid.ShutSolids(runtime, terrain, radius, blocks);
         grid.MarkWalls();
+        grid.KeepAsMapped();
         return grid;
     }
 
     private void ShutSolids(Runtime runtime, TerrainCollider terrain, float radius, Func<Collider, bool> blocks)
     {
-        var objects = new List<GameObject>();
-        var colliders = new List<Collider>();
-        var touching = new List<Collider>();
-        runtime.AllObjects(objects);
-        foreach (var obj in objects)
+        _objects.Clear();
+        runtime.AllObjects(_objects);
+        foreach (var obj in _objects)
         {
             if (!obj.ActiveInHierarchy) continue;
-            obj.GetComponents(colliders);
-            foreach (var solid in colliders)
+            _colliders.Clear();
+            obj.GetComponents(_colliders);
+            foreach (var solid in _colliders)
             {
                 if (!IsSolid(solid, terrain, blocks)) continue;
                 var b = solid.Bounds;
@@ -94,11 +109,15 @@ public sealed class NavGrid
                     float ground = terrain.SampleHeight(p.X, p.Y);
                     // Walking height: clear of the ground and of low steps, up to the animal's back.
                     var at = new Vector3(p.X, ground + 0.4f + radius, p.Y);
-                    runtime.Physics.OverlapSphere(at, radius, touching, includeTriggers: false);
-                    if (touching.Contains(solid)) _cost[i] = Shut;
+                    runtime.Physics.OverlapSphere(at, radius, _touching, includeTriggers: false);
+                    if (_touching.Contains(solid)) _cost[i] = Shut;
                 }
             }
         }
+        // The level's objects are not held past its mapping.
+        _objects.Clear();
+        _colliders.Clear();
+        _touching.Clear();
     }
 
     private static bool IsSolid(Collider c, TerrainCollider terrain, Func<Collider, bool> blocks) =>
@@ -107,16 +126,31 @@ public sealed class NavGrid
     // Cells beside a shut cell cost more: the planner then leaves the animal's flank some room.
     private void MarkWalls()
     {
-        var near = new List<int>();
+        _near.Clear();
         for (int z = 0; z < Rows; z++)
         for (int x = 0; x < Columns; x++)
         {
             if (_cost[z * Columns + x] != Open) continue;
             for (int dz = -1; dz <= 1; dz++)
             for (int dx = -1; dx <= 1; dx++)
-                if (!IsOpen(x + dx, z + dz)) { near.Add(z * Columns + x); dz = dx = 2; }
+                if (!IsOpen(x + dx, z + dz)) { _near.Add(z * Columns + x); dz = dx = 2; }
         }
-        foreach (int i in near) _cost[i] = NearWall;
+        foreach (int i in _near) _cost[i] = NearWall;
+    }
+
+    private void KeepAsMapped()
+    {
+        _cost.CopyTo(_mapped, 0);
+        _shutWhilePlaying = false;
+    }
+
+    /// <summary>Opens again what was shut while playing; false when nothing was.</summary>
+    public bool Reopen()
+    {
+        if (!_shutWhilePlaying) return false;
+        _mapped.CopyTo(_cost, 0);
+        _shutWhilePlaying = false;
+        return true;
     }
 
     public byte Cost(int x, int z) => Inside(x, z) ? _cost[z * Columns + x] : Shut;
@@ -149,7 +183,11 @@ public sealed class NavGrid
         Cell(centre + new Vector2(radius), out int x1, out int z1);
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
-            if (Vector2.DistanceSquared(Centre(x, z), centre) <= radius * radius) _cost[z * Columns + x] = Shut;
+            if (Vector2.DistanceSquared(Centre(x, z), centre) <= radius * radius)
+            {
+                _cost[z * Columns + x] = Shut;
+                _shutWhilePlaying = true;
+            }
     }
 
     /// <summary>The open cell nearest a ground position, searched in growing rings; -1 when none is near.</summary>

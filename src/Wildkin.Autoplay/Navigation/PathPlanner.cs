@@ -6,7 +6,7 @@ namespace Wildkin.Autoplay.Navigation;
 /// Shortest walks over a <see cref="NavGrid"/>: A* over the eight neighbours of each cell (no
 /// corner cutting past a shut cell), then the corners pulled tight wherever a straight line stays
 /// on open cells, so the animal walks a few long legs instead of a staircase. Its work arrays are
-/// kept between searches.
+/// kept between searches, and between levels while the grid is mapped again in place.
 /// </summary>
 public sealed class PathPlanner
 {
@@ -25,6 +25,8 @@ public sealed class PathPlanner
     private readonly List<Vector2> _points = new();
     private Vector2 _goal;
     private int _search;
+
+    public NavGrid Grid => _grid;
 
     public PathPlanner(NavGrid grid)
     {

@@ -42,12 +42,12 @@ public sealed class Walker
     private bool _dragging;
     private long _pressedIn;
 
-    public Walker(Runtime runtime, Hands hands, NavGrid grid, Transform body, VirtualJoystick stick)
+    public Walker(Runtime runtime, Hands hands, PathPlanner planner, Transform body, VirtualJoystick stick)
     {
         _runtime = runtime;
         _hands = hands;
-        _grid = grid;
-        _planner = new PathPlanner(grid);
+        _grid = planner.Grid;
+        _planner = planner;
         _body = body;
         _stick = stick;
     }
@@ -102,6 +102,8 @@ public sealed class Walker
     private bool Replan(Vector2 at, Vector2 goal)
     {
         _planned = _planner.Plan(at, goal, _path);
+        // What was shut on the way may since wall the goal off (a herd moves on): the level's own map is tried before giving up.
+        if (!_planned && _grid.Reopen()) _planned = _planner.Plan(at, goal, _path);
         _plannedFor = goal;
         _corner = 0;
         _checkAt = _runtime.Time.Time + StuckSeconds;

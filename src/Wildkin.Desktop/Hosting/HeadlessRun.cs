@@ -1,4 +1,5 @@
 using Wildkin.Autoplay;
+using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Platform;
 
@@ -14,7 +15,7 @@ public static class HeadlessRun
 
     public static int Run(CommandLine options, Action<string> log)
     {
-        using var session = GameSession.Open(options, new RecordingPlatform(), null, log, out string? error);
+        using var session = GameSession.Open(options, new RecordingPlatform(), new SilentAudioBackend(), log, out string? error);
         if (session is null)
         {
             Console.Error.WriteLine(error);
