@@ -2,11 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes.MainScene;
-using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 
 namespace Wildkin.Bench;
 
@@ -30,7 +26,7 @@ public class CreatureBench
     public int Creatures;
 
     [IterationSetup(Target = nameof(LoadAndFirstFrame))]
-    public void PrepareLoad() => _loading = Host(Creatures);
+    public void PrepareLoad() => _loading = FreeRoamingLevel.Host(Creatures);
 
     [Benchmark]
     public void LoadAndFirstFrame()
@@ -45,7 +41,7 @@ public class CreatureBench
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void StartRoaming()
     {
-        _roaming = Host(Creatures);
+        _roaming = FreeRoamingLevel.Host(Creatures);
         _roaming.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
         _roaming.Step();
         foreach (var root in _roaming.Runtime.Scenes.Active.Roots)
@@ -64,18 +60,4 @@ public class CreatureBench
 
     [GlobalCleanup(Target = nameof(SteadyFrame))]
     public void EndRoaming() => _roaming.Runtime.Shutdown();
-
-    /// <summary>A fresh runtime in free mode with the second character, analytics kept in memory.</summary>
-    private static HeadlessHost Host(int creatures)
-    {
-        gameplay.count = 1;
-        QuestManager.instance = null;
-        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
-        StoredKeys.FreeMode.Write(host.Runtime.Store, 1);
-        StoredKeys.Quest.Write(host.Runtime.Store, 4);
-        StoredKeys.NextLevel.Write(host.Runtime.Store, 4);
-        AnalyticsService.In(host.Runtime).Sink = new DiscardingSink();
-        MainSceneBuilder.Register(host.Runtime, creatures);
-        return host;
-    }
 }

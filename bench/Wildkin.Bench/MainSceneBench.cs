@@ -1,12 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes.MainScene;
-using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 
 namespace Wildkin.Bench;
 
@@ -24,7 +19,7 @@ public class MainSceneBench
     private HeadlessHost _roaming = null!;
 
     [IterationSetup(Target = nameof(LoadAndFirstFrame))]
-    public void PrepareLoad() => _loading = Host();
+    public void PrepareLoad() => _loading = FreeRoamingLevel.Host();
 
     [Benchmark]
     public void LoadAndFirstFrame()
@@ -39,7 +34,7 @@ public class MainSceneBench
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void StartRoaming()
     {
-        _roaming = Host();
+        _roaming = FreeRoamingLevel.Host();
         _roaming.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
         // Past the cut-scene and the game-complete messages of free mode.
         _roaming.RunSeconds(12f);
@@ -52,18 +47,4 @@ public class MainSceneBench
 
     [GlobalCleanup(Target = nameof(SteadyFrame))]
     public void EndRoaming() => _roaming.Runtime.Shutdown();
-
-    /// <summary>A fresh runtime in free mode with the second character, analytics kept in memory.</summary>
-    private static HeadlessHost Host()
-    {
-        gameplay.count = 1;
-        QuestManager.instance = null;
-        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 3 }));
-        StoredKeys.FreeMode.Write(host.Runtime.Store, 1);
-        StoredKeys.Quest.Write(host.Runtime.Store, 4);
-        StoredKeys.NextLevel.Write(host.Runtime.Store, 4);
-        AnalyticsService.In(host.Runtime).Sink = new DiscardingSink();
-        MainSceneBuilder.Register(host.Runtime);
-        return host;
-    }
 }
