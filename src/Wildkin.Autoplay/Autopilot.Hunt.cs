@@ -20,21 +20,41 @@ public sealed partial class Autopilot
     public const float ChargeRange = 22f;
     private const float BiteRange = 1.8f;
     private const float ApproachSeconds = 0.5f;
+    /// <summary>How long one creature is kept near without a lock-on before another is tried.</summary>
+    private const double ChaseSeconds = 15;
+    /// <summary>How long a creature given up on is left alone while others are about.</summary>
+    private const double ShunSeconds = 30;
 
     private readonly List<GameObject> _enemies = new();
+    // Creatures given up on, and until when: pinned out of the camera's sight (a timid one in a
+    // corner of a building) or with no way there, while another of the kind may be in the open.
+    private readonly Dictionary<GameObject, double> _shunned = new();
+    private GameObject? _chased;
+    private double _chasedSince;
 
     private IEnumerator Hunt(QuestManager qm)
     {
         var charge = Player(qm).GetComponent<FuriousAttack>();
+        // The creatures of a level before are gone.
+        _shunned.Clear();
+        _chased = null;
         // A blocked approach ends the hunt; going round again would block again without yielding a frame.
         while (qm.startQuest && Blocked is null)
         {
-            var prey = NearestPrey(qm, out string? wanted);
+            var prey = NearestPrey(qm, out string? wanted, shunning: true) ?? NearestPrey(qm, out wanted, shunning: false);
             if (wanted is null) yield break;
             if (prey is null)
             {
                 Block($"quest {qm.questId} ({Reporting.CareerReport.QuestName(qm.questId)}): no {wanted} left in the level");
                 yield break;
+            }
+            // The clock runs only while the prey is near: a long walk to it is no failure to lock on.
+            if (prey != _chased || Vector2.Distance(Walker(qm).Position, Flat(prey.Transform.Position)) > ChargeRange)
+                (_chased, _chasedSince) = (prey, _runtime.Time.Time);
+            else if (_runtime.Time.Time - _chasedSince > ChaseSeconds)
+            {
+                Shun(qm, prey);
+                continue;
             }
             Caption = $"Quest {qm.questId}: hunting a {prey.Name} ({Remaining(qm)})";
             if (charge is null) yield return Bite(qm, prey);
@@ -80,7 +100,7 @@ public sealed partial class Autopilot
             var state = walker.Step(Flat(prey.Transform.Position), BiteRange, direct: true);
             if (state == WalkState.NoWay)
             {
-                Block($"quest {qm.questId}: no way to the {prey.Name} at {Flat(prey.Transform.Position)}");
+                NoWay(qm, prey);
                 yield break;
             }
             if (state == WalkState.Arrived)
@@ -103,20 +123,47 @@ public sealed partial class Autopilot
             var state = walker.Step(Flat(prey.Transform.Position), within, direct: true);
             if (state == WalkState.NoWay)
             {
-                Block($"quest {qm.questId}: no way to the {prey.Name} at {Flat(prey.Transform.Position)}");
+                NoWay(qm, prey);
                 yield break;
             }
-            if (state == WalkState.Arrived)
-            {
-                // Near enough but not in view: turn on the spot towards it.
-                walker.Step(Flat(prey.Transform.Position), 0f, speed: 0f, direct: true);
-            }
+            // Near enough but not in view: turn on the spot towards it, not towards the path's next corner.
+            if (state == WalkState.Arrived) walker.Face(Flat(prey.Transform.Position));
             yield return null;
         }
     }
 
-    /// <summary>The nearest live creature of a name the quest still counts; the name it looked for, null when none is open.</summary>
-    private GameObject? NearestPrey(QuestManager qm, out string? wanted)
+    /// <summary>A creature with no way to it is left for another; the career stops only when none is left to try.</summary>
+    private void NoWay(QuestManager qm, GameObject prey)
+    {
+        if (Others(qm, prey))
+        {
+            Shun(qm, prey);
+            return;
+        }
+        Block($"quest {qm.questId}: no way to the {prey.Name} at {Flat(prey.Transform.Position)}");
+    }
+
+    /// <summary>Whether another creature the quest counts is there to try, not given up on.</summary>
+    private bool Others(QuestManager qm, GameObject prey)
+    {
+        _shunned[prey] = double.PositiveInfinity;
+        bool others = NearestPrey(qm, out _, shunning: true) is not null;
+        _shunned.Remove(prey);
+        return others;
+    }
+
+    private void Shun(QuestManager qm, GameObject prey)
+    {
+        _shunned[prey] = _runtime.Time.Time + ShunSeconds;
+        _chased = null;
+        Walker(qm).Stop();
+    }
+
+    /// <summary>
+    /// The nearest live creature of a name the quest still counts, skipping those given up on while
+    /// <paramref name="shunning"/>; the name it looked for, null when none is open.
+    /// </summary>
+    private GameObject? NearestPrey(QuestManager qm, out string? wanted, bool shunning)
     {
         wanted = null;
         _enemies.Clear();
@@ -131,6 +178,7 @@ public sealed partial class Autopilot
             foreach (var enemy in _enemies)
             {
                 if (enemy.Name != qm.target[i] || enemy.GetComponent<CharacterStats>() is { IsDead: true }) continue;
+                if (shunning && _shunned.TryGetValue(enemy, out double until) && until > _runtime.Time.Time) continue;
                 float d = Vector2.Distance(Flat(enemy.Transform.Position), at);
                 if (d < bestDistance) (best, bestDistance) = (enemy, d);
             }

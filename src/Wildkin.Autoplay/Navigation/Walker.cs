@@ -90,6 +90,14 @@ public sealed class Walker
         return WalkState.Walking;
     }
 
+    /// <summary>Turns on the spot towards the point, whatever way the path there goes: to look at it.</summary>
+    public void Face(Vector2 point)
+    {
+        var at = Position;
+        float wanted = MathF.Atan2(point.X - at.X, point.Y - at.Y) * 180f / MathF.PI;
+        Push(Math.Clamp(MathX.DeltaAngle(_body.EulerAngles.Y, wanted) / FullTurnDegrees, -1f, 1f), 0f);
+    }
+
     /// <summary>Lets go of the stick; the next walk plans afresh.</summary>
     public void Stop()
     {
