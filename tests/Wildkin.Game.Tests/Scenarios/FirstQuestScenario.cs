@@ -5,9 +5,7 @@ using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 using Xunit.Abstractions;
 
 namespace Wildkin.Game.Tests.Scenarios;
@@ -28,16 +26,8 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
     [Fact]
     public void FromTheInfoBoxToTheSecondQuestWithFiftyCoins()
     {
-        gameplay.count = 0;
-        QuestManager.instance = null;
         StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
-        var analytics = AnalyticsService.In(Runtime);
-        analytics.Sink = new RecordingSink();
-        analytics.Logged += (name, _, _) => _events.Add(name);
-        GameScenes.Register(Runtime);
-        Runtime.Scenes.LoadScene(SceneNames.MainScene);
-        _host.Step();
-        var level = Qm;
+        var level = RealLevel.Start(_host, character: 0, _events);
         var gui = level.guiFunc!;
 
         Assert.True(_host.RunUntil(() => gui.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));

@@ -5,9 +5,7 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 using Xunit.Abstractions;
 
 namespace Wildkin.Game.Tests.Scenarios;
@@ -111,21 +109,13 @@ public sealed class HuntScenario(ITestOutputHelper output) : IDisposable
 
     private QuestManager StartAt(int quest, bool returning)
     {
-        gameplay.count = 0;
-        QuestManager.instance = null;
         StoredKeys.Quest.Write(Runtime.Store, quest);
         if (returning)
         {
             StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
             _flags.Add("--set T=1");
         }
-        var analytics = AnalyticsService.In(Runtime);
-        analytics.Sink = new RecordingSink();
-        analytics.Logged += (name, _, _) => _events.Add(name);
-        GameScenes.Register(Runtime);
-        Runtime.Scenes.LoadScene(SceneNames.MainScene);
-        _host.Step();
-        var level = QuestManager.instance!;
+        var level = RealLevel.Start(_host, character: 0, _events);
         // The opening cut-scene holds the animal still; the hunt starts once it hands control over.
         var motor = level.players[gameplay.count].GetComponent<Kit.Characters.CharacterMotor>()!;
         Assert.True(_host.RunUntil(() => motor.Enabled && level.canvas.GameObject.ActiveInHierarchy, 10 * 60));

@@ -1,6 +1,5 @@
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;

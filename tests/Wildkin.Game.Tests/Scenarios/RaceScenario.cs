@@ -5,9 +5,7 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 using Xunit.Abstractions;
 
 namespace Wildkin.Game.Tests.Scenarios;
@@ -52,17 +50,9 @@ public sealed class RaceScenario(ITestOutputHelper output) : IDisposable
     /// <summary>Starts quest 1 for the second character, closes the info box with Enter and presses the race keys at a rhythm until the animal is in.</summary>
     private (bool PlayerFirst, float PlayerSeconds, float ChildSeconds) Play(float pressEvery, bool oneSidedUntilTheChildArrives)
     {
-        gameplay.count = 1;
-        QuestManager.instance = null;
         StoredKeys.Quest.Write(Runtime.Store, 1);
         StoredKeys.NextLevel.Write(Runtime.Store, 1);
-        var analytics = AnalyticsService.In(Runtime);
-        analytics.Sink = new RecordingSink();
-        analytics.Logged += (name, _, _) => _events.Add(name);
-        GameScenes.Register(Runtime);
-        Runtime.Scenes.LoadScene(SceneNames.MainScene);
-        _host.Step();
-        var level = QuestManager.instance!;
+        var level = RealLevel.Start(_host, character: 1, _events);
         Assert.Equal(1, level.questId);
         Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         _host.Script.Press(Key.Enter, _host.Frame + 1);

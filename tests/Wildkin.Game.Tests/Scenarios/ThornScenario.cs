@@ -1,13 +1,10 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
-using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
-using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
-using Wildkin.Kit.Analytics;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Scenarios;
@@ -21,17 +18,9 @@ public sealed class ThornScenario : IDisposable
     [Fact]
     public void WalkingThroughTheThornsKillsTheAnimalAndTheQuestStartsAgain()
     {
-        gameplay.count = 2;
-        QuestManager.instance = null;
         var runtime = _host.Runtime;
         StoredKeys.TutorialSkipped.Write(runtime.Store, 1);
-        var analytics = AnalyticsService.In(runtime);
-        analytics.Sink = new RecordingSink();
-        analytics.Logged += (name, _, _) => _events.Add(name);
-        GameScenes.Register(runtime);
-        runtime.Scenes.LoadScene(SceneNames.MainScene);
-        _host.Step();
-        var level = QuestManager.instance!;
+        var level = RealLevel.Start(_host, character: 2, _events);
         Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Assert.True(runtime.Ui.Click(runtime.Find("infoBoxOk")!));
 
