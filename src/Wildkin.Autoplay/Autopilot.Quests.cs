@@ -6,7 +6,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
+using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 
 namespace Wildkin.Autoplay;

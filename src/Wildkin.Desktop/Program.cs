@@ -1,4 +1,6 @@
+using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Hosting;
+using Wildkin.Desktop.Scripting;
 
 namespace Wildkin.Desktop;
 

@@ -3,13 +3,15 @@ using System.Globalization;
 using Raylib_cs;
 using Wildkin.Autoplay;
 using Wildkin.Desktop.Audio;
+using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Render;
+using Wildkin.Desktop.Scripting;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Storage;
 using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Storage;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Hosting;

@@ -1,3 +1,5 @@
+using Wildkin.Desktop.Capture;
+using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Storage;
 using Wildkin.Kit.Analytics;

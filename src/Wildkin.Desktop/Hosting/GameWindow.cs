@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Platform;
 
 namespace Wildkin.Desktop.Hosting;

@@ -1,4 +1,5 @@
 using Wildkin.Autoplay;
+using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Platform;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Wildkin.Desktop.Hosting;
+using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Render;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;

@@ -4,7 +4,6 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
 
 namespace Wildkin.Game.Hud;
 

@@ -1,4 +1,5 @@
 using Wildkin.Desktop.Hosting;
+using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Platform;
 using Wildkin.Game.Options;
 

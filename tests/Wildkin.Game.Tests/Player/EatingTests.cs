@@ -2,7 +2,6 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
 using Wildkin.Game.Tests.Quests;
 using Wildkin.Kit.Map;
 

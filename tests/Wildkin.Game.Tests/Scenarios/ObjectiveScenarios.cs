@@ -8,7 +8,9 @@ using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;
-using Wildkin.Game.World;
+using Wildkin.Game.World.Damage;
+using Wildkin.Game.World.Guidance;
+using Wildkin.Game.World.Objectives;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Scenarios;
@@ -196,7 +198,7 @@ public class ObjectiveScenarios
         using var world = Begin(6);
         world.Host.RunSeconds(2.2f);
         Assert.Null(world.Qm.arrow[0].GetComponentInChildren<ArrowForLevel4>(includeInactive: true));
-        Assert.Null(world.Qm.arrow[0].GetComponentInChildren<Game.World.arrow>());
+        Assert.Null(world.Qm.arrow[0].GetComponentInChildren<Game.World.Guidance.arrow>());
     }
 
     private static MainSceneWorld Begin(int quest)

@@ -3,7 +3,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
-using Wildkin.Game.Player;
+using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Xunit.Abstractions;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Tests.Player;
-using Wildkin.Game.World;
+using Wildkin.Game.World.Damage;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.World;

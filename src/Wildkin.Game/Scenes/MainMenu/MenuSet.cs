@@ -7,7 +7,10 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
-using Wildkin.Game.World;
+using Wildkin.Game.Scenes.Shared;
+using Wildkin.Game.World.Motion;
+using Wildkin.Game.World.Objectives;
+using Wildkin.Game.World.Spawning;
 
 namespace Wildkin.Game.Scenes.MainMenu;
 

@@ -5,9 +5,11 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
-using Wildkin.Game.World;
-using static Wildkin.Game.Scenes.UiBuilder;
-using static Wildkin.Game.Scenes.UiWiring;
+using Wildkin.Game.Scenes.Shared;
+using Wildkin.Game.World.Motion;
+using Wildkin.Game.World.Objectives;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainMenu;
 

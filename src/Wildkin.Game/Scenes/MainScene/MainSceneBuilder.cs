@@ -6,6 +6,7 @@ using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.Wiring;
 using Wildkin.Game.Scenes.MainScene.World;
+using Wildkin.Game.Scenes.Shared;
 
 namespace Wildkin.Game.Scenes.MainScene;
 

@@ -5,8 +5,9 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
-using static Wildkin.Game.Scenes.UiBuilder;
-using static Wildkin.Game.Scenes.UiWiring;
+using Wildkin.Game.Scenes.Shared;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.Modes;
 

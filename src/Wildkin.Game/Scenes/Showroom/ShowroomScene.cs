@@ -5,7 +5,6 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
 
 namespace Wildkin.Game.Scenes.Showroom;
 

@@ -4,6 +4,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Scenes.Shared;
 
 namespace Wildkin.Game.Scenes.Showroom;
 

@@ -3,7 +3,8 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
-using static Wildkin.Game.Scenes.UiBuilder;
+using Wildkin.Game.Scenes.Shared;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.Startup;
 

@@ -6,7 +6,6 @@ using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
-using Wildkin.Game.Scenes;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 

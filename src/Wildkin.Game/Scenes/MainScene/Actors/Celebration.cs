@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
+using Wildkin.Game.Scenes.Shared;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;
 

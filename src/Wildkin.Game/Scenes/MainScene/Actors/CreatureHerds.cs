@@ -8,6 +8,7 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Creatures;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.Shared;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;

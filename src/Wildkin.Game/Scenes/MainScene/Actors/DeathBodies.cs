@@ -3,7 +3,9 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
-using Wildkin.Game.World;
+using Wildkin.Game.Scenes.Shared;
+using Wildkin.Game.World.Damage;
+using Wildkin.Game.World.Objectives;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;
 

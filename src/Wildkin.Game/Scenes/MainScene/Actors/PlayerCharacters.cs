@@ -7,7 +7,9 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.MainScene.Ui;
-using Wildkin.Game.World;
+using Wildkin.Game.Scenes.Shared;
+using Wildkin.Game.World.Guidance;
+using Wildkin.Game.World.Objectives;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 

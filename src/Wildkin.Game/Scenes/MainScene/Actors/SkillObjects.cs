@@ -7,7 +7,8 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Creatures;
-using Wildkin.Game.World;
+using Wildkin.Game.World.Damage;
+using Wildkin.Game.World.Objectives;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;

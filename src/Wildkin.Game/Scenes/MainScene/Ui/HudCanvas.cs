@@ -7,7 +7,7 @@ using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Kit.Controls;
-using static Wildkin.Game.Scenes.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 

@@ -4,7 +4,7 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
-using static Wildkin.Game.Scenes.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
-using static Wildkin.Game.Scenes.UiBuilder;
+using Wildkin.Game.Scenes.Shared;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 

@@ -3,7 +3,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using static Wildkin.Game.Scenes.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 

@@ -10,7 +10,7 @@ using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Kit.Controls;
-using static Wildkin.Game.Scenes.UiWiring;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Wiring;
 

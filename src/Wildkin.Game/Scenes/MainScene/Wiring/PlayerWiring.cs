@@ -7,6 +7,7 @@ using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.Scenes.Shared;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 

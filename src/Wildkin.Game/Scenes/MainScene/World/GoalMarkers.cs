@@ -18,7 +18,7 @@ internal static class GoalMarkers
         var crates = WorldObjects.Marker(site, MainSceneNames.CratePoint, new GroundPlace(CrateSquare, 0f), goals.Transform);
         // Shifted onto the hunting ground by its childPosition 2 s into quest 5, when the arrow takes it.
         var hunt = WorldObjects.Marker(site, MainSceneNames.HuntPoint, new GroundPlace(HuntGround, 0f), goals.Transform);
-        hunt.Transform.Position -= Wildkin.Game.World.childPosition.Shift;
+        hunt.Transform.Position -= Wildkin.Game.World.Objectives.childPosition.Shift;
         return new GoalParts(trough, crates, hunt);
     }
 }

@@ -4,7 +4,8 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.MainScene.Actors;
-using Wildkin.Game.World;
+using Wildkin.Game.World.Damage;
+using Wildkin.Game.World.Objectives;
 
 namespace Wildkin.Game.Scenes.MainScene.World;
 

@@ -4,7 +4,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
-using Wildkin.Game.Player;
+using Wildkin.Game.Player.Race;
 
 namespace Wildkin.Game.Scenes.MainScene.World;
 

@@ -1,4 +1,0 @@
-namespace Wildkin.Desktop.Hosting;
-
-/// <summary>One analytics event as the game logged it, for the automation dump.</summary>
-public readonly record struct AnalyticsRecord(string Name, string? Parameter, int Value);

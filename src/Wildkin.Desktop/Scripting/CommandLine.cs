@@ -1,0 +1,152 @@
+using System.Globalization;
+using Wildkin.Desktop.Hosting;
+
+namespace Wildkin.Desktop.Scripting;
+
+/// <summary>The game's command-line flags, parsed once at start-up.</summary>
+public sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>The window's size for this run; without them the stored options decide (1280 x 720 at first).</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool FullScreen { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public bool Bench { get; init; }
+    /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
+    public int? Creatures { get; init; }
+    public bool NoMsaa { get; init; }
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Each frame advances game time by exactly 1/60 s; on whenever input is scripted, so that scripted runs repeat.</summary>
+    public bool FixedStep { get; init; }
+    public string? Dump { get; init; }
+    /// <summary>The local time the game's clock starts at; it runs on with the game from there.</summary>
+    public DateTime? Now { get; init; }
+    public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
+    public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
+    /// <summary>The bot plays the career: as fast as it can headless, at the game's own pace as a demo in a window.</summary>
+    public bool Autoplay { get; init; }
+    public int AutoplayCharacter { get; init; }
+    /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
+    public bool Loop { get; init; }
+
+    public const string Usage = """
+        Usage: Wildkin [options]
+          --scene NAME        start in that scene instead of the start-up scene
+          --data-dir DIR      keep saves, analytics and screenshots in DIR instead of the user's data folder
+          --width N           window width in pixels (default: as last chosen in the options, else 1280)
+          --height N          window height in pixels (default: as last chosen in the options, else 720)
+          --fullscreen        start in full screen (F11 toggles)
+          --frames N          quit after N frames
+          --screenshot FILE   save the last frame as a PNG at FILE
+          --seed N            seed the random numbers, so a run repeats
+          --bench             print the frame-time median and 99th percentile at the end (vsync off)
+          --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
+          --no-msaa           turn anti-aliasing off (it is already off on software renderers)
+          --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
+          --help              show this text
+        Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
+          --headless          run without a window at 60 frames per second of game time, as fast as possible
+          --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
+          --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
+          --hold KEY@A-B      hold a key from frame A through frame B
+          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
+          --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+          --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
+        The automated player:
+          --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
+                              printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
+                              quest cannot be won), in a window as a demo at the game's pace: any key or mouse movement takes over
+          --autoplay-character N  the character the bot picks, 0 to 2 (default 0)
+          --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
+        In a window, G asks the bot to play the running quest up to its next target ("guide me").
+        """;
+
+    /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
+    {
+        string? problem = null;
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            int Number(int min)
+            {
+                string? v = Value();
+                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number." : $"Option {flag} needs a whole number of at least {min}.";
+                return 0;
+            }
+            switch (flag)
+            {
+                case "--help" or "-h": result = result with { Help = true }; break;
+                case "--fullscreen": result = result with { FullScreen = true }; break;
+                case "--bench": result = result with { Bench = true }; break;
+                case "--no-msaa": result = result with { NoMsaa = true }; break;
+                case "--headless": result = result with { Headless = true }; break;
+                case "--fixed-step": result = result with { FixedStep = true }; break;
+                case "--autoplay": result = result with { Autoplay = true }; break;
+                case "--loop": result = result with { Loop = true }; break;
+                case "--autoplay-character":
+                    int character = Number(0);
+                    if (character > 2) problem ??= "Option --autoplay-character needs 0, 1 or 2.";
+                    result = result with { AutoplayCharacter = character };
+                    break;
+                case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
+                case "--set":
+                    if (StoredSeed.TryParse(Value(), out var seed)) result = result with { Sets = [.. result.Sets, seed] };
+                    else problem ??= "Option --set needs KEY=VALUE.";
+                    break;
+                case "--press" or "--hold":
+                    if (ScriptedKey.TryParse(Value(), flag == "--hold", out var key)) result = result with { Keys = [.. result.Keys, key] };
+                    else problem ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
+                    break;
+                case "--click":
+                    if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
+                    else problem ??= "Option --click needs NAME@FRAME (frames from 1).";
+                    break;
+                case "--point":
+                    if (ScriptedClick.TryParse(Value(), out var point)) result = result with { Points = [.. result.Points, point] };
+                    else problem ??= "Option --point needs NAME@FRAME (frames from 1).";
+                    break;
+                case "--now":
+                    if (DateTime.TryParseExact(Value(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
+                        result = result with { Now = now };
+                    else problem ??= "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.";
+                    break;
+                case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
+                case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;
+                case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref problem, flag) }; break;
+                case "--width": result = result with { Width = Number(64) }; break;
+                case "--height": result = result with { Height = Number(64) }; break;
+                case "--frames": result = result with { Frames = Number(1) }; break;
+                case "--creatures": result = result with { Creatures = Number(0) }; break;
+                case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
+                default: problem ??= $"Unknown option '{flag}'."; break;
+            }
+        }
+        if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
+        error = problem;
+        // Scripted frames must mean the same game time in a window as headless.
+        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;
+    }
+
+    private static string Fail(ref string? problem, string flag)
+    {
+        problem ??= $"Option {flag} needs a value.";
+        return "";
+    }
+}

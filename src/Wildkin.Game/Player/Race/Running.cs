@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Numerics;
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
+using Wildkin.Engine.Routines;
+using Wildkin.Game.Content;
+using Wildkin.Game.Quests;
+using Wildkin.Kit.Characters;
+
+namespace Wildkin.Game.Player.Race;
+
+/// <summary>
+/// The race of quest 1, on the player's animal. <see cref="Setting"/> starts a countdown; then the
+/// two race buttons show and the child sets off. Each press of the button that is due (Right first,
+/// then Left, then Right ...) gives the animal one more second of running down the course; pressing
+/// the same button again only swaps the buttons' sizes. Whoever reaches the finish first is
+/// recorded; 2 s after the animal's own arrival the race is won (its "Success" counted) or lost.
+/// </summary>
+/// <remarks>
+/// The motor is the animal's only mover: a productive press sets the motor's override to the
+/// course's speed for one second, and a new press replaces it, so presses never add up.
+/// </remarks>
+public sealed class Running : Component
+{
+    public const string SuccessTarget = "Success";
+    public const float CountSeconds = 1f;
+    public const float DecisionSeconds = 2f;
+    public const float RunSecondsPerPress = 1f;
+    public const float PressedScale = 0.5f;
+    public const float StartScale = 0.3684607f;
+
+    public QuestManager? QuestM;
+    public GameObject? LeftButton, RightButton;
+    public GameObject? RunningTutorial;
+    public GameObject? Hero;
+    public Animator? Anim;
+    /// <summary>Which press is due: false = Right, true = Left.</summary>
+    public bool Run;
+    public float Speed = 2f;
+    public bool AllowRun;
+    public float value = 1f;
+    public GameObject? Kid1;
+    public GameObject? particle;
+    public List<GameObject> CountText = [];
+    public List<GameObject> Positions = [];
+    public CharacterController? Controller;
+    public List<GameObject> FoodObjects = [];
+    /// <summary>The course runs along the world's +x.</summary>
+    public Vector3 Course = Vector3.UnitX;
+
+    private CharacterMotor? _motor;
+    private bool _arrived;
+
+    protected override void Start()
+    {
+        QuestM = FindObjectOfType<QuestManager>();
+        Controller = GetComponent<CharacterController>();
+        _motor = GetComponent<CharacterMotor>();
+        foreach (var text in CountText) text.SetActive(false);
+        ShowButtons(false);
+    }
+
+    /// <summary>Begins the race; the quest's info box calls it by name when it closes.</summary>
+    public void Setting() => StartRoutine(StartRunning());
+
+    public IEnumerator StartRunning()
+    {
+        for (int i = 0; i < CountText.Count; i++)
+        {
+            yield return new WaitForSeconds(CountSeconds);
+            if (i > 0) CountText[i - 1].SetActive(false);
+            CountText[i].SetActive(true);
+        }
+        yield return new WaitForSeconds(CountSeconds);
+        if (CountText.Count > 0) CountText[^1].SetActive(false);
+        var kid = Kid1?.GetComponent<KidRunning>();
+        if (kid is not null)
+        {
+            kid.Enabled = true;
+            kid.moving = true;
+        }
+        if (RightButton is not null) RightButton.Transform.LocalScale = new Vector3(StartScale);
+        ShowButtons(true);
+        RunningTutorial?.SetActive(true);
+    }
+
+    public void Left()
+    {
+        Scale(right: 1f, left: PressedScale);
+        if (!Run) return;
+        Move();
+        Run = false;
+    }
+
+    public void Right()
+    {
+        Scale(right: PressedScale, left: 1f);
+        if (Run) return;
+        Move();
+        Run = true;
+    }
+
+    /// <summary>One productive press: a fresh second of running, not one more on top of what is left.</summary>
+    public void Move()
+    {
+        Anim?.SetBool(AnimationNames.Run, true);
+        AllowRun = true;
+        value = RunSecondsPerPress;
+        _motor?.Override(Course * Speed, value);
+    }
+
+    protected override void Update()
+    {
+        if (!AllowRun) return;
+        value -= Time.DeltaTime;
+        if (value > 0f) Anim?.SetBool(AnimationNames.Gallop, true);
+        if (value < 0f) Anim?.SetBool(AnimationNames.Gallop, false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_arrived || !other.GameObject.CompareTag(WorldTags.FinalNextPoint)) return;
+        _arrived = true;
+        Positions.Add(GameObject);
+        // The animal stops at the finish to eat rather than run out the rest of its second.
+        value = 0f;
+        _motor?.Override(Vector3.Zero, 0f);
+        Anim?.SetBool(AnimationNames.Gallop, false);
+        Anim?.SetBool(AnimationNames.Eating, true);
+        ShowButtons(false);
+        particle?.SetActive(true);
+        Check();
+    }
+
+    public void Check()
+    {
+        Log.Info("Check");
+        if (Positions.Count > 0 && Positions[0] == Hero)
+        {
+            Log.Info("Success");
+            StartRoutine(Success());
+        }
+        else
+        {
+            StartRoutine(Fail());
+            Log.Info("Failed");
+        }
+    }
+
+    public IEnumerator Success()
+    {
+        yield return new WaitForSeconds(DecisionSeconds);
+        if (FoodObjects.Count > 0) FoodObjects[0].SetActive(false);
+        Anim?.SetBool(AnimationNames.Eating, false);
+        QuestM?.targetKilled(SuccessTarget);
+    }
+
+    public IEnumerator Fail()
+    {
+        yield return new WaitForSeconds(DecisionSeconds);
+        if (FoodObjects.Count > 1) FoodObjects[1].SetActive(false);
+        QuestM?.GameOver();
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        LeftButton?.SetActive(shown);
+        RightButton?.SetActive(shown);
+    }
+
+    private void Scale(float right, float left)
+    {
+        if (RightButton is not null) RightButton.Transform.LocalScale = new Vector3(right);
+        if (LeftButton is not null) LeftButton.Transform.LocalScale = new Vector3(left);
+    }
+}

@@ -1,0 +1,30 @@
+using Wildkin.Engine.Animation;
+using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
+
+namespace Wildkin.Game.Scenes.Showroom;
+
+/// <summary>The animation test panel: one button per clip of the animal's legacy animation.</summary>
+public sealed class Play_animations : Component
+{
+    public const float Left = 50f, Top = 50f, Width = 80f, Height = 20f, Spacing = 25f;
+
+    /// <summary>Button captions and the clips they cross-fade to, in the panel's order.</summary>
+    public static readonly (string Caption, string Clip)[] Buttons =
+    [
+        ("Idle", "idle"), ("Walk", "walk_loop"), ("Run", "Run"), ("Eat", "Eat"),
+        ("Roar", "Roar"), ("Snap", "Snap"), ("Hit", "hit"), ("Dodge", "Dodge"),
+        ("Jump", "Jump"), ("Look Right", "Look_right"), ("Look Left", "Look_left"), ("Death", "Death"),
+        ("Talk", "Talk"), ("Fart", "Fart"), ("Dance", "Dance"), ("Burp", "Burp"),
+    ];
+
+    protected override void OnGUI()
+    {
+        var gui = Runtime.Gui;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (gui.Button(new Rect(Left, Top + i * Spacing, Width, Height), Buttons[i].Caption))
+                GetComponent<LegacyAnimation>()?.CrossFade(Buttons[i].Clip);
+        }
+    }
+}

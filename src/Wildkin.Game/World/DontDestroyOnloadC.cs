@@ -1,9 +1,0 @@
-using Wildkin.Engine.Core;
-
-namespace Wildkin.Game.World;
-
-/// <summary>Keeps its object through scene loads.</summary>
-public sealed class DontDestroyOnloadC : Component
-{
-    protected override void Awake() => Scenes.KeepAcrossLoads(GameObject);
-}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+using Wildkin.Game.State;
+
+namespace Wildkin.Game.World.Objectives;
+
+/// <summary>Moves its object out of the way by (+20, +10, +30) in the world when asked, except in quest 3.</summary>
+public sealed class level6 : Component
+{
+    public static readonly Vector3 Shift = new(20f, 10f, 30f);
+
+    public void MoveMate()
+    {
+        if (StoredKeys.Quest.Read(Store) != 3) Transform.Position += Shift;
+    }
+}

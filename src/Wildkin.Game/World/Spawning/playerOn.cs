@@ -1,0 +1,16 @@
+using Wildkin.Engine.Core;
+using Wildkin.Game.Frontend;
+
+namespace Wildkin.Game.World.Spawning;
+
+/// <summary>Shows the look of the selected character among its three and hides the others, when first enabled.</summary>
+public sealed class playerOn : Component
+{
+    public List<GameObject> HorseTextures = [];
+
+    protected override void Awake()
+    {
+        foreach (var look in HorseTextures) look.SetActive(false);
+        if (gameplay.count >= 0 && gameplay.count < HorseTextures.Count) HorseTextures[gameplay.count].SetActive(true);
+    }
+}

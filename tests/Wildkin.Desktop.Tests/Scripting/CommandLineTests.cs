@@ -1,0 +1,82 @@
+using Wildkin.Desktop.Hosting;
+using Wildkin.Desktop.Scripting;
+using Wildkin.Engine.Input;
+
+namespace Wildkin.Desktop.Tests.Scripting;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], Func<CommandLine, object>, object> Parsed => new()
+    {
+        { [], o => (o.Width, o.Height, o.FullScreen, o.NoMsaa, o.Bench, o.Headless, o.Frames, o.Scene), ((int?)null, (int?)null, false, false, false, false, (int?)null, (string?)null) },
+        { ["--width", "1920", "--height", "1080", "--fullscreen"], o => (o.Width, o.Height, o.FullScreen), ((int?)1920, (int?)1080, true) },
+        { ["--scene", "Showroom", "--frames", "120", "--screenshot", "/tmp/a b.png"], o => (o.Scene, o.Frames, o.Screenshot), ("Showroom", (int?)120, "/tmp/a b.png") },
+        { ["--bench", "--no-msaa", "--seed", "-7", "--data-dir", "saves"], o => (o.Bench, o.NoMsaa, o.Seed, o.DataDir), (true, true, (int?)-7, "saves") },
+        { ["--help"], o => o.Help, true },
+        { ["-h"], o => o.Help, true },
+        { ["--headless", "--dump", "out.json"], o => (o.Headless, o.Dump), (true, "out.json") },
+        {
+            ["--set", "Quest=3", "--set", "PlayerName=\"Bo\"", "--set", "Town=Old Mill", "--set", "Code=\"12\""],
+            o => string.Join("|", o.Sets), "StoredSeed { Key = Quest, Number = 3, Text =  }|StoredSeed { Key = PlayerName, Number = 0, Text = Bo }|"
+                + "StoredSeed { Key = Town, Number = 0, Text = Old Mill }|StoredSeed { Key = Code, Number = 0, Text = 12 }"
+        },
+        { ["--press", "Space@5", "--hold", "w@10-20"], o => string.Join("|", o.Keys), $"{new ScriptedKey(Key.Space, 5, 5)}|{new ScriptedKey(Key.W, 10, 20)}" },
+        { ["--now", "2026-12-24T10:00:00"], o => o.Now!.Value, new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local) },
+        { ["--click", "Play@3", "--click", "Name@With@At@9"], o => string.Join("|", o.Clicks), $"{new ScriptedClick("Play", 3)}|{new ScriptedClick("Name@With@At", 9)}" },
+        { ["--bench"], o => o.FixedStep, false },
+        { ["--fixed-step"], o => o.FixedStep, true },
+        { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
+        { ["--click", "Play@3"], o => o.FixedStep, true },
+        { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parsed))]
+    public void Flags_set_their_options(string[] args, Func<CommandLine, object> pick, object expected)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(expected, pick(options));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--nope" }, "Unknown option '--nope'.")]
+    [InlineData(new[] { "--scene" }, "Option --scene needs a value.")]
+    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number of at least 64.")]
+    [InlineData(new[] { "--width", "10" }, "Option --width needs a whole number of at least 64.")]
+    [InlineData(new[] { "--seed", "1.5" }, "Option --seed needs a whole number.")]
+    [InlineData(new[] { "--frames", "0" }, "Option --frames needs a whole number of at least 1.")]
+    [InlineData(new[] { "--set", "=3" }, "Option --set needs KEY=VALUE.")]
+    [InlineData(new[] { "--set", "Quest" }, "Option --set needs KEY=VALUE.")]
+    [InlineData(new[] { "--press", "Space" }, "Option --press needs KEY@FRAME (frames from 1).")]
+    [InlineData(new[] { "--press", "Warp@3" }, "Option --press needs KEY@FRAME (frames from 1).")]
+    [InlineData(new[] { "--hold", "W@9-2" }, "Option --hold needs KEY@FIRST-LAST (frames from 1).")]
+    [InlineData(new[] { "--click", "Play@0" }, "Option --click needs NAME@FRAME (frames from 1).")]
+    [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
+    [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
+    [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
+    public void Bad_flags_report_the_first_problem(string[] args, string message)
+    {
+        CommandLine.Parse(args, out string? error);
+
+        Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void Usage_lists_every_flag_the_parser_knows()
+    {
+        string[] flags =
+        [
+            "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now",
+        ];
+        foreach (string flag in flags)
+        {
+            Assert.Contains(flag + " ", CommandLine.Usage);
+            CommandLine.Parse([flag], out string? error);
+            Assert.DoesNotContain("Unknown option", error ?? "");
+        }
+    }
+}
