@@ -128,6 +128,8 @@ public sealed class GameFixture : IDisposable
 
     private void Build(Scene s)
     {
+        // As the real level: the plan is decided before anything is built.
+        var plan = QuestManager.PlanLevel(s.Runtime.Store, s.Runtime.Log);
         Builds++;
         var hud = s.Create("canvas");
         var canvas = hud.AddComponent<Canvas>();
@@ -158,6 +160,7 @@ public sealed class GameFixture : IDisposable
 
         var manager = s.Create("GameManager");
         var players = Enumerable.Range(0, Characters).Select(i => Player(s, i, manager)).ToList();
+        foreach (var player in players) player.GetComponent<PlayerInputControllerC>()!.plan = plan;
         var zones = Enumerable.Range(0, Setups).Select(i => Placed(s, $"zone{i}", new Vector3(10f * i, 0f, 5f))).ToList();
 
         var cutCam = s.Create("CutSceneCam");
@@ -174,8 +177,10 @@ public sealed class GameFixture : IDisposable
             [.. Enumerable.Range(0, Characters).Select(i => Obj(s, $"arrow{i}"))], joysticks);
         var board = manager.AddComponent<dogsactive>();
         LevelWiring.WireSwitchboard(board, characters, cfpp);
+        board.plan = plan;
         manager.AddComponent<SoundContainer>().successSound = SuccessSound;
         var gui = manager.AddComponent<GUIFunctions>();
+        gui.plan = plan;
         gui.infoBox = Ui<Image>(s, "infoBox", hud, active: false);
         gui.infoBoxOk = Ui<Image>(s, "infoBoxOk", gui.infoBox.GameObject).GameObject.AddComponent<Button>();
         gui.successBox = Ui<Image>(s, "successBox", hud, active: false);
@@ -183,6 +188,7 @@ public sealed class GameFixture : IDisposable
         gui.coinSound = CoinSound;
 
         var qm = manager.AddComponent<QuestManager>();
+        qm.plan = plan;
         var family = new FamilyParts(
             // Mixed following switches, so that the set-up's own switching can be seen.
             Mate: Companion(s, "mate", following: true),

@@ -23,9 +23,9 @@ public static class TargetIcons
 
     private static readonly (int Quest, string Target, string Sprite)[] ByQuest =
     [
-        (2, TargetNames.Success, SpriteNames.IconCrate),
-        (7, TargetNames.Destination, SpriteNames.IconSignpost),
-        (8, TargetNames.Success, SpriteNames.IconCrate),
+        (CareerQuests.Crates, TargetNames.Success, SpriteNames.IconCrate),
+        (CareerQuests.FamilyTrip, TargetNames.Destination, SpriteNames.IconSignpost),
+        (CareerQuests.CratesAgain, TargetNames.Success, SpriteNames.IconCrate),
     ];
 
     public static string SpriteFor(string target)

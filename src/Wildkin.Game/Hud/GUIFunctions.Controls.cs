@@ -1,7 +1,6 @@
 using System.Collections;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
-using Wildkin.Game.State;
 using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Hud;
@@ -14,7 +13,7 @@ public sealed partial class GUIFunctions
     public GameObject Cfpp = null!;
     public VirtualJoystick myJoystick = null!;
 
-    private bool RaceLevel => StoredKeys.Quest.Read(Store) == RaceQuest;
+    private bool RaceLevel => plan.IsRace;
 
     public void ControllsOff() => Cfpp.SetActive(false);
 

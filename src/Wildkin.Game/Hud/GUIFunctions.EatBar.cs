@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 using Wildkin.Game.State;
 using Wildkin.Kit.Controls;
@@ -47,7 +48,7 @@ public sealed partial class GUIFunctions
         if (playerClass is not null) playerClass.eats = true;
         EatButtons()?.SetZoneEnabled(EatZone, true);
         Eat.GameObject.SetActive(true);
-        if (StoredKeys.Quest.Read(Store) == 0) EatPanel?.SetActive(true);
+        if (plan.Is(CareerQuests.EatAndDrink)) EatPanel?.SetActive(true);
     }
 
     public void hideEat()

@@ -59,8 +59,7 @@ public sealed partial class GUIFunctions
         if (report == Report.First) LevelEvents.Send(Runtime, levelEvent, analyticQuest);
 
         var qm = questM!;
-        if (progress == Progress.Next) qm.questId++;
-        if (progress != Progress.Unchanged) StoredKeys.Quest.Write(Store, qm.questId);
+        if (progress != Progress.Unchanged) qm.StoreQuest(next: progress == Progress.Next);
 
         // The loading scene's way destroys the selected character's slot; the menu's, the one found active.
         var character = throughLoading ? playerList[gameplay.count] : player;

@@ -3,7 +3,7 @@ using Wildkin.Engine.Audio;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
-using Wildkin.Game.State;
+using Wildkin.Game.Content;
 using QuestBook = Wildkin.Game.Quests.Quests;
 
 namespace Wildkin.Game.Hud;
@@ -12,7 +12,7 @@ namespace Wildkin.Game.Hud;
 public sealed partial class GUIFunctions
 {
     /// <summary>The race level, whose info box starts the race instead of handing over the controls.</summary>
-    public const int RaceQuest = 1;
+    public const int RaceQuest = CareerQuests.Race;
     /// <summary>The race's operation on the first character, reached by name so the race can come with its own part.</summary>
     public const string RaceStart = "Setting";
     public const float StartNextDelay = 1.5f;
@@ -38,7 +38,7 @@ public sealed partial class GUIFunctions
     /// <summary>The info box's OK: the race begins in the race level; elsewhere the player gets the controls.</summary>
     public void hideInfoBox()
     {
-        if (StoredKeys.Quest.Read(Store) == RaceQuest)
+        if (plan.IsRace)
         {
             Switchboard.cams[0].GetComponent<VehicleCamera>()!.Switch = 1;
             // The animal that races is the one in play, whichever character was chosen.

@@ -32,8 +32,11 @@ public sealed partial class GUIFunctions : Component
     public Image successBox = null!;
     public Image rateBox = null!;
     public Image questInfoPanel = null!;
-    /// <summary>Level number of the per-level events: the stored "Quest" + 1, taken at start.</summary>
+    /// <summary>Level number of the per-level events: the plan's, the stored "Quest" before the re-order + 1.</summary>
     public int analyticQuest;
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
+
     /// <summary>The pause window is showing.</summary>
     public bool showWindow;
     /// <summary>The selectable characters' objects, by the selected character index.</summary>
@@ -50,11 +53,9 @@ public sealed partial class GUIFunctions : Component
 
     private dogsactive Switchboard => _switchboard ??= GetComponent<dogsactive>()!;
 
-    // Taken before the level start re-orders the early quests (this component starts first on the
-    // shared object), so its level number is the one the quest manager's events carry too.
     protected override void Start()
     {
-        analyticQuest = StoredKeys.Quest.Read(Store) + 1;
+        analyticQuest = plan.AnalyticsLevel;
         questM = FindObjectOfType<QuestManager>();
         playerClass = FindObjectOfType<PlayerInputControllerC>();
         EatButtons()?.SetZoneEnabled(EatZone, false);

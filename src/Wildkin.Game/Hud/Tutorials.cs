@@ -1,4 +1,6 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
+using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Hud;
@@ -12,10 +14,12 @@ public sealed class Tutorials : Component
 {
     /// <summary>The tutorial panel, left inactive in the scene until a first-time level opens it.</summary>
     public GameObject tutorialPanel = null!;
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
 
     protected override void Start()
     {
-        if (StoredKeys.Quest.Read(Store) == 0 && StoredKeys.TutorialSkipped.Read(Store) == 0) tutorialPanel.SetActive(true);
+        if (plan.Is(CareerQuests.EatAndDrink) && StoredKeys.TutorialSkipped.Read(Store) == 0) tutorialPanel.SetActive(true);
     }
 
     /// <summary>The panel's skip control: only records the skip; closing the panel is the control's own wiring.</summary>

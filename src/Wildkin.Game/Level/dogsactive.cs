@@ -3,7 +3,7 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Frontend;
-using Wildkin.Game.State;
+using Wildkin.Game.Quests;
 
 namespace Wildkin.Game.Level;
 
@@ -24,6 +24,8 @@ public sealed class dogsactive : Component
     public GameObject Cfpp = null!;
     /// <summary>The animal model the quest manager plays its eating state on.</summary>
     public Animator Anim = null!;
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
 
     // Runs as the scene wakes, before any start, so the level start sees only the chosen character.
     protected override void Awake()
@@ -66,7 +68,7 @@ public sealed class dogsactive : Component
     /// <summary>Brings the controls back, except in the race level, which is played with its own buttons.</summary>
     public void ControllsOn()
     {
-        bool shown = StoredKeys.Quest.Read(Store) != 1;
+        bool shown = !plan.IsRace;
         Cfpp.SetActive(shown);
         joysticks[0].SetActive(shown);
     }

@@ -19,7 +19,7 @@ public sealed partial class PlayerInputControllerC
     public const int MealHealth = 50;
     public const float MealSeconds = 1f;
     /// <summary>The quest in which sleeping at home brings the child.</summary>
-    public const int ChildQuest = 4;
+    public const int ChildQuest = CareerQuests.TheChild;
     public const float NightSeconds = 3f;
     public const float ChildNightSeconds = 5f;
 
@@ -62,7 +62,7 @@ public sealed partial class PlayerInputControllerC
     public void Sleep()
     {
         showHomePopUp = false;
-        int quest = StoredKeys.Quest.Read(Store);
+        int quest = plan.Quest;
         Log.Info(quest.ToString());
         StartRoutine(quest == ChildQuest ? SleepRoutineForChild() : SleepRoutine());
     }

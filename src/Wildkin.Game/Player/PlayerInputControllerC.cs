@@ -51,6 +51,8 @@ public sealed partial class PlayerInputControllerC : Component
     public GameObject? chosenFood;
     public Image? HomePopUp;
     public QuestManager? questM;
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
     public FollowerAI? aifriend;
     public float maxStamina = 1f;
     /// <summary>The HUD draws it out of 100.</summary>

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Quests;
 
@@ -7,7 +8,7 @@ namespace Wildkin.Game.Quests;
 public sealed class FreeQuests : Component
 {
     public const string ChildHint = "Go Sleep to get Baby Wolf";
-    public const int ChildQuest = 4;
+    public const int ChildQuest = CareerQuests.TheChild;
 
     /// <summary>An image whose child text shows the hint.</summary>
     public Image? sideNotifier;

@@ -1,5 +1,3 @@
-using Wildkin.Game.State;
-
 namespace Wildkin.Game.Quests;
 
 // Showing and hiding parts of the in-level HUD for cut-scenes, menus and the celebration.
@@ -40,6 +38,6 @@ public sealed partial class QuestManager
     /// <summary>The race level has no use for the touch buttons.</summary>
     public void HideAttackBtnRaceLevel()
     {
-        if (StoredKeys.Quest.Read(Store) == 1) CFPP.SetActive(false);
+        if (plan.IsRace) CFPP.SetActive(false);
     }
 }

@@ -75,6 +75,13 @@ public sealed partial class QuestManager
         Scenes.LoadScene(SceneNames.Loading);
     }
 
+    /// <summary>Keeps the running quest, or the one after it, as the quest to play next.</summary>
+    public void StoreQuest(bool next)
+    {
+        if (next) questId++;
+        StoredKeys.Quest.Write(Store, questId);
+    }
+
     /// <summary>The player died or failed a challenge: the panel opens and the same quest restarts.</summary>
     public void GameOver()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Platform;
+using Wildkin.Engine.Storage;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
@@ -18,14 +19,28 @@ namespace Wildkin.Game.Quests;
 public sealed partial class QuestManager
 {
     /// <summary>The set-up number that free mode plays, whatever quest is stored.</summary>
-    public const int FreeModeSetup = 10;
+    public const int FreeModeSetup = QuestSetups.FreeMode;
     public const float CutSceneSeconds = 4f;
     public const string GameCompleted = "Game Completed !";
+
+    /// <summary>
+    /// Decides the level: brings the stored quest into range, applies the early career's re-order
+    /// (both write the store) and reads free mode. The wiring calls it once, as the scene is built,
+    /// so every component of the level sees the same plan from its first hook on.
+    /// </summary>
+    public static LevelPlan PlanLevel(ISettingsStore store, EngineLog log)
+    {
+        if (QuestOrder.ClampStored(store) is { } stored)
+            log.Warning($"Stored quest {stored} is not a quest of the career; playing quest {StoredKeys.Quest.Read(store)}.");
+        int analyticsLevel = StoredKeys.Quest.Read(store) + 1;
+        QuestOrder.Apply(store);
+        return new LevelPlan(StoredKeys.Quest.Read(store), StoredKeys.FreeMode.Read(store) == 1, analyticsLevel);
+    }
 
     private void LevelStart()
     {
         music.Enabled = StoredKeys.Music.Read(Store) == 0;
-        analyticQuest = StoredKeys.Quest.Read(Store) + 1;
+        analyticQuest = plan.AnalyticsLevel;
         PlayerName.Content = StoredKeys.PlayerName.Read(Store);
         TownObjects.SetActive(false);
         Runtime.Screen.Orientation = ScreenOrientation.LandscapeLeft;
@@ -41,14 +56,12 @@ public sealed partial class QuestManager
         player = FindObjectOfType<PlayerInputControllerC>();
         qp = FindObjectOfType<QuestProgress>();
 
-        QuestOrder.Apply(Store);
-        int stored = StoredKeys.Quest.Read(Store);
-        if (stored == 3)
+        if (plan.Is(CareerQuests.MeetTheMate))
         {
             Follow(mate, false);
             mate.Transform.Position = points[0].Transform.Position;
         }
-        getQuest(stored);
+        getQuest(plan.Quest);
         AnalyticsService.In(Runtime).LogLevelStart(questId + 1);
         StartRoutine(startwait());
     }
@@ -63,12 +76,12 @@ public sealed partial class QuestManager
     public void getQuest(int number)
     {
         questId = number;
-        int setup = _setup = StoredKeys.FreeMode.Read(Store) == 1 ? FreeModeSetup : number;
+        int setup = _setup = plan.FreeMode ? FreeModeSetup : number;
         bool loaded = Catalogue.setQuest(setup);
         disableEnemies();
         activatingEnemies(setup);
         settingPositions(setup);
-        if (Arrange(setup)) StartRoutine(waitForCutScene(CutSceneSeconds));
+        if (Arrange(QuestSetups.For(setup))) StartRoutine(waitForCutScene(CutSceneSeconds));
 
         if (loaded)
         {
@@ -108,69 +121,36 @@ public sealed partial class QuestManager
         foreach (var group in ZoneEnemies) group.SetActive(false);
     }
 
-    public void activatingEnemies(int setup) => ZoneEnemies[setup].SetActive(true);
+    public void activatingEnemies(int setup) => ZoneEnemies[QuestSetups.For(setup).EnemyGroup].SetActive(true);
 
-    /// <summary>Companions, props and HUD for the set-up number; answers whether a cut-scene plays.</summary>
-    private bool Arrange(int setup)
+    /// <summary>Companions, props and HUD as the set-up's row has them; answers whether a cut-scene plays.</summary>
+    private bool Arrange(QuestSetup row)
     {
-        switch (setup)
+        Place(mate, row.Mate);
+        Place(childHorse, row.Child);
+        if (row.ChildMoves) SetMotor(childHorse, true);
+        if (row.ChildCaged)
         {
-            case 0 or 1:
-                return true;
-            case 2:
-                TownObjects.SetActive(true);
-                Objectpoints.SetActive(true);
-                return true;
-            case 3:
-                mate.SetActive(true);
-                TargetPoint.SetActive(true);
-                TargetPoint.Transform.Position = points[0].Transform.Position;
-                return true;
-            case 4:
-                Companion(mate, shown: true);
-                HomeObject.SetActive(true);
-                return true;
-            case 5:
-                Companion(mate, shown: true);
-                Companion(childHorse, shown: true);
-                SetMotor(childHorse, true);
-                return true;
-            case 6:
-                Companion(mate, shown: true);
-                childHorse.SetActive(false);
-                panel.GameObject.SetActive(false);
-                return true;
-            case 7:
-                Companion(mate, shown: true);
-                Companion(childHorse, shown: false);
-                return true;
-            case 8:
-                Companion(mate, shown: false);
-                Companion(childHorse, shown: false);
-                TownObjects.SetActive(true);
-                Objectpoints.SetActive(true);
-                allowTimer = false;
-                timerLabel.GameObject.SetActive(false);
-                return true;
-            case 9:
-                Companion(mate, shown: true);
-                Companion(childHorse, shown: true);
-                // After the child's following: when both fields name one animal, it ends caged.
-                Follow(ChildHorse, false);
-                ChildHorse.Transform.Position = ChildHorse_Point.Transform.Position;
-                Cage.SetActive(true);
-                timerLabel.GameObject.SetActive(false);
-                return true;
-            case 10:
-                Companion(mate, shown: false);
-                Companion(childHorse, shown: false);
-                timerLabel.GameObject.SetActive(false);
-                return true;
-            default:
-                Companion(mate, shown: true);
-                Companion(childHorse, shown: true);
-                return false;
+            // After the child's following: when both fields name one animal, it ends caged.
+            Follow(ChildHorse, false);
+            ChildHorse.Transform.Position = ChildHorse_Point.Transform.Position;
+            Cage.SetActive(true);
         }
+        if (row.Town)
+        {
+            TownObjects.SetActive(true);
+            Objectpoints.SetActive(true);
+        }
+        if (row.MeetingPoint)
+        {
+            TargetPoint.SetActive(true);
+            TargetPoint.Transform.Position = points[0].Transform.Position;
+        }
+        if (row.Home) HomeObject.SetActive(true);
+        if (row.TargetsPanelHidden) panel.GameObject.SetActive(false);
+        if (row.Clock == QuestClock.Off) allowTimer = false;
+        if (row.Clock != QuestClock.Shown) timerLabel.GameObject.SetActive(false);
+        return row.CutScene;
     }
 
     /// <summary>Plays the quest's cut-scene with the HUD away, then hands control back.</summary>
@@ -189,7 +169,7 @@ public sealed partial class QuestManager
         // The first quest's tutorial panel hands over by itself; every other level needs its info
         // box, or a player who never saw the tutorial would have no way to begin (the race of
         // quest 1 starts only when the box closes).
-        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || StoredKeys.Quest.Read(Store) != 0) guiFunc?.showInfoBox(Catalogue.quest, questId);
+        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) guiFunc?.showInfoBox(Catalogue.quest, questId);
         if (player is not null) SetMotor(player.GameObject, true);
         SetMotor(mate, true);
         SetMotor(childHorse, true);
@@ -236,10 +216,11 @@ public sealed partial class QuestManager
         panel.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y - 25f, 0f);
     }
 
-    private static void Companion(GameObject animal, bool shown)
+    private static void Place(GameObject animal, Companion companion)
     {
-        animal.SetActive(shown);
-        Follow(animal, true);
+        if (companion == Companion.Untouched) return;
+        animal.SetActive(companion is Companion.Shown or Companion.Following);
+        if (companion is Companion.Following or Companion.FollowingHidden) Follow(animal, true);
     }
 
     private static void Follow(GameObject animal, bool on) => animal.GetComponent<FollowerAI>()!.Following = on;

@@ -68,6 +68,9 @@ public sealed partial class QuestManager : Component
     public Template dummyPlayer = null!;
     public GameObject playermesh = null!;
 
+    /// <summary>The level's plan, computed by <see cref="PlanLevel"/> as the scene is built.</summary>
+    public LevelPlan plan = null!;
+
     // ---- quest state ----
     public int questId;
     public int analyticQuest;
@@ -105,13 +108,7 @@ public sealed partial class QuestManager : Component
 
     // Neighbours that wake while the scene comes up (the cut-scene camera's HUD clean-up) already
     // reach this level's manager, not the one of the scene before.
-    // The stored quest is brought into range here, before any neighbour's start reads it.
-    protected override void Awake()
-    {
-        instance = this;
-        if (QuestOrder.ClampStored(Store) is { } stored)
-            Log.Warning($"Stored quest {stored} is not a quest of the career; playing quest {StoredKeys.Quest.Read(Store)}.");
-    }
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Storage;
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Quests;
@@ -11,7 +12,7 @@ namespace Wildkin.Game.Quests;
 public static class QuestOrder
 {
     /// <summary>The last number the career stores: quest 9 won, the game complete and free roaming.</summary>
-    public const int CareerOver = 10;
+    public const int CareerOver = CareerQuests.CareerOver;
 
     /// <summary>
     /// Brings a stored quest outside 0 to <see cref="CareerOver"/> (a damaged or edited save) to the

@@ -61,6 +61,7 @@ public sealed class TutorialTests
         panel.SetActive(false);
         var tutorials = game.Object("GameManager").AddComponent<Tutorials>();
         tutorials.tutorialPanel = panel;
+        tutorials.plan = game.Qm.plan;
         var skip = scene.Create(nameof(Tutorials.TSkip), panel.Transform).AddComponent<Button>();
         skip.OnClick.AddListener(tutorials.TSkip);
         skip.OnClick.AddListener(() => panel.SetActive(false));

@@ -5,6 +5,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Quests;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
@@ -68,7 +69,9 @@ public sealed class PlayerRig
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
         // Ahead of the motor, as in the level, where the motor joins the frame last: the motor moves on this frame's input.
+        var plan = QuestManager.PlanLevel(s.Runtime.Store, s.Runtime.Log);
         Controller = Body.AddComponent<PlayerInputControllerC>();
+        Controller.plan = plan;
         Motor = Body.AddComponent<CharacterMotor>();
         var model = s.Create("Horse", Body.Transform);
         Model = model.AddComponent<Animator>();
@@ -86,6 +89,7 @@ public sealed class PlayerRig
         Controller.dodgeRollSetting.dodgeForward = new AnimationClip("DodgeForward", 0.7f);
 
         Menus = s.Create("GameManager").AddComponent<GUIFunctions>();
+        Menus.plan = plan;
         Menus.Eat = s.Create("Eat").AddComponent<Image>();
         Menus.EatBAR = s.Create("EatBAR").AddComponent<Image>();
 

@@ -2,6 +2,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.Wiring;
@@ -33,7 +34,8 @@ public static class MainSceneBuilder
     private static void Build(Scene scene, float herdScale)
     {
         var heights = WorldLayout.Heights();
-        var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2));
+        var plan = QuestManager.PlanLevel(scene.Runtime.Store, scene.Runtime.Log);
+        var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2), plan);
         var animals = AnimalAnimation.CreateController();
 
         var wildlife = Wildlife.Place(site, herdScale);
@@ -46,7 +48,7 @@ public static class MainSceneBuilder
         MapView.Build(site, players, hud);
 
         var level = LevelWiring.Build(site, world, players, family, creatures, hud, menus, animals);
-        ActorWiring.Build(level, world, players, family, creatures, hud);
+        ActorWiring.Build(level, plan, world, players, family, creatures, hud);
         PlayerWiring.Build(level, players, hud, animals);
         ObjectiveWiring.Build(site, level, world, players, family, creatures, hud, menus);
     }

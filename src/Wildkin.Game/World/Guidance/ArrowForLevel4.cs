@@ -1,7 +1,8 @@
 using System.Collections;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
-using Wildkin.Game.State;
+using Wildkin.Game.Content;
+using Wildkin.Game.Quests;
 using Wildkin.Game.World.Objectives;
 
 namespace Wildkin.Game.World.Guidance;
@@ -16,6 +17,8 @@ public sealed class ArrowForLevel4 : Component
 
     public Transform? level3Dest, level4Dest, level5Dest;
     public Transform? destination;
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
 
     private readonly GoalTurn _turn = new();
     // Once, with the level: the switchboard hides and shows the animals as the scene wakes, which
@@ -25,11 +28,11 @@ public sealed class ArrowForLevel4 : Component
     private IEnumerator PickGoal()
     {
         yield return new WaitForSeconds(PickSeconds);
-        destination = StoredKeys.Quest.Read(Store) switch
+        destination = plan.Quest switch
         {
-            3 => level3Dest,
-            4 => level4Dest,
-            5 => level5Dest,
+            CareerQuests.MeetTheMate => level3Dest,
+            CareerQuests.TheChild => level4Dest,
+            CareerQuests.FirstHunt => level5Dest,
             _ => null,
         };
         if (destination is null) Destroy(GameObject);

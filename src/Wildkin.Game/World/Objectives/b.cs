@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
-using Wildkin.Game.State;
+using Wildkin.Game.Content;
+using Wildkin.Game.Quests;
 using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.World.Objectives;
@@ -10,10 +11,13 @@ namespace Wildkin.Game.World.Objectives;
 /// </summary>
 public sealed class b : Component
 {
-    public static readonly int[] DrawnIn = [6, 7, 9, 10];
+    public static readonly int[] DrawnIn = CareerQuests.FirstZoneDrawn;
+
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
 
     protected override void OnEnable()
     {
-        if (!DrawnIn.Contains(StoredKeys.Quest.Read(Store))) GetComponent<TouchButtons>()?.SetZoneDrawn(0, false);
+        if (!DrawnIn.Contains(plan.Quest)) GetComponent<TouchButtons>()?.SetZoneDrawn(0, false);
     }
 }

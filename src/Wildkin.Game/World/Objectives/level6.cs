@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
-using Wildkin.Game.State;
+using Wildkin.Game.Content;
+using Wildkin.Game.Quests;
 
 namespace Wildkin.Game.World.Objectives;
 
@@ -9,8 +10,11 @@ public sealed class level6 : Component
 {
     public static readonly Vector3 Shift = new(20f, 10f, 30f);
 
+    /// <summary>The level's plan, handed in by the wiring.</summary>
+    public LevelPlan plan = null!;
+
     public void MoveMate()
     {
-        if (StoredKeys.Quest.Read(Store) != 3) Transform.Position += Shift;
+        if (!plan.Is(CareerQuests.MeetTheMate)) Transform.Position += Shift;
     }
 }

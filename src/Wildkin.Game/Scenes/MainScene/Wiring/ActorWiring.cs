@@ -20,20 +20,20 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class ActorWiring
 {
-    public static void Build(GameObject level, WorldParts world, PlayerParts players, FamilyParts family, CreatureParts creatures, HudParts hud)
+    public static void Build(GameObject level, LevelPlan plan, WorldParts world, PlayerParts players, FamilyParts family, CreatureParts creatures, HudParts hud)
     {
         for (int i = 0; i < players.Players.Count; i++)
         {
             var player = players.Players[i];
-            player.AddComponent<PlayerInputControllerC>();
+            player.AddComponent<PlayerInputControllerC>().plan = plan;
             var progress = player.AddComponent<QuestProgress>();
             progress.questPrefab = level;
             progress.playerList = [player];
             progress.model = players.Models[i];
             players.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
-            OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, 2, 8);
+            OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, CareerQuests.Crates, CareerQuests.CratesAgain);
         }
-        OnlyIn(family.RaceKid, 1);
+        OnlyIn(family.RaceKid, CareerQuests.Race);
 
         foreach (var companion in new[] { family.Mate, family.Child })
         {

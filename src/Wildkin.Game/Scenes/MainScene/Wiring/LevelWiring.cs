@@ -36,15 +36,19 @@ internal static class LevelWiring
         music.Enabled = false;
 
         level.AddComponent<QuestBook>().allQuests = QuestCatalogue.Career();
-        WireSwitchboard(level.AddComponent<dogsactive>(), players, hud.TouchControls);
+        var board = level.AddComponent<dogsactive>();
+        WireSwitchboard(board, players, hud.TouchControls);
+        board.plan = site.Plan;
 
         var sounds = level.AddComponent<SoundContainer>();
         sounds.runSound = new AudioClip(SoundNames.HoovesRun, 2.3f);
         sounds.successSound = new AudioClip(SoundNames.Success, 2f);
 
-        // Before the quest manager: the menus take the stored quest before the level start re-orders it.
+        // Before the quest manager: the menus' start sends the level's first event.
         var gui = level.AddComponent<GUIFunctions>();
+        gui.plan = site.Plan;
         var qm = level.AddComponent<QuestManager>();
+        qm.plan = site.Plan;
         var dummy = Celebration.DummyPlayer(RigNames.Characters[players.Selected], controller);
         WireManager(qm, world, players, family, creatures, hud, music, dummy);
         MenuWiring.Build(site.Scene, level, players, hud, menus, gui, qm);

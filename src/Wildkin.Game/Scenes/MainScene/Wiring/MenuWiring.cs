@@ -40,6 +40,7 @@ internal static class MenuWiring
 
         var tutorials = level.AddComponent<Tutorials>();
         tutorials.tutorialPanel = hud.TutorialPanel;
+        tutorials.plan = qm.plan;
         // The level goes to the player, then the onboarding (unless finished before) takes all but the joystick.
         Bind(hud.TutorialSkip, tutorials.TSkip, () => hud.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
             () => hud.OnBoardingPanel.SetActive(true));

@@ -55,7 +55,7 @@ internal static class ObjectiveWiring
         free.sideNotifier = hud.SideNotifier;
         menus.InfoBoxOk.OnClick.AddListener(() => free.StartFreeQuest(QuestManager.instance?.questId ?? -1));
 
-        Stage(world, players, family, hud, menus, objectives);
+        Stage(site.Plan, world, players, family, hud, menus, objectives);
     }
 
     /// <summary>The named creature groups the area volumes wake, in the spawner's field order.</summary>
@@ -158,17 +158,18 @@ internal static class ObjectiveWiring
     private static void Arrows(LevelSite site, GameObject holder, WorldParts world, FamilyParts family, ObjectiveParts objectives)
     {
         var guide = holder.Transform.Find(MainSceneNames.GuideArrow, includeInactive: true)!.GameObject.AddComponent<ArrowForLevel4>();
+        guide.plan = site.Plan;
         guide.level3Dest = family.TargetPoint.Transform;
         guide.level4Dest = world.Home.Transform;
         guide.level5Dest = objectives.Goals.Hunt.Transform;
 
         (GameObject Goal, int[] Quests)[] goals =
         [
-            (objectives.Goals.Trough, [0]),
-            (objectives.Race.Finish, [1]),
-            (objectives.Goals.Crates, [2, 8]),
-            (site.Scene.Roots.First(r => r.Name == MainSceneNames.Destination), [7]),
-            (family.Cage, [9]),
+            (objectives.Goals.Trough, [CareerQuests.EatAndDrink]),
+            (objectives.Race.Finish, [CareerQuests.Race]),
+            (objectives.Goals.Crates, [CareerQuests.Crates, CareerQuests.CratesAgain]),
+            (site.Scene.Roots.First(r => r.Name == MainSceneNames.Destination), [CareerQuests.FamilyTrip]),
+            (family.Cage, [CareerQuests.FreeYourChild]),
         ];
         foreach (var (goal, quests) in goals)
         {
@@ -179,13 +180,13 @@ internal static class ObjectiveWiring
     }
 
     /// <summary>The small scripts that adapt the scene to the quest being played.</summary>
-    private static void Stage(WorldParts world, PlayerParts players, FamilyParts family, HudParts hud, MenuWindowParts menus, ObjectiveParts objectives)
+    private static void Stage(LevelPlan plan, WorldParts world, PlayerParts players, FamilyParts family, HudParts hud, MenuWindowParts menus, ObjectiveParts objectives)
     {
-        objectives.Goals.Hunt.AddComponent<childPosition>();
-        family.Mate.AddComponent<level6>();
-        world.Home.AddComponent<a>();
+        objectives.Goals.Hunt.AddComponent<childPosition>().plan = plan;
+        family.Mate.AddComponent<level6>().plan = plan;
+        world.Home.AddComponent<a>().plan = plan;
         hud.Canvas.GameObject.AddComponent<aaa>().score = hud.ObjectPoints;
-        hud.TouchControls.AddComponent<b>();
+        hud.TouchControls.AddComponent<b>().plan = plan;
         hud.PlayerName.GameObject.AddComponent<playerOn>().HorseTextures = [.. hud.CharacterLooks];
         // The child's birth ends the quest that the arrow led home for.
         hud.ChildPanel.AddComponent<DestroyArrow>().myArrow = players.Arrows[players.Selected];
