@@ -34,7 +34,7 @@ public sealed partial class Autopilot
     private QuestManager? _walkerLevel;
     private PathPlanner? _planner;
 
-    private QuestManager? RunningLevel => QuestManager.instance is { guiFunc: not null } qm && !qm.IsDestroyed ? qm : null;
+    private QuestManager? RunningLevel => QuestManager.instance is { LevelStarted: true } qm && !qm.IsDestroyed ? qm : null;
 
     private bool InQuest() => Scene == SceneNames.MainScene && RunningLevel is { startQuest: true };
 

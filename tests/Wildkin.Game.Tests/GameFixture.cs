@@ -25,7 +25,7 @@ using Wildkin.Kit.Analytics;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 using CutScene = Wildkin.Game.Cameras.Scenes;
-using Definition = Wildkin.Game.Quests.Quests.AllQuests;
+using Definition = Wildkin.Game.Content.AllQuests;
 using QuestBook = Wildkin.Game.Quests.Quests;
 
 namespace Wildkin.Game.Tests;
@@ -189,6 +189,7 @@ public sealed class GameFixture : IDisposable
 
         var qm = manager.AddComponent<QuestManager>();
         qm.plan = plan;
+        qm.events.CutSceneStarted += cutscenes.StartCutscene;
         var family = new FamilyParts(
             // Mixed following switches, so that the set-up's own switching can be seen.
             Mate: Companion(s, "mate", following: true),

@@ -1,6 +1,4 @@
-using Definition = Wildkin.Game.Quests.Quests.AllQuests;
 using Names = Wildkin.Game.Content.TargetNames;
-using Target = Wildkin.Game.Quests.Quests.Kill;
 
 namespace Wildkin.Game.Content;
 
@@ -14,7 +12,7 @@ namespace Wildkin.Game.Content;
 public static class QuestCatalogue
 {
     /// <summary>A fresh copy of the ten career definitions, indexed by quest number.</summary>
-    public static List<Definition> Career() =>
+    public static List<AllQuests> Career() =>
     [
         Quest("Eat and drink", "You're hungry and thirsty! Eat some food, then have a drink of water.",
             Kind.Eat, (Names.Food, 1), (Names.Water, 1)),
@@ -45,14 +43,14 @@ public static class QuestCatalogue
     public static List<string> CreatureNames() =>
         Career().Where(q => q.kill).SelectMany(q => q.targets).Select(t => t.target!).Distinct().ToList();
 
-    private static Definition Quest(string name, string statement, Kind kind, params (string Target, int Amount)[] targets) => new()
+    private static AllQuests Quest(string name, string statement, Kind kind, params (string Target, int Amount)[] targets) => new()
     {
         name = name,
         statement = statement,
         kill = kind == Kind.Kill,
         reach = kind == Kind.Reach,
         eat = kind == Kind.Eat,
-        targets = targets.Select(t => new Target { name = t.Target, target = t.Target, amount = t.Amount }).ToList(),
+        targets = targets.Select(t => new Kill { name = t.Target, target = t.Target, amount = t.Amount }).ToList(),
     };
 
     // The designers' kind markers of a definition; nothing but the creature list reads them.

@@ -14,7 +14,11 @@ public sealed class AudioManager : Component
     /// <summary>The music switch: on means music plays.</summary>
     public Toggle musicOnOff = null!;
     /// <summary>The surviving music player.</summary>
-    public static AudioManager? instance;
+    public static AudioManager? instance
+    {
+        get => Session.MenuMusic as AudioManager;
+        set => Session.MenuMusic = value;
+    }
 
     protected override void Start()
     {
@@ -52,6 +56,7 @@ public sealed class AudioManager : Component
     private void Take(Toggle toggle)
     {
         musicOnOff = toggle;
+        Session.MusicSwitch = toggle;
         toggle.OnValueChanged.AddListener(_ => MusicOnOff());
     }
 }

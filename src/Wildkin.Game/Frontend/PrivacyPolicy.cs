@@ -10,7 +10,11 @@ namespace Wildkin.Game.Frontend;
 public sealed class PrivacyPolicy : Component
 {
     /// <summary>Whether the main menu's background sound may play; false from the notice until the overlay hands over.</summary>
-    public static bool sound = true;
+    public static bool sound
+    {
+        get => Session.MenuSound;
+        set => Session.MenuSound = value;
+    }
 
     /// <summary>The start-up overlay, shown once the notice is accepted.</summary>
     public GameObject LoadingCanvas = null!;

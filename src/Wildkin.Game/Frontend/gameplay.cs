@@ -21,7 +21,11 @@ public sealed class gameplay : Component
     private const float ClickVolume = 0.7f;
 
     /// <summary>The selected character, 0 to 2, held for the whole run and never stored.</summary>
-    public static int count;
+    public static int count
+    {
+        get => Session.Character;
+        set => Session.Character = value;
+    }
 
     public List<GameObject> bikes = [];
     public List<GameObject> lights = [];

@@ -11,7 +11,7 @@ namespace Wildkin.Game.Hud;
 /// (<see cref="closeDialog"/>) lets it go on. The food volumes show and hide the eat prompt. The
 /// same box carries the dormant guided tour's texts.
 /// </summary>
-public sealed class CanvasScript : GuidedTour
+public sealed class CanvasScript : GuidedTour, IEatPrompt
 {
     public const string NewQuestMessage = "Get Ready For New Quest";
     public const string TimeUpMessage = "Time Up ! You have to start Quest from start !";

@@ -8,7 +8,7 @@ using Wildkin.Kit.Controls;
 namespace Wildkin.Game.Hud;
 
 // The eat bar: one meal is a few steps of the held eat button, shown as a shrinking bar.
-public sealed partial class GUIFunctions
+public sealed partial class GUIFunctions : IEatBar
 {
     /// <summary>The eat button's touch zone in the controls set.</summary>
     public const int EatZone = 3;

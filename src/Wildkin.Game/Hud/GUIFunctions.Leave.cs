@@ -1,5 +1,4 @@
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
@@ -62,7 +61,7 @@ public sealed partial class GUIFunctions
         if (progress != Progress.Unchanged) qm.StoreQuest(next: progress == Progress.Next);
 
         // The loading scene's way destroys the selected character's slot; the menu's, the one found active.
-        var character = throughLoading ? playerList[gameplay.count] : player;
+        var character = throughLoading ? playerList[Session.Character] : player;
         if (character is not null) Destroy(character);
         if (throughLoading) StoredKeys.Scene.Write(Store, SceneNames.MainScene);
         Scenes.LoadScene(scene);

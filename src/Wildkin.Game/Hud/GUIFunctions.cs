@@ -4,7 +4,6 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
-using Wildkin.Game.Frontend;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
@@ -59,8 +58,11 @@ public sealed partial class GUIFunctions : Component
         questM = FindObjectOfType<QuestManager>();
         playerClass = FindObjectOfType<PlayerInputControllerC>();
         EatButtons()?.SetZoneEnabled(EatZone, false);
-        // Only a gameplay scene has a level to report.
-        if (questM is not null) LevelEvents.Send(Runtime, LevelStart, analyticQuest);
+        // Only a gameplay scene has a level to report and windows to open for it.
+        if (questM is null) return;
+        questM.events.Started += _ => LevelEvents.Send(Runtime, LevelStart, analyticQuest);
+        questM.events.InfoBoxDue += showInfoBox;
+        questM.events.SuccessBoxDue += showSuccessBox;
     }
 
     protected override void Update()
@@ -106,7 +108,7 @@ public sealed partial class GUIFunctions : Component
     private IEnumerator CameraOnOffDelay()
     {
         // A camera without the follow component has nothing to refresh.
-        var camera = Switchboard.cams[gameplay.count].GetComponent<VehicleCamera>();
+        var camera = Switchboard.cams[Session.Character].GetComponent<VehicleCamera>();
         if (camera is null) yield break;
         camera.Enabled = false;
         yield return new WaitForSeconds(CameraRefreshSeconds);

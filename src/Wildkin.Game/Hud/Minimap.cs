@@ -4,7 +4,7 @@ using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 using Wildkin.Game.Quests;
 
 namespace Wildkin.Game.Hud;
@@ -52,7 +52,7 @@ public sealed class Minimap : Component
     {
         cam = GetComponent<Camera>()!;
         Size = (minSize + maxSize) / 2;
-        target = targets[gameplay.count];
+        target = targets[Session.Character];
         questM = FindObjectOfType<QuestManager>();
     }
 

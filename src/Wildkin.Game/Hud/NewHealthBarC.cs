@@ -41,8 +41,8 @@ public sealed class NewHealthBarC : Component
         _progress ??= player!.GetComponent<QuestProgress>()!;
         _controller ??= player!.GetComponent<PlayerInputControllerC>()!;
         power.FillAmount = (float)(_progress.time / QuestManager.FullTime);
-        health.FillAmount = HealthFill(Stats.Health);
-        stamina.FillAmount = _controller.stamina / FullBarStamina;
+        health.FillAmount = HealthFill(_controller.Health);
+        stamina.FillAmount = _controller.Stamina / FullBarStamina;
     }
 
     /// <summary>
@@ -59,8 +59,7 @@ public sealed class NewHealthBarC : Component
     /// <summary>Adds health up to the maximum.</summary>
     public void increaseHealth(int amount)
     {
-        var stats = Stats;
-        stats.Health = stats.Health + amount < stats.MaxHealth ? stats.Health + amount : stats.MaxHealth;
+        HealthGain.Add(Stats, amount);
     }
 
     // The potion stays where it is; only its name counts.

@@ -2,6 +2,7 @@ using System.Collections;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
+using Wildkin.Game.Quests;
 
 namespace Wildkin.Game.Level;
 
@@ -18,6 +19,12 @@ public sealed class SoundContainer : Component
     public bool allow = true;
 
     private AudioSource Source => GetComponent<AudioSource>()!;
+
+    // The level's celebration brings the success sound.
+    protected override void Awake()
+    {
+        if (GetComponent<QuestManager>() is { } level) level.events.Celebrated += playSuccessSound;
+    }
 
     public void playRunSound()
     {

@@ -2,7 +2,7 @@ using System.Collections;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 using Wildkin.Game.Quests;
 
 namespace Wildkin.Game.Level;
@@ -34,9 +34,16 @@ public sealed class dogsactive : Component
         HideAll(germanshepherds);
         HideAll(joysticks);
         HideAll(cams);
-        germanshepherds[gameplay.count].SetActive(true);
+        germanshepherds[Session.Character].SetActive(true);
         joysticks[0].SetActive(true);
         cams[0].SetActive(true);
+        if (GetComponent<QuestManager>() is { } level) level.events.ControlsShown += ShowControls;
+    }
+
+    private void ShowControls(bool shown)
+    {
+        if (shown) enableComponents();
+        else disableComponents();
     }
 
     private static void HideAll(List<GameObject> objects)

@@ -1,5 +1,4 @@
 using Wildkin.Engine.Audio;
-using Wildkin.Game.Frontend;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Options;
@@ -41,10 +40,10 @@ public sealed partial class GameOptions
         set
         {
             StoredKeys.Music.Write(Store, value ? 0 : 1);
-            if (AudioManager.instance is { IsDestroyed: false, musicOnOff: { IsDestroyed: false } toggle }) toggle.IsOn = value;
+            if (Session.MenuMusic is { IsDestroyed: false } && Session.MusicSwitch is { IsDestroyed: false } toggle) toggle.IsOn = value;
             Runtime.FindObjectsOfType(_sources);
             foreach (var source in _sources)
-                if (source.Mix == AudioMix.Music && source.GameObject != AudioManager.instance?.GameObject) source.Enabled = value;
+                if (source.Mix == AudioMix.Music && source.GameObject != Session.MenuMusic?.GameObject) source.Enabled = value;
             _sources.Clear();
         }
     }

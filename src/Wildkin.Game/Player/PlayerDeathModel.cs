@@ -1,5 +1,5 @@
 using Wildkin.Engine.Core;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 
 namespace Wildkin.Game.Player;
 
@@ -12,6 +12,6 @@ public sealed class PlayerDeathModel : Component
     protected override void Start()
     {
         foreach (var model in models) model.SetActive(false);
-        models[gameplay.count].SetActive(true);
+        models[Session.Character].SetActive(true);
     }
 }

@@ -4,7 +4,6 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
-using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
@@ -53,7 +52,7 @@ public sealed partial class PlayerInputControllerC
             chosenFood.GetComponentInChildren<MinimapMarker>()?.Remove();
             Destroy(chosenFood);
         }
-        GetComponent<NewHealthBarC>()!.increaseHealth(MealHealth);
+        HealthGain.Add(GetComponent<CharacterStats>()!, MealHealth);
     }
 
     private void SetEating(bool eating) => mainModel?.GetComponent<Animator>()?.SetBool(AnimationNames.Eating, eating);

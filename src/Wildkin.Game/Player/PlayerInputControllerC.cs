@@ -5,7 +5,6 @@ using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
@@ -62,7 +61,8 @@ public sealed partial class PlayerInputControllerC : Component
     public float recoverStamina;
     /// <summary>Direction of the running roll, in the animal's own frame.</summary>
     public Vector3 dir = Vector3.UnitZ;
-    public GUIFunctions guiFunc = null!;
+    /// <summary>The HUD's eat bar, which counts the steps of a meal.</summary>
+    public IEatBar guiFunc = null!;
     public DayNight daynight = null!;
     /// <summary>First-play tutorial wanted; cleared at start, read by the tutorial.</summary>
     public bool tutorial = true;
@@ -84,6 +84,12 @@ public sealed partial class PlayerInputControllerC : Component
     public float useStamina = 0.04f;
 
     private CharacterStats? _stats;
+
+    /// <summary>What the HUD's health bar shows: the animal's health points.</summary>
+    public int Health => (_stats ??= GetComponent<CharacterStats>())?.Health ?? 0;
+
+    /// <summary>What the HUD's stamina bar shows, out of 100.</summary>
+    public float Stamina => stamina;
     private TouchButtons? _touch;
     private Routine? _dasher;
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
@@ -102,15 +108,22 @@ public sealed partial class PlayerInputControllerC : Component
         var combat = GetComponent<CombatController>();
         if (combat is not null) useMecanim = combat.UseStateMachine;
 
-        guiFunc = FindObjectOfType<GUIFunctions>()!;
+        guiFunc = FindObjectOfType<IEatBar>()!;
         daynight = FindObjectOfType<DayNight>()!;
         questM = FindObjectOfType<QuestManager>();
+        // A won quest freezes the animal; a stand-in takes its place.
+        if (questM is not null) questM.events.Ended += Freeze;
         aifriend = FindObjectOfType<FollowerAI>();
         HomePopUp?.GameObject.SetActive(false);
 
         KitInput.EnsureDefined(Input);
         // The level's controls set, even while it is hidden: then it answers from the keys alone.
         _touch = questM?.CFPP.GetComponent<TouchButtons>() ?? FindObjectOfType<TouchButtons>();
+    }
+
+    private void Freeze(QuestOutcome outcome)
+    {
+        if (outcome == QuestOutcome.Won) Enabled = false;
     }
 
     protected override void Update()

@@ -6,7 +6,7 @@ public sealed partial class QuestManager
     public void hideGUI()
     {
         canvas.GameObject.SetActive(false);
-        Switchboard.disableComponents();
+        events.ShowControls(false);
         CFPP.SetActive(false);
     }
 
@@ -15,13 +15,13 @@ public sealed partial class QuestManager
     public void ShowButtons()
     {
         CFPP.SetActive(true);
-        Switchboard.enableComponents();
+        events.ShowControls(true);
     }
 
     public void HideButtons()
     {
         CFPP.SetActive(false);
-        Switchboard.disableComponents();
+        events.ShowControls(false);
     }
 
     /// <summary>Clears the screen of everything but the canvas itself: map, info, pause, status, joystick, touch buttons.</summary>

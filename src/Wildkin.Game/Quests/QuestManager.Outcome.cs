@@ -3,8 +3,6 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
-using Wildkin.Game.Level;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Quests;
@@ -23,17 +21,14 @@ public sealed partial class QuestManager
     {
         LevelEvents.Send(Runtime, LevelEvents.Success, analyticQuest);
         // A stand-in takes the player's place; the real animal neither moves nor collides any more.
-        if (player is not null)
-        {
-            Instantiate(dummyPlayer, player.Transform.Position, player.Transform.Rotation);
-            player.Enabled = false;
-            var body = player.GetComponent<CharacterController>();
-            if (body is not null) body.Enabled = false;
-        }
+        if (player is not null) Instantiate(dummyPlayer, player.Transform.Position, player.Transform.Rotation);
+        // The player's controller lets go here.
+        events.End(QuestOutcome.Won);
+        if (player?.GetComponent<CharacterController>() is { } body) body.Enabled = false;
         playermesh.SetActive(false);
         myScore.Content = StoredKeys.TotalScore.Add(Store, SuccessCoins).ToString();
         StartRoutine(QuestSuccessRoutine());
-        arrow[gameplay.count].SetActive(false);
+        arrow[Session.Character].SetActive(false);
     }
 
     /// <summary>The celebration: 2 s still, 5 s with the camera circling the player, then the success box 1 s later.</summary>
@@ -45,7 +40,7 @@ public sealed partial class QuestManager
         myZarkle.Play(AnimationNames.Idle);
         yield return new WaitForSeconds(2f);
 
-        GetComponent<SoundContainer>()!.playSuccessSound();
+        events.Celebrate();
         hideGUI();
         celebrate = true;
         yield return new WaitForSeconds(5f);
@@ -54,7 +49,7 @@ public sealed partial class QuestManager
         celebrate = false;
         yield return new WaitForSeconds(1f);
 
-        guiFunc?.showSuccessBox();
+        events.ShowSuccessBox();
     }
 
     /// <summary>The success box's way on: the next quest.</summary>
@@ -86,6 +81,7 @@ public sealed partial class QuestManager
     public void GameOver()
     {
         LevelEvents.Send(Runtime, LevelEvents.Fail, analyticQuest);
+        events.End(QuestOutcome.GameOver);
         death = true;
         PlayPanel(GameOverOpen);
         Log.Info(GameOverCalled);
@@ -95,6 +91,7 @@ public sealed partial class QuestManager
     /// <summary>The quest time ran out: the same quest restarts, without an event.</summary>
     public void TimeUp()
     {
+        events.End(QuestOutcome.TimeUp);
         StopRunning();
         HideExtraGUI();
         pause = true;

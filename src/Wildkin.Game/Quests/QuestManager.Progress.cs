@@ -89,6 +89,7 @@ public sealed partial class QuestManager
 
     private void Count(string name)
     {
+        events.Report(name);
         for (int i = 0; i < target.Count && i < Amount.Count; i++)
         {
             if (target[i] != name || Amount[i] < 1) continue;
@@ -118,7 +119,7 @@ public sealed partial class QuestManager
     {
         FoodObject?.SetActive(false);
         FoodButton.SetActive(false);
-        Switchboard.Anim.Play(AnimationNames.Drinking);
+        myZarkle.Play(AnimationNames.Drinking);
         targetKilled(TargetNames.Food);
     }
 
@@ -127,7 +128,7 @@ public sealed partial class QuestManager
     {
         DrinkButton.SetActive(false);
         WaterObject?.SetActive(false);
-        Switchboard.Anim.Play(AnimationNames.Drinking);
+        myZarkle.Play(AnimationNames.Drinking);
         StartRoutine(waterwait());
     }
 

@@ -4,11 +4,7 @@ using Wildkin.Engine.Platform;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
-using Wildkin.Game.Hud;
-using Wildkin.Game.Player;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 using Wildkin.Kit.Characters;
@@ -39,6 +35,7 @@ public sealed partial class QuestManager
 
     private void LevelStart()
     {
+        events.Start(plan);
         music.Enabled = StoredKeys.Music.Read(Store) == 0;
         analyticQuest = plan.AnalyticsLevel;
         PlayerName.Content = StoredKeys.PlayerName.Read(Store);
@@ -50,11 +47,10 @@ public sealed partial class QuestManager
         TargetPoint.SetActive(false);
         CutSceneCam.SetActive(false);
 
-        canvasScript = FindObjectOfType<CanvasScript>();
-        guiFunc = FindObjectOfType<GUIFunctions>();
         questProgress = FindObjectOfType<QuestProgress>();
-        player = FindObjectOfType<PlayerInputControllerC>();
+        player = Session.Character < players.Count ? players[Session.Character] : null;
         qp = FindObjectOfType<QuestProgress>();
+        LevelStarted = true;
 
         if (plan.Is(CareerQuests.MeetTheMate))
         {
@@ -92,6 +88,7 @@ public sealed partial class QuestManager
         }
         else
         {
+            events.End(QuestOutcome.GameComplete);
             PanelText().Content = GameCompleted;
             PlayPanel(GameOverOpen);
             StartRoutine(GameComplete());
@@ -111,7 +108,7 @@ public sealed partial class QuestManager
     {
         Log.Info(setup.ToString());
         var place = zonePositions[setup].Transform;
-        players[gameplay.count].Transform.SetPositionAndRotation(place.Position, place.Rotation);
+        players[Session.Character].Transform.SetPositionAndRotation(place.Position, place.Rotation);
     }
 
     public void setposstartok() => settingPositions(questId);
@@ -156,11 +153,11 @@ public sealed partial class QuestManager
     /// <summary>Plays the quest's cut-scene with the HUD away, then hands control back.</summary>
     public IEnumerator waitForCutScene(float seconds)
     {
-        var gameplayCamera = mycam[gameplay.count];
+        var gameplayCamera = mycam[Session.Character];
         gameplayCamera.SetActive(false);
         CutSceneCam.SetActive(true);
         hideGUI();
-        CutSceneCam.GetComponent<CutsceneManager>()!.StartCutscene(questId, seconds);
+        events.PlayCutScene(questId, seconds);
         yield return new WaitForSeconds(seconds);
 
         showGUI();
@@ -169,8 +166,8 @@ public sealed partial class QuestManager
         // The first quest's tutorial panel hands over by itself; every other level needs its info
         // box, or a player who never saw the tutorial would have no way to begin (the race of
         // quest 1 starts only when the box closes).
-        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) guiFunc?.showInfoBox(Catalogue.quest, questId);
-        if (player is not null) SetMotor(player.GameObject, true);
+        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) events.ShowInfoBox(Catalogue.quest, questId);
+        if (player is not null) SetMotor(player, true);
         SetMotor(mate, true);
         SetMotor(childHorse, true);
     }

@@ -3,9 +3,6 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
-using Wildkin.Game.Hud;
-using Wildkin.Game.Level;
-using Wildkin.Game.Player;
 using Wildkin.Game.State;
 using Wildkin.Kit.Controls;
 
@@ -16,12 +13,17 @@ namespace Wildkin.Game.Quests;
 /// keys, arranges the scene for it, plays its cut-scene and shows its targets; every frame it
 /// counts met targets and drains the quest time; it ends the quest in success, time-up, game over
 /// or, where no definition exists, the game-complete sequence. It shares its object with
-/// <see cref="Quests"/>, <see cref="GUIFunctions"/>, <see cref="dogsactive"/> and <see cref="SoundContainer"/>.
+/// <see cref="Quests"/>, the menus, the switchboard and the sounds; what they do in answer to the
+/// level, they do on its <see cref="events"/>.
 /// </summary>
 public sealed partial class QuestManager : Component
 {
     /// <summary>The manager of the running gameplay scene, shared with the whole game.</summary>
-    public static QuestManager? instance;
+    public static QuestManager? instance
+    {
+        get => Session.Level as QuestManager;
+        set => Session.Level = value;
+    }
 
     // ---- scene references ----
     public GameObject mate = null!;
@@ -90,21 +92,24 @@ public sealed partial class QuestManager : Component
     public Vector3 pivot;
 
     // ---- found in the scene at start ----
-    public CanvasScript? canvasScript;
-    public GUIFunctions? guiFunc;
     public QuestProgress? questProgress, qp;
-    public PlayerInputControllerC? player;
+    /// <summary>The selected character's animal.</summary>
+    public GameObject? player;
+
+    /// <summary>The level start has run: the quest is set up (or the game-complete sequence began).</summary>
+    public bool LevelStarted { get; private set; }
+
+    /// <summary>The level's events, raised here and listened to from above.</summary>
+    public readonly QuestEvents events = new();
 
     public const float DefaultPivotPoint = 190.13f;
     public const float IconSpacing = 87.36f;
 
     private Quests? _quests;
-    private dogsactive? _switchboard;
     // The set-up number the level was arranged for; the target icons' pictures follow it.
     private int _setup;
 
     private Quests Catalogue => _quests ??= GetComponent<Quests>()!;
-    private dogsactive Switchboard => _switchboard ??= GetComponent<dogsactive>()!;
 
     // Neighbours that wake while the scene comes up (the cut-scene camera's HUD clean-up) already
     // reach this level's manager, not the one of the scene before.

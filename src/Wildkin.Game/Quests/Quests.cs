@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Quests;
 
@@ -43,22 +44,4 @@ public sealed class Quests : Component
     public List<int> getQuestTargetAmount() => Amount;
 
     public string getStatement() => quest;
-
-    /// <summary>One quest definition.</summary>
-    public sealed class AllQuests
-    {
-        public string name = "Quest";
-        public string? statement;
-        // Kind markers the designers tick; no behaviour reads them.
-        public bool kill, reach, eat;
-        public List<Kill> targets = [new(), new(), new(), new(), new()];
-    }
-
-    /// <summary>One target of a definition: the reported name to match and how often.</summary>
-    public sealed class Kill
-    {
-        public string name = "Target Info";
-        public string? target;
-        public int amount;
-    }
 }

@@ -1,5 +1,6 @@
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;
 using QuestBook = Wildkin.Game.Quests.Quests;
@@ -67,7 +68,7 @@ public sealed class HandOverTests
         world.Host.RunSeconds(4.2f);
         var panel = world.Named(MainSceneNames.TutorialPanel);
         Assert.True(panel.ActiveInHierarchy);
-        Assert.False(world.Qm.guiFunc!.infoBox.GameObject.ActiveSelf);
+        Assert.False(world.Qm.GetComponent<GUIFunctions>()!.infoBox.GameObject.ActiveSelf);
         AssertHud(world, shown: false, controls: false);
 
         Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.TSkip)!));

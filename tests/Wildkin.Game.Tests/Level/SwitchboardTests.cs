@@ -23,7 +23,7 @@ public sealed class SwitchboardTests
 
         Assert.Equal([chosen], Shown(board.germanshepherds));
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
-        Assert.Same(board.germanshepherds[chosen].GetComponent<PlayerInputControllerC>(), qm.player);
+        Assert.Same(board.germanshepherds[chosen], qm.player);
         Assert.Equal(qm.zonePositions[0].Transform.Position, board.germanshepherds[chosen].Transform.Position);
 
         // After the cut-scene the chosen character's own camera is back beside the first one.

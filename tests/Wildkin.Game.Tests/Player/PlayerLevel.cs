@@ -7,7 +7,7 @@ using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
-using Definition = Wildkin.Game.Quests.Quests.AllQuests;
+using Definition = Wildkin.Game.Content.AllQuests;
 
 namespace Wildkin.Game.Tests.Player;
 

@@ -7,7 +7,7 @@ namespace Wildkin.Game.Tests.Quests;
 
 public sealed class CatalogueTests
 {
-    private static QuestBook Book(params QuestBook.AllQuests[] definitions)
+    private static QuestBook Book(params AllQuests[] definitions)
     {
         var host = new HeadlessHost();
         QuestBook book = null!;
@@ -33,7 +33,7 @@ public sealed class CatalogueTests
     [Fact]
     public void EachLoadIsAFreshCopyOfTheDefinition()
     {
-        var book = Book(Definitions.With(), new QuestBook.AllQuests { targets = [] }, Definitions.With(("Wolf", 2), ("Deer", 1)));
+        var book = Book(Definitions.With(), new AllQuests { targets = [] }, Definitions.With(("Wolf", 2), ("Deer", 1)));
 
         Assert.True(book.setQuest(1));
         Assert.Empty(book.targets);

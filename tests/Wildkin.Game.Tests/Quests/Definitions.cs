@@ -1,5 +1,5 @@
-using Definition = Wildkin.Game.Quests.Quests.AllQuests;
-using Target = Wildkin.Game.Quests.Quests.Kill;
+using Definition = Wildkin.Game.Content.AllQuests;
+using Target = Wildkin.Game.Content.Kill;
 
 namespace Wildkin.Game.Tests.Quests;
 

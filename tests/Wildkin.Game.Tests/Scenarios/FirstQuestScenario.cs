@@ -4,6 +4,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Xunit.Abstractions;
@@ -28,7 +29,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
     {
         StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
         var level = RealLevel.Start(_host, character: 0, _events);
-        var gui = level.guiFunc!;
+        var gui = level.GetComponent<GUIFunctions>()!;
 
         Assert.True(_host.RunUntil(() => gui.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Assert.True(Runtime.Ui.Click(Runtime.Find("infoBoxOk")!));

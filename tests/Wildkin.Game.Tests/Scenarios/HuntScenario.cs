@@ -3,6 +3,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
@@ -119,7 +120,7 @@ public sealed class HuntScenario(ITestOutputHelper output) : IDisposable
         // The opening cut-scene holds the animal still; the hunt starts once it hands control over.
         var motor = level.players[gameplay.count].GetComponent<Kit.Characters.CharacterMotor>()!;
         Assert.True(_host.RunUntil(() => motor.Enabled && level.canvas.GameObject.ActiveInHierarchy, 10 * 60));
-        var ok = level.guiFunc!.infoBoxOk.GameObject;
+        var ok = level.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject;
         Assert.True(_host.RunUntil(() => ok.ActiveInHierarchy, 5 * 60));
         _host.Step();
         Assert.True(Runtime.Ui.Click(ok));

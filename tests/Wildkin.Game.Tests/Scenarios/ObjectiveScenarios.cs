@@ -204,7 +204,7 @@ public class ObjectiveScenarios
     private static MainSceneWorld Begin(int quest)
     {
         var world = new MainSceneWorld(quest: quest, tutorialSkipped: true);
-        Assert.True(world.Host.RunUntil(() => world.Qm.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
+        Assert.True(world.Host.RunUntil(() => world.Qm.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Press(world, Key.Enter);
         return world;
     }

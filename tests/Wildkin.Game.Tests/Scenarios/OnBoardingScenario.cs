@@ -1,5 +1,6 @@
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Scenes.MainScene;
@@ -49,7 +50,7 @@ public sealed class OnBoardingScenario
 
         // The info button tells the quest at any time.
         Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.OpenInfoPanel)!));
-        Assert.Equal(QuestCatalogue.Career()[0].statement, world.Qm.guiFunc!.questInfoPanel.Transform.Find(MainSceneNames.Statement)!.GameObject.GetComponent<Wildkin.Engine.UI.Text>()!.Content);
+        Assert.Equal(QuestCatalogue.Career()[0].statement, world.Qm.GetComponent<GUIFunctions>()!.questInfoPanel.Transform.Find(MainSceneNames.Statement)!.GameObject.GetComponent<Wildkin.Engine.UI.Text>()!.Content);
 
         world.Runtime.Scenes.LoadScene(MainSceneNames.Scene);
         world.Host.Run(2);

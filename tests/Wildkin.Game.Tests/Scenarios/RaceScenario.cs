@@ -3,6 +3,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
@@ -54,7 +55,7 @@ public sealed class RaceScenario(ITestOutputHelper output) : IDisposable
         StoredKeys.NextLevel.Write(Runtime.Store, 1);
         var level = RealLevel.Start(_host, character: 1, _events);
         Assert.Equal(1, level.questId);
-        Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
+        Assert.True(_host.RunUntil(() => level.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         _host.Script.Press(Key.Enter, _host.Frame + 1);
         _host.Step();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
@@ -21,7 +22,7 @@ public sealed class ThornScenario : IDisposable
         var runtime = _host.Runtime;
         StoredKeys.TutorialSkipped.Write(runtime.Store, 1);
         var level = RealLevel.Start(_host, character: 2, _events);
-        Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
+        Assert.True(_host.RunUntil(() => level.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Assert.True(runtime.Ui.Click(runtime.Find("infoBoxOk")!));
 
         // The animal stands at the near end of the row, facing along it.

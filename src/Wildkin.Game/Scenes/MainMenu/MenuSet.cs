@@ -7,6 +7,7 @@ using Wildkin.Engine.Rendering;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 using Wildkin.Game.Scenes.Shared;
 using Wildkin.Game.World.Motion;
 using Wildkin.Game.World.Objectives;
@@ -36,7 +37,7 @@ internal static class MenuSet
         var mark = scene.Create(FrontendNames.MenuPlayerPosition);
         mark.Transform.SetPositionAndRotation(new Vector3(2.4f, 0f, 0.5f), Rotation.Euler(0f, 215f, 0f));
         var player = scene.Create(FrontendNames.MenuPlayer);
-        player.AddComponent<RigRenderer>().Rig = RigNames.Characters[Math.Clamp(gameplay.count, 0, 2)];
+        player.AddComponent<RigRenderer>().Rig = RigNames.Characters[Math.Clamp(Session.Character, 0, 2)];
         AnimalAnimation.Animate(player, AnimalAnimation.CreateController());
 
         var places = new List<GameObject>();

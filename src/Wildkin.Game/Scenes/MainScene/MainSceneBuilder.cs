@@ -1,7 +1,7 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
@@ -35,7 +35,7 @@ public static class MainSceneBuilder
     {
         var heights = WorldLayout.Heights();
         var plan = QuestManager.PlanLevel(scene.Runtime.Store, scene.Runtime.Log);
-        var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(gameplay.count, 0, 2), plan);
+        var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(Session.Character, 0, 2), plan);
         var animals = AnimalAnimation.CreateController();
 
         var wildlife = Wildlife.Place(site, herdScale);

@@ -1,5 +1,5 @@
 using Wildkin.Engine.Core;
-using Wildkin.Game.Frontend;
+using Wildkin.Game.State;
 
 namespace Wildkin.Game.World.Spawning;
 
@@ -11,6 +11,6 @@ public sealed class playerOn : Component
     protected override void Awake()
     {
         foreach (var look in HorseTextures) look.SetActive(false);
-        if (gameplay.count >= 0 && gameplay.count < HorseTextures.Count) HorseTextures[gameplay.count].SetActive(true);
+        if (Session.Character >= 0 && Session.Character < HorseTextures.Count) HorseTextures[Session.Character].SetActive(true);
     }
 }

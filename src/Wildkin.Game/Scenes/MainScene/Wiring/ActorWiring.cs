@@ -44,6 +44,7 @@ internal static class ActorWiring
 
         var cutScenes = world.CutScenes.Camera.AddComponent<CutsceneManager>();
         cutScenes.speed = CutScenePoints.GlideSpeed;
+        level.GetComponent<QuestManager>()!.events.CutSceneStarted += cutScenes.StartCutscene;
         cutScenes.scene = world.CutScenes.Shots.Select(c => new CutScene { initialPoint = c.Start, actor = c.Actor }).ToList();
         world.CutScenes.Camera.AddComponent<PrepareCutScene>().mapCanvas = hud.MapCanvas;
 

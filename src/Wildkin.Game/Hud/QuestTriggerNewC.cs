@@ -4,10 +4,10 @@ using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
-using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
+using Wildkin.Game.Quests;
 
-namespace Wildkin.Game.Quests;
+namespace Wildkin.Game.Hud;
 
 /// <summary>
 /// A quest giver's volume with its immediate-mode dialog. Inside it, E asks "Are you ready to start a
