@@ -210,27 +210,25 @@ public sealed class GameFixture : IDisposable
             Objectives: null!);
         var creatures = new CreatureParts([.. Enumerable.Range(0, Setups).Select(i => Obj(s, $"enemies{i}"))], []);
         var timerLabel = Ui<Text>(s, "timerLabel", hud);
-        var screen = new HudParts
-        {
-            Canvas = canvas,
-            MapCanvas = map,
-            TouchControls = cfpp,
-            TargetsPanel = panel,
-            Status = Ui<Image>(s, "myStatus", hud).GameObject,
-            PlayerName = Ui<Text>(s, "PlayerName", hud),
-            Score = Ui<Text>(s, "myScore", hud),
-            TimerLabel = timerLabel,
-            TimerText = Ui<Text>(s, "timerText", timerLabel.GameObject),
-            InfoButton = Ui<Button>(s, "myInfo", hud),
-            PauseButton = Ui<Button>(s, "myPause", hud),
-            ObjectPoints = objectPoints,
-            ObjectScore = Ui<Text>(s, "ObjectScore", objectPoints),
-            FoodButton = Ui<Button>(s, "FoodButton", hud, active: false),
-            DrinkButton = Ui<Button>(s, "DrinkButton", hud, active: false),
-            ChildPanel = Ui<Image>(s, "ChildPanel", hud, active: false).GameObject,
-            GameOverPanel = gameOver,
-        };
-        screen.TargetIcons.AddRange(icons);
+        // Created in the order the manager's fields list them; the parts the manager's wiring does not read stay empty.
+        var status = Ui<Image>(s, "myStatus", hud).GameObject;
+        var playerName = Ui<Text>(s, "PlayerName", hud);
+        var score = Ui<Text>(s, "myScore", hud);
+        var timerText = Ui<Text>(s, "timerText", timerLabel.GameObject);
+        var info = Ui<Button>(s, "myInfo", hud);
+        var pause = Ui<Button>(s, "myPause", hud);
+        var objectScore = Ui<Text>(s, "ObjectScore", objectPoints);
+        var food = Ui<Button>(s, "FoodButton", hud, active: false);
+        var drink = Ui<Button>(s, "DrinkButton", hud, active: false);
+        var childPanel = Ui<Image>(s, "ChildPanel", hud, active: false).GameObject;
+        var screen = new HudParts(null!, canvas, map, cfpp,
+            new TargetsParts(panel, [.. icons]),
+            new StatusParts(status, [], playerName, []),
+            new CornerParts(pause, info, score, timerLabel, timerText),
+            objectPoints, objectScore,
+            new MealParts(food, drink, null!, null!),
+            null!, childPanel, null!, null!, null!, null!, null!,
+            new MessageParts(gameOver, null!, null!));
         LevelWiring.WireManager(qm, world, characters, family, creatures, screen, s.Create("music").AddComponent<AudioSource>(), new Template("dummyPlayer", _ => { }));
         // A second child for the cage, so that caging and the family's own child are seen apart.
         qm.ChildHorse = Companion(s, "ChildHorse", following: true);

@@ -27,60 +27,53 @@ internal static class HudCanvas
 
     public static HudParts Build(Scene scene, IEnumerable<string> targetNames)
     {
-        var parts = new HudParts();
         // The HUD proper is a canvas inside an outer one that never hides, so what lives on the
         // outer one (the dialog box's component) is found even while a cut-scene hides the HUD.
-        parts.HudRoot = Canvas(scene, MainSceneNames.HudRoot, 0);
-        var hints = parts.HudRoot.GameObject.AddComponent<BoundKeyHints>();
-        parts.Canvas = InnerCanvas(scene, parts.HudRoot.Transform, MainSceneNames.Canvas);
-        var hud = parts.Canvas.Transform;
+        var root = Canvas(scene, MainSceneNames.HudRoot, 0);
+        var hints = root.GameObject.AddComponent<BoundKeyHints>();
+        var canvas = InnerCanvas(scene, root.Transform, MainSceneNames.Canvas);
+        var hud = canvas.Transform;
 
-        HudTargets.Build(scene, parts, hud, targetNames);
-        BuildStatus(scene, parts, hud);
-        BuildCorner(scene, parts, hud, hints);
+        var targets = HudTargets.Build(scene, hud, targetNames);
+        var status = BuildStatus(scene, hud);
+        var corner = BuildCorner(scene, hud, hints);
 
-        parts.ObjectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
+        var objectPoints = Picture(scene, hud, MainSceneNames.ObjectPoints, Top, new Vector2(0f, -150f), new Vector2(230f, 64f), SpriteNames.Panel).GameObject;
         // It counts points, not crates: the crate itself is the quest's target icon.
-        Picture(scene, parts.ObjectPoints.Transform, "Points Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.Star);
-        parts.ObjectScore = Label(scene, parts.ObjectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
-        parts.ObjectPoints.SetActive(false);
+        Picture(scene, objectPoints.Transform, "Points Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), SpriteNames.Star);
+        var objectScore = Label(scene, objectPoints.Transform, MainSceneNames.ObjectScore, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 50f), "0", 34, TextAlignment.MiddleRight, bold: true);
+        objectPoints.SetActive(false);
 
-        parts.FoodButton = PictureButton(scene, hud, MainSceneNames.EatFood, new Vector2(-100f, 120f), SpriteNames.Mushroom, "Eat", hints);
-        parts.FoodButton.GameObject.SetActive(false);
-        parts.DrinkButton = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", hints);
-        parts.DrinkButton.GameObject.SetActive(false);
-        BuildEatBar(scene, parts, hud);
-
-        BuildHomePopUp(scene, parts, hud);
+        var meal = BuildMeal(scene, hud, hints);
+        var home = BuildHomePopUp(scene, hud);
         var child = Picture(scene, hud, MainSceneNames.ChildPanel, Centre, new Vector2(0f, 120f), new Vector2(480f, 150f), SpriteNames.Panel);
         Picture(scene, child.Transform, "Child Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f), SpriteNames.IconChild);
         Label(scene, child.Transform, "Text", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(320f, 100f), "Your baby is born!", 36, bold: true);
         child.GameObject.SetActive(false);
-        parts.ChildPanel = child.GameObject;
 
-        BuildRace(scene, parts, hud);
-        BuildSideNotifier(scene, parts, hud);
+        var race = BuildRace(scene, hud);
+        var sideNotifier = BuildSideNotifier(scene, hud);
         var bite = Picture(scene, hud, MainSceneNames.BiteImage, Centre, Vector2.Zero, new Vector2(320f, 320f), SpriteNames.BiteMark);
         bite.RaycastTarget = false;
         bite.GameObject.SetActive(false);
-        parts.BiteImage = bite;
 
-        parts.MapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
+        var mapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
         // The minimap camera draws the square itself; the canvas carries what sits on it.
-        Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
+        Label(scene, mapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
 
-        BuildNotifier(scene, parts, hud);
+        var notifier = BuildNotifier(scene, hud);
         // Last on the HUD, so they lie over everything else there.
-        TutorialWindows.Build(scene, parts, hud);
+        var tutorial = TutorialWindows.Build(scene, hud);
 
-        parts.TouchControls = scene.Create(MainSceneNames.TouchControls);
-        Dress(parts.TouchControls.AddComponent<TouchButtons>(), hints);
-        MessagePanel.Build(scene, parts);
-        return parts;
+        var touchControls = scene.Create(MainSceneNames.TouchControls);
+        Dress(touchControls.AddComponent<TouchButtons>(), hints);
+        var message = MessagePanel.Build(scene);
+        return new HudParts(root, canvas, mapCanvas, touchControls, targets, status, corner, objectPoints, objectScore,
+            meal, home, child.GameObject, race, sideNotifier, bite, notifier, tutorial, message);
     }
 
     /// <summary>The guided tour's notice strip under the status bars; its clips slide it open and shut.</summary>
-    private static void BuildNotifier(Scene scene, HudParts parts, Transform hud)
+    private static GameObject BuildNotifier(Scene scene, Transform hud)
     {
         const float seconds = 0.4f;
         var notifier = Picture(scene, hud, MainSceneNames.Notifier, Top, new Vector2(0f, -160f), new Vector2(560f, 60f), SpriteNames.Panel);
@@ -91,15 +84,15 @@ internal static class HudCanvas
         clips.AddClip(new AnimationClip(MainSceneNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
         clips.AddClip(new AnimationClip(MainSceneNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
         notifier.GameObject.SetActive(false);
-        parts.Notifier = notifier.GameObject;
+        return notifier.GameObject;
     }
 
     private static void Widen(GameObject strip, float amount) => strip.Transform.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
 
-    private static void BuildStatus(Scene scene, HudParts parts, Transform hud)
+    private static StatusParts BuildStatus(Scene scene, Transform hud)
     {
         var status = Picture(scene, hud, MainSceneNames.Status, Top, new Vector2(0f, -10f), new Vector2(440f, 104f), SpriteNames.Panel);
-        parts.Status = status.GameObject;
+        var bars = new Image[3];
         (string Name, string Icon, Color Colour)[] rows =
         [
             ("health", SpriteNames.Heart, new Color(0.86f, 0.2f, 0.2f)),
@@ -110,37 +103,40 @@ internal static class HudCanvas
         {
             float y = -12f - i * 28f;
             Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
-            parts.StatusBars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
+            bars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
-        parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
+        var playerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
         // One paw per selectable character, in its colour, beside the name; the selected one shows.
         Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
+        var characterLooks = new List<GameObject>(looks.Length);
         for (int i = 0; i < looks.Length; i++)
         {
-            var look = Picture(scene, parts.PlayerName.Transform, "Look" + (i + 1), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(32f, 32f), SpriteNames.Paw);
+            var look = Picture(scene, playerName.Transform, "Look" + (i + 1), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(32f, 32f), SpriteNames.Paw);
             look.Color = looks[i];
             look.RaycastTarget = false;
-            parts.CharacterLooks.Add(look.GameObject);
+            characterLooks.Add(look.GameObject);
         }
+        return new StatusParts(status.GameObject, bars, playerName, characterLooks);
     }
 
-    private static void BuildCorner(Scene scene, HudParts parts, Transform hud, BoundKeyHints hints)
+    private static CornerParts BuildCorner(Scene scene, Transform hud, BoundKeyHints hints)
     {
-        parts.PauseButton = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
-        parts.InfoButton = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
+        var pause = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
+        var info = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
         // Under the glyphs, where the minimap's square leaves room.
-        hints.Follow(PlayerActions.Pause, KeyHint(scene, parts.PauseButton.Transform, "", Bottom, new Vector2(0f, -14f)));
-        KeyHint(scene, parts.InfoButton.Transform, KeyNames.Hint(MenuKeys.Info), Bottom, new Vector2(0f, -14f));
+        hints.Follow(PlayerActions.Pause, KeyHint(scene, pause.Transform, "", Bottom, new Vector2(0f, -14f)));
+        KeyHint(scene, info.Transform, KeyNames.Hint(MenuKeys.Info), Bottom, new Vector2(0f, -14f));
 
         var coins = Picture(scene, hud, "Coins", TopRight, new Vector2(-166f, -16f), new Vector2(150f, 64f), SpriteNames.Panel);
         Picture(scene, coins.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), SpriteNames.Coin);
-        parts.Score = Label(scene, coins.Transform, MainSceneNames.Score, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 44f), "0", 30, TextAlignment.MiddleRight, bold: true);
-        coins.GameObject.AddComponent<CoinCount>().label = parts.Score;
+        var score = Label(scene, coins.Transform, MainSceneNames.Score, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 44f), "0", 30, TextAlignment.MiddleRight, bold: true);
+        coins.GameObject.AddComponent<CoinCount>().label = score;
 
         // Below the minimap's square, which the minimap keeps in the top-right corner.
-        parts.TimerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
-        Picture(scene, parts.TimerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
-        parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        var timerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
+        Picture(scene, timerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
+        var timerText = Label(scene, timerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        return new CornerParts(pause, info, score, timerLabel, timerText);
     }
 
     /// <summary>A wide eat or drink button with its picture at the left, its word beside it and the eat key in the top-left corner.</summary>
@@ -170,57 +166,64 @@ internal static class HudCanvas
         }
     }
 
-    /// <summary>The eat indicator under the eat and drink buttons: its bar empties while E is held at food.</summary>
-    private static void BuildEatBar(Scene scene, HudParts parts, Transform hud)
+    /// <summary>
+    /// The eat and drink buttons, and the eat indicator under them: its bar empties while E is held
+    /// at food.
+    /// </summary>
+    private static MealParts BuildMeal(Scene scene, Transform hud, BoundKeyHints hints)
     {
-        var eat = parts.Eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
+        var food = PictureButton(scene, hud, MainSceneNames.EatFood, new Vector2(-100f, 120f), SpriteNames.Mushroom, "Eat", hints);
+        food.GameObject.SetActive(false);
+        var drink = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", hints);
+        drink.GameObject.SetActive(false);
+        var eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
         Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold E to eat", 24, TextAlignment.MiddleLeft, bold: true);
-        parts.EatBar = Bar(scene, eat.Transform, MainSceneNames.EatBar, new Vector2(80f, -46f), new Vector2(240f, 18f), new Color(0.55f, 0.8f, 0.3f));
+        var bar = Bar(scene, eat.Transform, MainSceneNames.EatBar, new Vector2(80f, -46f), new Vector2(240f, 18f), new Color(0.55f, 0.8f, 0.3f));
         eat.GameObject.SetActive(false);
+        return new MealParts(food, drink, eat, bar);
     }
 
-    private static void BuildHomePopUp(Scene scene, HudParts parts, Transform hud)
+    private static HomeParts BuildHomePopUp(Scene scene, Transform hud)
     {
         var home = Picture(scene, hud, MainSceneNames.HomePopUp, Centre, new Vector2(0f, 40f), new Vector2(440f, 230f), SpriteNames.Panel);
         var popUp = home.Transform;
         Picture(scene, popUp, "Home Icon", Top, new Vector2(-150f, -24f), new Vector2(56f, 56f), SpriteNames.IconHome);
         Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
-        parts.SleepButton = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
-        parts.LeaveCallButton = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        var sleep = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
+        var leave = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
         home.GameObject.SetActive(false);
-        parts.HomePopUp = home;
+        return new HomeParts(home, sleep, leave);
     }
 
-    private static void BuildRace(Scene scene, HudParts parts, Transform hud)
+    private static RaceHudParts BuildRace(Scene scene, Transform hud)
     {
         var left = Button(scene, hud, MainSceneNames.RaceLeft, new Vector2(0f, 0f), new Vector2(70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Left");
         var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
-        parts.RaceLeft = left;
-        parts.RaceRight = right;
         string[] counts = ["3", "2", "1", "GO!"];
+        var countTexts = new List<GameObject>(counts.Length);
         for (int i = 0; i < counts.Length; i++)
         {
             var count = Label(scene, hud, MainSceneNames.CountText + (i + 1), Centre, new Vector2(0f, 80f), new Vector2(400f, 200f), counts[i], 140, bold: true, colour: Cream);
             count.GameObject.SetActive(false);
-            parts.CountTexts.Add(count.GameObject);
+            countTexts.Add(count.GameObject);
         }
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
         Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), "Tap Left and Right in turn to run!", 24, TextAlignment.MiddleLeft, bold: true);
-        parts.RunningTutorialClose = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        var close = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
         hint.GameObject.SetActive(false);
-        parts.RunningTutorial = hint.GameObject;
+        return new RaceHudParts(left, right, countTexts, hint.GameObject, close);
     }
 
     /// <summary>A hint at the screen's left edge; empty, and so unseen, until a quest writes one.</summary>
-    private static void BuildSideNotifier(Scene scene, HudParts parts, Transform hud)
+    private static Image BuildSideNotifier(Scene scene, Transform hud)
     {
         var notifier = Picture(scene, hud, MainSceneNames.SideNotifier, new Vector2(0f, 0.5f), new Vector2(16f, 60f), new Vector2(300f, 90f), SpriteNames.White);
         notifier.Color = new Color(0f, 0f, 0f, 0f);
         notifier.RaycastTarget = false;
         Label(scene, notifier.Transform, "Text", Centre, Vector2.Zero, new Vector2(290f, 80f), "", 26, bold: true, colour: Cream);
-        parts.SideNotifier = notifier;
+        return notifier;
     }
 }

@@ -23,22 +23,24 @@ internal static class HudTargets
     private const float FirstRow = 52f;
     private const float Margin = 16f;
 
-    public static void Build(Scene scene, HudParts parts, Transform hud, IEnumerable<string> targetNames)
+    public static TargetsParts Build(Scene scene, Transform hud, IEnumerable<string> targetNames)
     {
         int rows = QuestCatalogue.Career().Max(q => q.targets.Count);
         var size = new Vector2(230f, FirstRow + (rows - 1) * QuestManager.IconSpacing + IconSize / 2f + Margin);
-        parts.TargetsPanel = Picture(scene, hud, MainSceneNames.TargetsPanel, new Vector2(0f, 1f), new Vector2(16f, -16f), size, SpriteNames.Panel);
+        var panel = Picture(scene, hud, MainSceneNames.TargetsPanel, new Vector2(0f, 1f), new Vector2(16f, -16f), size, SpriteNames.Panel);
         // The level start lowers its starting point by one spacing before it places the first icon.
         float hang = -(FirstRow + QuestManager.DefaultPivotPoint - QuestManager.IconSpacing);
+        var icons = new List<GameObject>();
         foreach (string target in targetNames.Distinct())
         {
-            var icon = Picture(scene, parts.TargetsPanel.Transform, target, new Vector2(0.5f, 1f), new Vector2(0f, hang), new Vector2(IconSize, IconSize), TargetIcons.SpriteFor(target));
+            var icon = Picture(scene, panel.Transform, target, new Vector2(0.5f, 1f), new Vector2(0f, hang), new Vector2(IconSize, IconSize), TargetIcons.SpriteFor(target));
             icon.RectTransform.Pivot = new Vector2(0.5f);
             icon.PreserveAspect = true;
             icon.Transform.LocalPosition = new Vector3(IconColumn, 0f, 0f);
             Label(scene, icon.Transform, "Count", new Vector2(1f, 0.5f), new Vector2(100f, 0f), new Vector2(90f, 56f), "", 40, TextAlignment.MiddleLeft, bold: true);
             icon.GameObject.SetActive(false);
-            parts.TargetIcons.Add(icon.GameObject);
+            icons.Add(icon.GameObject);
         }
+        return new TargetsParts(panel, icons);
     }
 }

@@ -29,13 +29,14 @@ internal static class TutorialWindows
 
     private static readonly Vector2 Upper = new(0.5f, 0.8f);
 
-    public static void Build(Scene scene, HudParts parts, Transform hud)
+    public static TutorialParts Build(Scene scene, Transform hud)
     {
-        BuildTutorial(scene, parts, hud);
-        BuildOnBoarding(scene, parts, hud);
+        var (panel, skip) = BuildTutorial(scene, hud);
+        var (root, holder, first, second, done) = BuildOnBoarding(scene, hud);
+        return new TutorialParts(panel, skip, root, holder, first, second, done);
     }
 
-    private static void BuildTutorial(Scene scene, HudParts parts, Transform hud)
+    private static (GameObject Panel, Button Skip) BuildTutorial(Scene scene, Transform hud)
     {
         var panel = Window(scene, hud, MainSceneNames.TutorialPanel, new Vector2(860f, 520f));
         var at = panel.Transform;
@@ -43,28 +44,29 @@ internal static class TutorialWindows
         for (int i = 0; i < Lines.Length; i++)
             Label(scene, at, "Line" + (i + 1), Middle, new Vector2(0f, 135f - i * 46f), new Vector2(780f, 42f), Lines[i], 26);
         Label(scene, at, "Goal", Middle, new Vector2(0f, -85f), new Vector2(780f, 80f), FirstGoal, 27, bold: true);
-        parts.TutorialSkip = Button(scene, at, MainSceneNames.TSkip, Middle, new Vector2(0f, -195f), new Vector2(260f, 72f), caption: "Let's go!");
+        var skip = Button(scene, at, MainSceneNames.TSkip, Middle, new Vector2(0f, -195f), new Vector2(260f, 72f), caption: "Let's go!");
         panel.GameObject.SetActive(false);
-        parts.TutorialPanel = panel.GameObject;
+        return (panel.GameObject, skip);
     }
 
-    private static void BuildOnBoarding(Scene scene, HudParts parts, Transform hud)
+    private static (GameObject Root, GameObject Holder, GameObject First, GameObject Second, Button Done) BuildOnBoarding(Scene scene, Transform hud)
     {
-        var root = parts.OnBoarding = Screenful(scene, hud, MainSceneNames.OnBoarding);
+        var root = Screenful(scene, hud, MainSceneNames.OnBoarding);
         // Its panels stay shut until the tutorial's button opens them; they move between two
         // children, so that the routines of the holder live through the change.
-        var holder = parts.OnBoardingPanel = Screenful(scene, root.Transform, MainSceneNames.OnBoardingPanel);
-        var first = parts.FirstPanel = Panel(scene, holder.Transform, MainSceneNames.FirstPanel, new Vector2(640f, 150f));
+        var holder = Screenful(scene, root.Transform, MainSceneNames.OnBoardingPanel);
+        var first = Panel(scene, holder.Transform, MainSceneNames.FirstPanel, new Vector2(640f, 150f));
         Label(scene, first.Transform, "Title", Middle, new Vector2(0f, 38f), new Vector2(600f, 50f), "Take a walk!", 34, bold: true);
         Label(scene, first.Transform, "Text", Middle, new Vector2(0f, -26f), new Vector2(600f, 60f), "W and S walk, A and D turn, or drag the stick. Hold Shift to run.", 24);
 
-        var second = parts.SecPanel = Panel(scene, holder.Transform, MainSceneNames.SecPanel, new Vector2(720f, 240f));
+        var second = Panel(scene, holder.Transform, MainSceneNames.SecPanel, new Vector2(720f, 240f));
         Label(scene, second.Transform, "Title", Middle, new Vector2(0f, 82f), new Vector2(660f, 50f), "Well done!", 34, bold: true);
         Label(scene, second.Transform, "Goal", Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
         Label(scene, second.Transform, "Map", Middle, new Vector2(0f, -42f), new Vector2(660f, 30f), "The map, top right, shows the food and the water drop.", 20);
-        parts.OnBoardingDone = Button(scene, second.Transform, MainSceneNames.EndTutorial, Middle, new Vector2(0f, -92f), new Vector2(220f, 56f), caption: "Got it!");
+        var done = Button(scene, second.Transform, MainSceneNames.EndTutorial, Middle, new Vector2(0f, -92f), new Vector2(220f, 56f), caption: "Got it!");
         second.SetActive(false);
         holder.SetActive(false);
+        return (root, holder, first, second, done);
     }
 
     private static GameObject Screenful(Scene scene, Transform parent, string name)

@@ -89,32 +89,32 @@ internal static class LevelWiring
         qm.HomeObject = world.Home;
         qm.Objectpoints = hud.ObjectPoints;
         qm.ObjectScore = hud.ObjectScore;
-        qm.FoodButton = hud.FoodButton.GameObject;
-        qm.DrinkButton = hud.DrinkButton.GameObject;
+        qm.FoodButton = hud.Meal.FoodButton.GameObject;
+        qm.DrinkButton = hud.Meal.DrinkButton.GameObject;
         qm.ChildPanel = hud.ChildPanel;
         qm.canvas = hud.Canvas;
         qm.CFPP = hud.TouchControls;
         qm.mapCan = hud.MapCanvas;
-        qm.myInfo = hud.InfoButton.GameObject;
-        qm.myPause = hud.PauseButton.GameObject;
-        qm.myStatus = hud.Status;
+        qm.myInfo = hud.Corner.InfoButton.GameObject;
+        qm.myPause = hud.Corner.PauseButton.GameObject;
+        qm.myStatus = hud.Status.Panel;
         qm.myJoystick = players.Joystick;
         qm.myZarkle = players.Model.GetComponent<Animator>()!;
-        qm.panel = hud.TargetsPanel;
-        qm.animals = [.. hud.TargetIcons];
-        qm.gameOverPanel = hud.GameOverPanel;
-        qm.timerLabel = hud.TimerLabel;
-        qm.timerText = hud.TimerText;
-        qm.PlayerName = hud.PlayerName;
-        qm.myScore = hud.Score;
+        qm.panel = hud.Targets.Panel;
+        qm.animals = [.. hud.Targets.Icons];
+        qm.gameOverPanel = hud.Message.GameOverPanel;
+        qm.timerLabel = hud.Corner.TimerLabel;
+        qm.timerText = hud.Corner.TimerText;
+        qm.PlayerName = hud.Status.PlayerName;
+        qm.myScore = hud.Corner.Score;
         // The HUD clock counts down from the quest's start; quests 8 to 10 switch it off.
         qm.allowTimer = true;
         qm.music = music;
         qm.dummyPlayer = dummyPlayer;
         qm.playermesh = players.Model;
 
-        hud.FoodButton.OnClick.AddListener(qm.EatFood);
-        hud.DrinkButton.OnClick.AddListener(qm.DrinkWater);
+        hud.Meal.FoodButton.OnClick.AddListener(qm.EatFood);
+        hud.Meal.DrinkButton.OnClick.AddListener(qm.DrinkWater);
     }
 
     /// <summary>The per-character objects in switchboard order: the selected character's first, then the others.</summary>

@@ -27,64 +27,64 @@ internal static class MenuWiring
     {
         FillMenus(players, hud, menus, gui);
         BindWindows(menus, gui);
-        Bind(hud.PauseButton, gui.OnOffMenu);
-        Bind(hud.InfoButton, gui.OpenInfoPanel);
-        Bind(hud.FailRestart, gui.FailRestart);
-        Bind(hud.Exit, gui.Exit);
+        Bind(hud.Corner.PauseButton, gui.OnOffMenu);
+        Bind(hud.Corner.InfoButton, gui.OpenInfoPanel);
+        Bind(hud.Message.FailRestart, gui.FailRestart);
+        Bind(hud.Message.Exit, gui.Exit);
 
         var dialog = hud.HudRoot.GameObject.AddComponent<CanvasScript>();
         dialog.DialogBox = menus.DialogBox;
-        dialog.Eat = hud.Eat;
+        dialog.Eat = hud.Meal.Eat;
         Bind(menus.CloseDialog, dialog.closeDialog);
         FillTour(dialog, hud);
 
         var tutorials = level.AddComponent<Tutorials>();
-        tutorials.tutorialPanel = hud.TutorialPanel;
+        tutorials.tutorialPanel = hud.Tutorial.TutorialPanel;
         tutorials.plan = qm.plan;
         // The level goes to the player, then the onboarding (unless finished before) takes all but the joystick.
-        Bind(hud.TutorialSkip, tutorials.TSkip, () => hud.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
-            () => hud.OnBoardingPanel.SetActive(true));
+        Bind(hud.Tutorial.TutorialSkip, tutorials.TSkip, () => hud.Tutorial.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
+            () => hud.Tutorial.OnBoardingPanel.SetActive(true));
         WireOnBoarding(players, hud, gui, qm);
-        foreach (var panel in new[] { hud.TutorialPanel, menus.PauseWindow.GameObject, menus.InfoBox.GameObject, menus.QuestInfoPanel.GameObject,
+        foreach (var panel in new[] { hud.Tutorial.TutorialPanel, menus.PauseWindow.GameObject, menus.InfoBox.GameObject, menus.QuestInfoPanel.GameObject,
                      menus.DialogBox.GameObject, menus.SuccessBox.GameObject, menus.RateBox.GameObject })
             panel.AddComponent<HideUnhideMap>().myMap = hud.MapCanvas;
 
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
         var keys = scene.Create(Keys);
-        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
-        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
-        Shortcut(keys, KitInput.Eat, hud.FoodButton, hud.DrinkButton);
+        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.Corner.PauseButton);
+        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.Tutorial.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, KitInput.Eat, hud.Meal.FoodButton, hud.Meal.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
-        Shortcut(keys, MenuKeys.Info, hud.InfoButton);
+        Shortcut(keys, MenuKeys.Info, hud.Corner.InfoButton);
         Shortcut(keys, OptionsNames.OptionsButton, menus.OpenOptions);
     }
 
     private static void WireOnBoarding(PlayerParts players, HudParts hud, GUIFunctions gui, QuestManager qm)
     {
-        var onBoarding = hud.OnBoardingPanel.AddComponent<ForOnBoarding>();
-        onBoarding.myStatus = hud.Status;
-        onBoarding.myPause = hud.PauseButton.GameObject;
-        onBoarding.myInfo = hud.InfoButton.GameObject;
+        var onBoarding = hud.Tutorial.OnBoardingPanel.AddComponent<ForOnBoarding>();
+        onBoarding.myStatus = hud.Status.Panel;
+        onBoarding.myPause = hud.Corner.PauseButton.GameObject;
+        onBoarding.myInfo = hud.Corner.InfoButton.GameObject;
         onBoarding.myMap = hud.MapCanvas;
         onBoarding.myCFFPP = hud.TouchControls;
         onBoarding.myJoystick = players.Joysticks[0];
         onBoarding.myPlayer = players.Model.GetComponent<Animator>()!;
-        onBoarding.firstPanel = hud.FirstPanel;
-        onBoarding.secPanel = hud.SecPanel;
-        var panel = hud.OnBoarding.AddComponent<TutorialPanel>();
-        Bind(hud.OnBoardingDone, panel.EndTutorial, () => hud.OnBoarding.SetActive(false), qm.ShowButtons, gui.ShowHud);
+        onBoarding.firstPanel = hud.Tutorial.FirstPanel;
+        onBoarding.secPanel = hud.Tutorial.SecPanel;
+        var panel = hud.Tutorial.OnBoarding.AddComponent<TutorialPanel>();
+        Bind(hud.Tutorial.OnBoardingDone, panel.EndTutorial, () => hud.Tutorial.OnBoarding.SetActive(false), qm.ShowButtons, gui.ShowHud);
     }
 
     /// <summary>The dormant tour's pieces of the HUD and its box texts.</summary>
     private static void FillTour(CanvasScript tour, HudParts hud)
     {
         tour.dialogs = [.. TourTexts];
-        tour.healthDisplay = hud.Status;
-        tour.questPanel = hud.TargetsPanel.GameObject;
+        tour.healthDisplay = hud.Status.Panel;
+        tour.questPanel = hud.Targets.Panel.GameObject;
         tour.minimap = hud.MapCanvas.GameObject;
         tour.notifier = hud.Notifier;
-        tour.infoButton = hud.InfoButton.GameObject;
+        tour.infoButton = hud.Corner.InfoButton.GameObject;
     }
 
     private static readonly string[] TourTexts =
@@ -106,8 +106,8 @@ internal static class MenuWiring
         gui.successBox = menus.SuccessBox;
         gui.rateBox = menus.RateBox;
         gui.questInfoPanel = menus.QuestInfoPanel;
-        gui.Eat = hud.Eat;
-        gui.EatBAR = hud.EatBar;
+        gui.Eat = hud.Meal.Eat;
+        gui.EatBAR = hud.Meal.EatBar;
         gui.playerList = [.. players.Players];
         gui.Cfpp = hud.TouchControls;
         gui.myJoystick = players.Joystick;

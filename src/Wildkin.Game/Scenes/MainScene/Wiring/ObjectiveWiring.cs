@@ -84,15 +84,15 @@ internal static class ObjectiveWiring
     private static void Race(GameObject body, GameObject model, FamilyParts family, HudParts hud, RaceParts race)
     {
         var running = body.AddComponent<Running>();
-        running.LeftButton = hud.RaceLeft.GameObject;
-        running.RightButton = hud.RaceRight.GameObject;
-        running.RunningTutorial = hud.RunningTutorial;
+        running.LeftButton = hud.Race.RaceLeft.GameObject;
+        running.RightButton = hud.Race.RaceRight.GameObject;
+        running.RunningTutorial = hud.Race.RunningTutorial;
         running.Hero = body;
         running.Anim = model.GetComponent<Animator>();
         running.Speed = RaceCourse.PlayerSpeed;
         running.Kid1 = family.RaceKid;
         running.particle = race.Finish.Transform.Find(MainSceneNames.ArrivalFlag, includeInactive: true)!.GameObject;
-        running.CountText = [.. hud.CountTexts];
+        running.CountText = [.. hud.Race.CountTexts];
         running.FoodObjects = [.. race.FinishFood];
     }
 
@@ -111,37 +111,37 @@ internal static class ObjectiveWiring
     private static void RaceButtons(LevelSite site, PlayerParts players, HudParts hud)
     {
         var running = players.Player.GetComponent<Running>()!;
-        hud.RaceLeft.OnClick.AddListener(running.Left);
-        hud.RaceRight.OnClick.AddListener(running.Right);
+        hud.Race.RaceLeft.OnClick.AddListener(running.Left);
+        hud.Race.RaceRight.OnClick.AddListener(running.Right);
         var keys = site.Scene.Create("RaceKeys");
-        foreach (var (key, button) in new[] { (Key.Left, hud.RaceLeft), (Key.A, hud.RaceLeft), (Key.Right, hud.RaceRight), (Key.D, hud.RaceRight) })
+        foreach (var (key, button) in new[] { (Key.Left, hud.Race.RaceLeft), (Key.A, hud.Race.RaceLeft), (Key.Right, hud.Race.RaceRight), (Key.D, hud.Race.RaceRight) })
         {
             var shortcut = keys.AddComponent<ButtonKey>();
             shortcut.key = key;
             shortcut.buttons = [button];
         }
-        var tutorial = hud.RunningTutorial.AddComponent<jugar>();
-        tutorial.secPan = hud.RunningTutorial;
-        hud.RunningTutorialClose.OnClick.AddListener(tutorial.DestroyPanel);
+        var tutorial = hud.Race.RunningTutorial.AddComponent<jugar>();
+        tutorial.secPan = hud.Race.RunningTutorial;
+        hud.Race.RunningTutorialClose.OnClick.AddListener(tutorial.DestroyPanel);
     }
 
     private static void Trap(GameObject deepWater, PlayerParts players, HudParts hud, GameObject waterAnimals)
     {
         var trap = deepWater.AddComponent<PlayerTriggerShark>();
-        trap.guii = [hud.Status, hud.TargetsPanel.GameObject, hud.TimerLabel.GameObject, hud.TouchControls, players.Joysticks[0]];
+        trap.guii = [hud.Status.Panel, hud.Targets.Panel.GameObject, hud.Corner.TimerLabel.GameObject, hud.TouchControls, players.Joysticks[0]];
         trap.camToMove = players.Cameras[players.Selected].GetComponent<Camera>();
         waterAnimals.GetComponentsInChildren(trap.lurkers, includeInactive: true);
     }
 
     private static void Home(HudParts hud, PlayerParts players, FamilyParts family)
     {
-        var home = hud.HomePopUp.GameObject.AddComponent<HomePopUp>();
+        var home = hud.Home.PopUp.GameObject.AddComponent<HomePopUp>();
         home.playerList = [players.Player];
         home.Mate = family.Mate;
         home.Child = family.Child;
-        home.leaveCallButton = hud.LeaveCallButton;
-        hud.SleepButton.OnClick.AddListener(home.SleepWakeUp);
-        hud.LeaveCallButton.OnClick.AddListener(home.LeaveCallMate);
+        home.leaveCallButton = hud.Home.LeaveCallButton;
+        hud.Home.SleepButton.OnClick.AddListener(home.SleepWakeUp);
+        hud.Home.LeaveCallButton.OnClick.AddListener(home.LeaveCallMate);
     }
 
     private static void QuestGivers(QuestGiverParts givers, PlayerParts players)
@@ -187,7 +187,7 @@ internal static class ObjectiveWiring
         world.Home.AddComponent<a>().plan = plan;
         hud.Canvas.GameObject.AddComponent<aaa>().score = hud.ObjectPoints;
         hud.TouchControls.AddComponent<b>().plan = plan;
-        hud.PlayerName.GameObject.AddComponent<playerOn>().HorseTextures = [.. hud.CharacterLooks];
+        hud.Status.PlayerName.GameObject.AddComponent<playerOn>().HorseTextures = [.. hud.Status.CharacterLooks];
         // The child's birth ends the quest that the arrow led home for.
         hud.ChildPanel.AddComponent<DestroyArrow>().myArrow = players.Arrows[players.Selected];
         menus.SuccessBox.GameObject.AddComponent<RewardCanvusSetUP>();

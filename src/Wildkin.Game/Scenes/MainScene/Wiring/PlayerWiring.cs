@@ -32,7 +32,7 @@ internal static class PlayerWiring
             var input = body.GetComponent<PlayerInputControllerC>()!;
             input.mainModel = players.Models[i];
             input.maxStamina = FullStamina;
-            input.HomePopUp = hud.HomePopUp;
+            input.HomePopUp = hud.Home.PopUp;
             input.dodgeRollSetting.canDodgeRoll = true;
             input.dodgeRollSetting.dodgeForward = Clip(AnimalAnimation.Dodges[0]);
             input.dodgeRollSetting.dodgeBack = Clip(AnimalAnimation.Dodges[1]);
@@ -40,9 +40,9 @@ internal static class PlayerWiring
             input.dodgeRollSetting.dodgeRight = Clip(AnimalAnimation.Dodges[3]);
 
             var bars = body.AddComponent<NewHealthBarC>();
-            bars.health = hud.StatusBars[0];
-            bars.stamina = hud.StatusBars[1];
-            bars.power = hud.StatusBars[2];
+            bars.health = hud.Status.Bars[0];
+            bars.stamina = hud.Status.Bars[1];
+            bars.power = hud.Status.Bars[2];
             bars.player = body;
 
             players.Models[i].AddComponent<JoystickEvent>();

@@ -1,0 +1,11 @@
+using Wildkin.Engine.Core;
+using Wildkin.Engine.UI;
+
+namespace Wildkin.Game.Scenes.MainScene.Ui;
+
+/// <summary>The status panel: its fills (health, stamina, quest time), the player's name and the look of each selectable character beside it, in selection order.</summary>
+internal sealed record StatusParts(
+    GameObject Panel,
+    IReadOnlyList<Image> Bars,
+    Text PlayerName,
+    IReadOnlyList<GameObject> CharacterLooks);
