@@ -231,7 +231,7 @@ public sealed class GameFixture : IDisposable
             new MessageParts(gameOver, null!, null!));
         LevelWiring.WireManager(qm, world, characters, family, creatures, screen, s.Create("music").AddComponent<AudioSource>(), new Template("dummyPlayer", _ => { }));
         // A second child for the cage, so that caging and the family's own child are seen apart.
-        qm.ChildHorse = Companion(s, "ChildHorse", following: true);
+        qm.cast = qm.cast with { CagedChild = Companion(s, "ChildHorse", following: true) };
         // The fixture's quests run without the HUD clock unless a test switches it on.
         qm.allowTimer = false;
     }

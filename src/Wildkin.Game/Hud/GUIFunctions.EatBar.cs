@@ -2,7 +2,6 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
-using Wildkin.Game.State;
 using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Hud;

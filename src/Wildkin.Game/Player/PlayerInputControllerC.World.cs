@@ -5,7 +5,6 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
-using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
 using Wildkin.Kit.Map;

@@ -58,12 +58,7 @@ public sealed partial class QuestManager
     /// <summary>Stores the next quest number and reloads the level through the loading scene.</summary>
     public void questProgression()
     {
-        foreach (var icon in animals)
-        {
-            icon.SetActive(false);
-            SetCount(icon, "");
-            pivotPoint = DefaultPivotPoint;
-        }
+        Board.Clear();
         questId++;
         StoredKeys.Quest.Write(Store, questId);
         StoredKeys.Scene.Write(Store, SceneNames.MainScene);

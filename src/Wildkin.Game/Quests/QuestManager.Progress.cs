@@ -2,7 +2,6 @@ using System.Collections;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
-using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
 
@@ -94,8 +93,7 @@ public sealed partial class QuestManager
         {
             if (target[i] != name || Amount[i] < 1) continue;
             Amount[i]--;
-            var icon = animals.Find(a => a.Name == name);
-            if (icon is not null) SetCount(icon, Amount[i].ToString());
+            Board.Count(name, Amount[i]);
         }
     }
 
@@ -110,8 +108,8 @@ public sealed partial class QuestManager
         ChildPanel.SetActive(false);
         counter = 1;
         childHorse.SetActive(true);
-        childHorse.GetComponent<FollowerAI>()!.Following = true;
-        SetMotor(childHorse, true);
+        LevelArrangement.Follow(childHorse, true);
+        LevelArrangement.SetMotor(childHorse, true);
     }
 
     /// <summary>The eat button: eats the food the player stands at.</summary>

@@ -7,11 +7,10 @@ using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
-using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
 
-// Level start and the per-quest arrangement of the scene.
+// The level plan, the level start and the set-up of a quest.
 public sealed partial class QuestManager
 {
     /// <summary>The set-up number that free mode plays, whatever quest is stored.</summary>
@@ -54,7 +53,7 @@ public sealed partial class QuestManager
 
         if (plan.Is(CareerQuests.MeetTheMate))
         {
-            Follow(mate, false);
+            LevelArrangement.Follow(mate, false);
             mate.Transform.Position = points[0].Transform.Position;
         }
         getQuest(plan.Quest);
@@ -65,7 +64,7 @@ public sealed partial class QuestManager
     private IEnumerator startwait()
     {
         yield return new WaitForSeconds(1.5f);
-        SetMotor(mate, true);
+        LevelArrangement.SetMotor(mate, true);
     }
 
     /// <summary>Sets the level up for that quest number (free mode arranges set-up 10 instead).</summary>
@@ -77,7 +76,10 @@ public sealed partial class QuestManager
         disableEnemies();
         activatingEnemies(setup);
         settingPositions(setup);
-        if (Arrange(QuestSetups.For(setup))) StartRoutine(waitForCutScene(CutSceneSeconds));
+        var row = QuestSetups.For(setup);
+        Arrangement.Arrange(row);
+        if (row.Clock == QuestClock.Off) allowTimer = false;
+        if (row.CutScene) StartRoutine(waitForCutScene(CutSceneSeconds));
 
         if (loaded)
         {
@@ -120,36 +122,6 @@ public sealed partial class QuestManager
 
     public void activatingEnemies(int setup) => ZoneEnemies[QuestSetups.For(setup).EnemyGroup].SetActive(true);
 
-    /// <summary>Companions, props and HUD as the set-up's row has them; answers whether a cut-scene plays.</summary>
-    private bool Arrange(QuestSetup row)
-    {
-        Place(mate, row.Mate);
-        Place(childHorse, row.Child);
-        if (row.ChildMoves) SetMotor(childHorse, true);
-        if (row.ChildCaged)
-        {
-            // After the child's following: when both fields name one animal, it ends caged.
-            Follow(ChildHorse, false);
-            ChildHorse.Transform.Position = ChildHorse_Point.Transform.Position;
-            Cage.SetActive(true);
-        }
-        if (row.Town)
-        {
-            TownObjects.SetActive(true);
-            Objectpoints.SetActive(true);
-        }
-        if (row.MeetingPoint)
-        {
-            TargetPoint.SetActive(true);
-            TargetPoint.Transform.Position = points[0].Transform.Position;
-        }
-        if (row.Home) HomeObject.SetActive(true);
-        if (row.TargetsPanelHidden) panel.GameObject.SetActive(false);
-        if (row.Clock == QuestClock.Off) allowTimer = false;
-        if (row.Clock != QuestClock.Shown) timerLabel.GameObject.SetActive(false);
-        return row.CutScene;
-    }
-
     /// <summary>Plays the quest's cut-scene with the HUD away, then hands control back.</summary>
     public IEnumerator waitForCutScene(float seconds)
     {
@@ -167,68 +139,20 @@ public sealed partial class QuestManager
         // box, or a player who never saw the tutorial would have no way to begin (the race of
         // quest 1 starts only when the box closes).
         if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) events.ShowInfoBox(Catalogue.quest, questId);
-        if (player is not null) SetMotor(player, true);
-        SetMotor(mate, true);
-        SetMotor(childHorse, true);
+        if (player is not null) LevelArrangement.SetMotor(player, true);
+        LevelArrangement.SetMotor(mate, true);
+        LevelArrangement.SetMotor(childHorse, true);
     }
 
-    /// <summary>
-    /// Shows and stacks the icons of the current targets with their counts, in the order of <see cref="animals"/>.
-    /// An icon is named after its target, which several quests share, so its picture is the set-up's own.
-    /// </summary>
-    public void showTargets()
-    {
-        foreach (var icon in animals)
-        {
-            for (int j = 0; j < target.Count; j++)
-            {
-                if (icon.Name != target[j]) continue;
-                icon.SetActive(true);
-                if (icon.GetComponent<Image>() is { } picture) picture.Sprite = TargetIcons.SpriteFor(_setup, target[j]);
-                pivotPoint -= IconSpacing;
-                pivot = icon.Transform.LocalPosition with { Y = pivotPoint, Z = 0f };
-                icon.Transform.LocalPosition = pivot;
-                SetCount(icon, j < Amount.Count ? Amount[j].ToString() : "");
-            }
-        }
-        setPanel(pivotPoint);
-    }
+    /// <summary>Shows and stacks the icons of the current targets with their counts, in the order of <see cref="animals"/>.</summary>
+    public void showTargets() => Board.Show(target, Amount, _setup);
 
-    /// <summary>Grows the targets panel for long target lists (only at the stacking depths of four and five icons).</summary>
-    public void setPanel(float position)
-    {
-        if (position == -206.67f) GrowPanel(125f);
-        else if (position == -294.03f) GrowPanel(150f);
-    }
+    /// <summary>Grows the targets panel for a stack ending there: only the stacks of four and five icons need more room.</summary>
+    public void setPanel(float position) => Board.GrowFor(position);
 
     public List<string> getTargets() => target;
 
     public List<int> getTargetsAmount() => Amount;
-
-    private void GrowPanel(float height)
-    {
-        var rect = panel.RectTransform;
-        rect.SizeDelta += new System.Numerics.Vector2(0f, height);
-        var at = panel.Transform.LocalPosition;
-        panel.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y - 25f, 0f);
-    }
-
-    private static void Place(GameObject animal, Companion companion)
-    {
-        if (companion == Companion.Untouched) return;
-        animal.SetActive(companion is Companion.Shown or Companion.Following);
-        if (companion is Companion.Following or Companion.FollowingHidden) Follow(animal, true);
-    }
-
-    private static void Follow(GameObject animal, bool on) => animal.GetComponent<FollowerAI>()!.Following = on;
-
-    private static void SetMotor(GameObject animal, bool on) => animal.GetComponent<CharacterMotor>()!.Enabled = on;
-
-    private static void SetCount(GameObject icon, string text)
-    {
-        var label = icon.GetComponentInChildren<Text>(includeInactive: true);
-        if (label is not null) label.Content = text;
-    }
 
     private Text PanelText() => gameOverPanel.GetComponentInChildren<Text>(includeInactive: true)!;
 }

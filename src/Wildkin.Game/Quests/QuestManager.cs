@@ -1,16 +1,12 @@
 using System.Numerics;
-using Wildkin.Engine.Animation;
-using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.UI;
 using Wildkin.Game.State;
-using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Quests;
 
 /// <summary>
-/// The level controller of the gameplay scene. At level start it picks the quest from the saved
-/// keys, arranges the scene for it, plays its cut-scene and shows its targets; every frame it
+/// The level controller of the gameplay scene. At level start it takes the quest from the level's
+/// plan, has the scene arranged for it, plays its cut-scene and shows its targets; every frame it
 /// counts met targets and drains the quest time; it ends the quest in success, time-up, game over
 /// or, where no definition exists, the game-complete sequence. It shares its object with
 /// <see cref="Quests"/>, the menus, the switchboard and the sounds; what they do in answer to the
@@ -25,50 +21,11 @@ public sealed partial class QuestManager : Component
         set => Session.Level = value;
     }
 
-    // ---- scene references ----
-    public GameObject mate = null!;
-    public GameObject childHorse = null!;
-    /// <summary>The child that waits caged in quest 9.</summary>
-    public GameObject ChildHorse = null!;
-    public GameObject ChildHorse_Point = null!;
-    public GameObject Cage = null!;
-    public GameObject TargetPoint = null!;
-    /// <summary>Way points; the first is the meeting point of quest 3.</summary>
-    public List<GameObject> points = [];
-    /// <summary>Start place and facing of the player for each set-up number.</summary>
-    public List<GameObject> zonePositions = [];
-    /// <summary>Enemy group of each set-up number.</summary>
-    public List<GameObject> ZoneEnemies = [];
-    /// <summary>The player animal of each selectable character.</summary>
-    public List<GameObject> players = [];
-    public List<GameObject> arrow = [];
-    public List<GameObject> mycam = [];
-    public GameObject CutSceneCam = null!;
-    public GameObject TownObjects = null!;
-    public GameObject Objectpoints = null!;
-    public Text ObjectScore = null!;
-    public GameObject HomeObject = null!;
-    public GameObject FoodButton = null!;
-    public GameObject DrinkButton = null!;
+    /// <summary>The animals and set pieces, and the HUD objects, that the wiring hands in.</summary>
+    public LevelCast cast = null!;
+    public LevelHud hud = null!;
     /// <summary>The food item or water source the player stands at, recorded by the player's triggers.</summary>
     public GameObject? FoodObject, WaterObject;
-    public GameObject ChildPanel = null!;
-    public Canvas canvas = null!;
-    public GameObject CFPP = null!;
-    public Canvas mapCan = null!;
-    public GameObject myInfo = null!, myPause = null!, myStatus = null!;
-    public VirtualJoystick myJoystick = null!;
-    public Animator myZarkle = null!;
-    public Image panel = null!;
-    /// <summary>Target icons, each named exactly like its target and holding a child text for the count.</summary>
-    public List<GameObject> animals = [];
-    public Image gameOverPanel = null!;
-    public Text timerLabel = null!, timerText = null!;
-    public Text PlayerName = null!;
-    public Text myScore = null!;
-    public AudioSource music = null!;
-    public Template dummyPlayer = null!;
-    public GameObject playermesh = null!;
 
     /// <summary>The level's plan, computed by <see cref="PlanLevel"/> as the scene is built.</summary>
     public LevelPlan plan = null!;
@@ -88,8 +45,9 @@ public sealed partial class QuestManager : Component
     public bool celebrate;
     public bool death;
     public bool startok = true;
-    public float pivotPoint = DefaultPivotPoint;
-    public Vector3 pivot;
+    /// <summary>Where the targets panel stacked its last icon, and that icon's place.</summary>
+    public float pivotPoint => Board.PivotPoint;
+    public Vector3 pivot => Board.Pivot;
 
     // ---- found in the scene at start ----
     public QuestProgress? questProgress, qp;
@@ -106,10 +64,14 @@ public sealed partial class QuestManager : Component
     public const float IconSpacing = 87.36f;
 
     private Quests? _quests;
+    private TargetBoard? _board;
+    private LevelArrangement? _arrangement;
     // The set-up number the level was arranged for; the target icons' pictures follow it.
     private int _setup;
 
     private Quests Catalogue => _quests ??= GetComponent<Quests>()!;
+    private TargetBoard Board => _board ??= new TargetBoard(hud);
+    private LevelArrangement Arrangement => _arrangement ??= new LevelArrangement(cast, hud);
 
     // Neighbours that wake while the scene comes up (the cut-scene camera's HUD clean-up) already
     // reach this level's manager, not the one of the scene before.

@@ -37,14 +37,18 @@ public sealed class TargetIconTests
     }
 
     [Theory]
-    [InlineData(-206.67f, 125f)]
-    [InlineData(-294.03f, 150f)]
-    [InlineData(-159.31f, 0f)]
-    public void OnlyTwoStackingDepthsGrowTheTargetsPanel(float position, float growth)
+    [InlineData(3, 0f)]
+    [InlineData(4, 125f)]
+    [InlineData(5, 150f)]
+    [InlineData(6, 0f)]
+    public void OnlyTwoStackingDepthsGrowTheTargetsPanel(int icons, float growth)
     {
         using var game = new GameFixture();
         var qm = game.Start();
         qm.panel.Transform.LocalPosition = new Vector3(40f, 300f, 7f);
+        // Where a stack of that many icons ends, reached one spacing at a time as the stacking does.
+        float position = QuestManager.DefaultPivotPoint;
+        for (int i = 0; i < icons; i++) position -= QuestManager.IconSpacing;
 
         qm.setPanel(position);
 

@@ -71,47 +71,49 @@ internal static class LevelWiring
     public static void WireManager(QuestManager qm, WorldParts world, PlayerParts players, FamilyParts family,
         CreatureParts creatures, HudParts hud, AudioSource music, Template dummyPlayer)
     {
-        qm.mate = family.Mate;
-        qm.childHorse = family.Child;
-        // One child: the family's own child is the one that waits caged in quest 9.
-        qm.ChildHorse = family.Child;
-        qm.ChildHorse_Point = family.ChildPoint;
-        qm.Cage = family.Cage;
-        qm.TargetPoint = family.TargetPoint;
-        qm.points = [.. family.Points];
-        qm.zonePositions = [.. world.ZonePositions];
-        qm.ZoneEnemies = [.. creatures.ZoneEnemies];
-        qm.players = [.. players.Players];
-        qm.arrow = [.. players.Arrows];
-        qm.mycam = [.. players.Cameras];
-        qm.CutSceneCam = world.CutScenes.Camera;
-        qm.TownObjects = world.TownObjects;
-        qm.HomeObject = world.Home;
-        qm.Objectpoints = hud.ObjectPoints;
-        qm.ObjectScore = hud.ObjectScore;
-        qm.FoodButton = hud.Meal.FoodButton.GameObject;
-        qm.DrinkButton = hud.Meal.DrinkButton.GameObject;
-        qm.ChildPanel = hud.ChildPanel;
-        qm.canvas = hud.Canvas;
-        qm.CFPP = hud.TouchControls;
-        qm.mapCan = hud.MapCanvas;
-        qm.myInfo = hud.Corner.InfoButton.GameObject;
-        qm.myPause = hud.Corner.PauseButton.GameObject;
-        qm.myStatus = hud.Status.Panel;
-        qm.myJoystick = players.Joystick;
-        qm.myZarkle = players.Model.GetComponent<Animator>()!;
-        qm.panel = hud.Targets.Panel;
-        qm.animals = [.. hud.Targets.Icons];
-        qm.gameOverPanel = hud.Message.GameOverPanel;
-        qm.timerLabel = hud.Corner.TimerLabel;
-        qm.timerText = hud.Corner.TimerText;
-        qm.PlayerName = hud.Status.PlayerName;
-        qm.myScore = hud.Corner.Score;
+        qm.cast = new LevelCast(
+            Mate: family.Mate,
+            Child: family.Child,
+            // One child: the family's own child is the one that waits caged in quest 9.
+            CagedChild: family.Child,
+            CagedChildPoint: family.ChildPoint,
+            Cage: family.Cage,
+            TargetPoint: family.TargetPoint,
+            Points: [.. family.Points],
+            ZonePositions: [.. world.ZonePositions],
+            ZoneEnemies: [.. creatures.ZoneEnemies],
+            Players: [.. players.Players],
+            Arrows: [.. players.Arrows],
+            Cameras: [.. players.Cameras],
+            CutSceneCamera: world.CutScenes.Camera,
+            TownObjects: world.TownObjects,
+            Home: world.Home,
+            DummyPlayer: dummyPlayer,
+            PlayerModel: players.Model,
+            PlayerAnimator: players.Model.GetComponent<Animator>()!,
+            Music: music);
+        qm.hud = new LevelHud(
+            Canvas: hud.Canvas,
+            MapCanvas: hud.MapCanvas,
+            TouchControls: hud.TouchControls,
+            InfoButton: hud.Corner.InfoButton.GameObject,
+            PauseButton: hud.Corner.PauseButton.GameObject,
+            Status: hud.Status.Panel,
+            Joystick: players.Joystick,
+            TargetsPanel: hud.Targets.Panel,
+            TargetIcons: hud.Targets.Icons,
+            ObjectPoints: hud.ObjectPoints,
+            ObjectScore: hud.ObjectScore,
+            FoodButton: hud.Meal.FoodButton.GameObject,
+            DrinkButton: hud.Meal.DrinkButton.GameObject,
+            ChildPanel: hud.ChildPanel,
+            GameOverPanel: hud.Message.GameOverPanel,
+            TimerLabel: hud.Corner.TimerLabel,
+            TimerText: hud.Corner.TimerText,
+            PlayerName: hud.Status.PlayerName,
+            Score: hud.Corner.Score);
         // The HUD clock counts down from the quest's start; quests 8 to 10 switch it off.
         qm.allowTimer = true;
-        qm.music = music;
-        qm.dummyPlayer = dummyPlayer;
-        qm.playermesh = players.Model;
 
         hud.Meal.FoodButton.OnClick.AddListener(qm.EatFood);
         hud.Meal.DrinkButton.OnClick.AddListener(qm.DrinkWater);
