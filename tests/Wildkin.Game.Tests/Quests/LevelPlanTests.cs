@@ -49,7 +49,7 @@ public sealed class LevelPlanTests
             .ToList();
 
         Assert.All(holders, h => Assert.Same(qm.plan, h.Plan));
-        Assert.Equal(["ArrowForLevel4", "GUIFunctions", "PlayerInputControllerC", "QuestManager", "Tutorials", "a", "b", "childPosition", "dogsactive", "level6"],
+        Assert.Equal(["ArrowForLevel4", "GUIFunctions", "PlayerInputControllerC", "QuestManager", "QuestOnly", "Tutorials", "a", "b", "childPosition", "dogsactive", "level6"],
             holders.Select(h => h.Type.Name).Distinct().Order(StringComparer.Ordinal));
         // Quest 1 before the re-order is quest 2 after it: every event of the level carries the one level number.
         Assert.Equal(2, qm.questId);

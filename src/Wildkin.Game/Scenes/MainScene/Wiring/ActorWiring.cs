@@ -31,9 +31,9 @@ internal static class ActorWiring
             progress.playerList = [player];
             progress.model = players.Models[i];
             players.Models[i].GetComponent<Animator>()!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
-            OnlyIn(player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, CareerQuests.Crates, CareerQuests.CratesAgain);
+            OnlyIn(plan, player.Transform.Find(MainSceneNames.Hammer, includeInactive: true)!.GameObject, CareerQuests.Crates, CareerQuests.CratesAgain);
         }
-        OnlyIn(family.RaceKid, CareerQuests.Race);
+        OnlyIn(plan, family.RaceKid, CareerQuests.Race);
 
         foreach (var companion in new[] { family.Mate, family.Child })
         {
@@ -56,5 +56,10 @@ internal static class ActorWiring
         dayNight.NightCam = world.Sky.NightCam;
     }
 
-    private static void OnlyIn(GameObject obj, params int[] quests) => obj.AddComponent<QuestOnly>().quests = [.. quests];
+    public static void OnlyIn(LevelPlan plan, GameObject obj, params int[] quests)
+    {
+        var only = obj.AddComponent<QuestOnly>();
+        only.quests = [.. quests];
+        only.plan = plan;
+    }
 }

@@ -175,7 +175,7 @@ internal static class ObjectiveWiring
         {
             var pointer = PlayerCharacters.GuideArrow(site, holder, new Color(1f, 0.8f, 0.2f));
             pointer.AddComponent<arrow>().destination = goal;
-            pointer.AddComponent<QuestOnly>().quests = [.. quests];
+            ActorWiring.OnlyIn(site.Plan, pointer, quests);
         }
     }
 
