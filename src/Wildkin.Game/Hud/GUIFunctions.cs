@@ -52,17 +52,22 @@ public sealed partial class GUIFunctions : Component
 
     private dogsactive Switchboard => _switchboard ??= GetComponent<dogsactive>()!;
 
+    // Listening from the scene's wake on, the menus hear the level start whichever starts first.
+    protected override void Awake()
+    {
+        questM = FindObjectOfType<QuestManager>();
+        // Only a gameplay scene has a level to report and windows to open for it.
+        if (questM is null) return;
+        questM.events.Started += level => LevelEvents.Send(Runtime, LevelStart, level.AnalyticsLevel);
+        questM.events.InfoBoxDue += showInfoBox;
+        questM.events.SuccessBoxDue += showSuccessBox;
+    }
+
     protected override void Start()
     {
         analyticQuest = plan.AnalyticsLevel;
-        questM = FindObjectOfType<QuestManager>();
         playerClass = FindObjectOfType<PlayerInputControllerC>();
         EatButtons()?.SetZoneEnabled(EatZone, false);
-        // Only a gameplay scene has a level to report and windows to open for it.
-        if (questM is null) return;
-        questM.events.Started += _ => LevelEvents.Send(Runtime, LevelStart, analyticQuest);
-        questM.events.InfoBoxDue += showInfoBox;
-        questM.events.SuccessBoxDue += showSuccessBox;
     }
 
     protected override void Update()

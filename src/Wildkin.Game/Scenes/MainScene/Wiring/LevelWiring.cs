@@ -44,7 +44,6 @@ internal static class LevelWiring
         sounds.runSound = new AudioClip(SoundNames.HoovesRun, 2.3f);
         sounds.successSound = new AudioClip(SoundNames.Success, 2f);
 
-        // Before the quest manager: the menus' start sends the level's first event.
         var gui = level.AddComponent<GUIFunctions>();
         gui.plan = site.Plan;
         var qm = level.AddComponent<QuestManager>();
