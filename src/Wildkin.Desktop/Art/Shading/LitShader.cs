@@ -18,6 +18,7 @@ public sealed unsafe class LitShader : IDisposable
     private readonly Locations _soft;
     private readonly int _bones;
     private readonly int _wave;
+    private readonly int _emission;
     private Material _plainMaterial;
     private Material _skinnedMaterial;
     private Material _softMaterial;
@@ -32,6 +33,7 @@ public sealed unsafe class LitShader : IDisposable
         _soft = new Locations(soft.Shader);
         _bones = Raylib.GetShaderLocation(skinned.Shader, "bones");
         _wave = Raylib.GetShaderLocation(soft.Shader, "wave");
+        _emission = Raylib.GetShaderLocation(plain.Shader, "emission");
     }
 
     /// <summary>Compiles the programs; needs an open window (a GL context).</summary>
@@ -72,6 +74,14 @@ public sealed unsafe class LitShader : IDisposable
 
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/>.</summary>
     public void Draw(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _plainMaterial, mesh, world, tint);
+
+    /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/> in its own colours, unlit; fog still falls on it.</summary>
+    public void DrawEmissive(in Mesh mesh, in Matrix4x4 world, Color tint)
+    {
+        Raylib.SetShaderValue(_plainMaterial.Shader, _emission, 1f, ShaderUniformDataType.Float);
+        Draw(ref _plainMaterial, mesh, world, tint);
+        Raylib.SetShaderValue(_plainMaterial.Shader, _emission, 0f, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.</summary>
     public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _softMaterial, mesh, world, tint);

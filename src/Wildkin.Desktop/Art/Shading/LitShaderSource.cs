@@ -36,6 +36,8 @@ internal static class LitShaderSource
         uniform vec3 cameraPos;
         uniform vec4 pointLights[{{MaxPointLights * 2}}];
         uniform int pointCount;
+        // 1 for things that show their own colours whatever the light (guidance); fog still applies.
+        uniform float emission;
         #ifdef SOFT
         // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
         uniform vec4 wave;
@@ -83,7 +85,7 @@ internal static class LitShaderSource
                 float facing = max(dot(n, normalize(d + vec3(0.0, 1e-4, 0.0))), 0.0);
                 glow += pointLights[i * 2 + 1].rgb * (near * near) * (0.35 + 0.65 * facing);
             }
-            vec3 lit = albedo.rgb * (ambient + sunColor * sun + glow) + sunColor * glint;
+            vec3 lit = mix(albedo.rgb * (ambient + sunColor * sun + glow) + sunColor * glint, albedo.rgb, emission);
             float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
