@@ -29,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ModelLayer _props;
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
+    private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
     private readonly SceneScan _scan = new();
@@ -104,6 +105,7 @@ public sealed class WorldRenderer : IDisposable
         _animals.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
         _rigs.Dispose();
@@ -119,7 +121,7 @@ public sealed class WorldRenderer : IDisposable
         if (view.IsEmpty) return;
         // A minimap camera draws a cheap top-down map with marker icons instead of the full scene.
         bool map = camera.Tag == WorldTags.MinimapCamera;
-        Clear(camera, view, surfaceHeight, lighting);
+        Clear(camera, view, surfaceHeight, lighting, (float)time.Time);
         Begin3D(view);
         int mask = camera.CullingMask;
         _stats.Views++;
@@ -129,7 +131,9 @@ public sealed class WorldRenderer : IDisposable
             var frustum = view.Frustum;
             var eye = view.Eye;
             float reach = SceneLook.DrawDistance(lighting, camera.Far);
-            _shader.SetFrame(SceneLook.Frame(lighting, eye));
+            var frame = SceneLook.Frame(lighting, eye);
+            _shader.SetFrame(frame);
+            if (camera.ClearFlags == CameraClearFlags.Skybox) _horizon.Draw(_shader, frame, eye, camera.Far);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
             _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
@@ -153,7 +157,7 @@ public sealed class WorldRenderer : IDisposable
         _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Right, camera.Transform.Up, mask);
     }
 
-    private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting)
+    private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting, float time)
     {
         var flags = camera.ClearFlags;
         if (flags == CameraClearFlags.Nothing) return;
@@ -172,7 +176,7 @@ public sealed class WorldRenderer : IDisposable
             Raylib.ClearBackground(colour);
         }
         Rlgl.DisableScissorTest();
-        if (flags == CameraClearFlags.Skybox) SkyBackdrop.Draw(view, surfaceHeight, SceneLook.Zenith(lighting), SceneLook.Horizon(lighting));
+        if (flags == CameraClearFlags.Skybox) SkyBackdrop.Draw(view, surfaceHeight, SkyLook.From(lighting, time));
     }
 
     // What BeginMode3D does, with the camera's own matrices: its near and far planes, its roll,
