@@ -10,7 +10,8 @@ using EngineColor = Wildkin.Engine.Numerics.Color;
 namespace Wildkin.Desktop.Tests.Render;
 
 /// <summary>The sky against a real GL context: stars come out only at night, and clouds move with game time alone.</summary>
-public sealed class SkyTests(GlWindow window) : IClassFixture<GlWindow>
+[Collection(GlCollection.Name)]
+public sealed class SkyTests(GlWindow window)
 {
     [SkippableTheory]
     [InlineData(false, 0)]
