@@ -26,12 +26,12 @@ internal sealed class HorizonLayer : IDisposable
             FogStart = HorizonMesh.OuterRadius * 0.2f * scale,
             FogEnd = HorizonMesh.OuterRadius * 1.5f * scale,
         };
+        shader.SetShadow(null);
         shader.SetFrame(distant);
         Rlgl.DisableDepthMask();
         shader.Draw(_mesh.Value, world, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        shader.SetFrame(frame);
     }
 
     public void Dispose()
