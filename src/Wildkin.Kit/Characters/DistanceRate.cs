@@ -1,0 +1,63 @@
+using System.Numerics;
+using Wildkin.Engine.Core;
+
+namespace Wildkin.Kit.Characters;
+
+/// <summary>
+/// Lets a character far from every camera and from its <see cref="Focus"/> (the player) think, move
+/// and animate on one frame in <see cref="FarRate"/>: every component of its tree then updates on
+/// the same frames, each of those frames covering the time of the ones left out, and characters
+/// take their phase from where they stand, so a herd spreads its cost over the frames instead of
+/// piling it on one. Within <see cref="NearDistance"/> of any of them the whole tree updates every
+/// frame, exactly as without this component; a character coming near is back to every frame within
+/// <see cref="FarRate"/> frames, long before anything it does can reach the player.
+/// </summary>
+public sealed class DistanceRate : Component
+{
+    /// <summary>Beyond this many metres from every camera and the focus a character counts as far.</summary>
+    public float NearDistance = 60f;
+    public int FarRate = 4;
+    /// <summary>What the game is about, the player's body; without one only the cameras count.</summary>
+    public GameObject? Focus;
+
+    private readonly List<Component> _parts = new();
+    private bool _far;
+    private int _phase;
+
+    /// <summary>Whether the character updates at the far rate now.</summary>
+    public bool IsFar => _far;
+
+    protected override void Start()
+    {
+        GameObject.GetComponentsInChildren(_parts, includeInactive: true);
+        var at = Transform.Position;
+        // Where a creature was put is scattered enough to spread a herd's phases, and the same on every run.
+        _phase = (int)MathF.Floor(at.X) * 7 + (int)MathF.Floor(at.Z) * 3;
+        Apply(IsAway());
+    }
+
+    protected override void Update()
+    {
+        bool far = IsAway();
+        if (far != _far) Apply(far);
+    }
+
+    private void Apply(bool far)
+    {
+        _far = far;
+        int every = far ? Math.Max(1, FarRate) : 1;
+        // Its own rate is in the list too, so a far character also looks around at the far rate.
+        for (int i = 0; i < _parts.Count; i++) _parts[i].SetUpdateRate(every, _phase);
+    }
+
+    private bool IsAway()
+    {
+        var at = Transform.Position;
+        float near = NearDistance * NearDistance;
+        if (Focus is { IsDestroyed: false } focus && Vector3.DistanceSquared(focus.Transform.Position, at) <= near) return false;
+        var cameras = Runtime.Cameras.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (Vector3.DistanceSquared(cameras[i].Transform.Position, at) <= near) return false;
+        return true;
+    }
+}
