@@ -1,15 +1,19 @@
 using System.Numerics;
+using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Physics;
 
 namespace Wildkin.Kit.Characters;
 
 /// <summary>
-/// Lets a character far from every camera and from its <see cref="Focus"/> (the player) think, move
-/// and animate on one frame in <see cref="FarRate"/>: every component of its tree then updates on
-/// the same frames, each of those frames covering the time of the ones left out, and characters
-/// take their phase from where they stand, so a herd spreads its cost over the frames instead of
-/// piling it on one. Within <see cref="NearDistance"/> of any of them the whole tree updates every
-/// frame, exactly as without this component; a character coming near is back to every frame within
+/// Lets a character far from every camera and from its <see cref="Focus"/> (the player) move and
+/// animate on one frame in <see cref="FarRate"/>: its motor, its capsule and its models' animation
+/// then update on the same frames, each of those frames covering the time of the ones left out, and
+/// characters take their phase from where they stand, so a herd spreads its cost over the frames
+/// instead of piling it on one. Its mind (the AI, its wandering, its skills) still runs every frame,
+/// so what it decides, and every random number it draws, comes on the same frames as it would
+/// near; only where its body stands lags by a few frames. Within <see cref="NearDistance"/> of any
+/// of them the whole character updates every frame; one coming near is back to every frame within
 /// <see cref="FarRate"/> frames, long before anything it does can reach the player.
 /// </summary>
 public sealed class DistanceRate : Component
@@ -29,7 +33,10 @@ public sealed class DistanceRate : Component
 
     protected override void Start()
     {
-        GameObject.GetComponentsInChildren(_parts, includeInactive: true);
+        var all = new List<Component>();
+        GameObject.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var part in all)
+            if (part is DistanceRate or CharacterMotor or CharacterController or Animator or LegacyAnimation or GaitController) _parts.Add(part);
         var at = Transform.Position;
         // Where a creature was put is scattered enough to spread a herd's phases, and the same on every run.
         _phase = (int)MathF.Floor(at.X) * 7 + (int)MathF.Floor(at.Z) * 3;
