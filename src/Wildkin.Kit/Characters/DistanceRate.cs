@@ -21,50 +21,49 @@ public sealed class DistanceRate : Component
     /// <summary>Beyond this many metres from every camera and the focus a character counts as far.</summary>
     public float NearDistance = 60f;
     public int FarRate = 4;
+    /// <summary>Beyond this many metres, deep in the haze, the rate drops again.</summary>
+    public float FarthestDistance = 150f;
+    public int FarthestRate = 8;
     /// <summary>What the game is about, the player's body; without one only the cameras count.</summary>
     public GameObject? Focus;
 
     private readonly List<Component> _parts = new();
-    private bool _far;
+    private int _every = 1;
     private int _phase;
 
-    /// <summary>Whether the character updates at the far rate now.</summary>
-    public bool IsFar => _far;
+    /// <summary>Whether the character updates at a far rate now.</summary>
+    public bool IsFar => _every > 1;
 
     protected override void Start()
     {
-        var all = new List<Component>();
-        GameObject.GetComponentsInChildren(all, includeInactive: true);
-        foreach (var part in all)
-            if (part is DistanceRate or CharacterMotor or CharacterController or Animator or LegacyAnimation or GaitController) _parts.Add(part);
+        GameObject.GetComponentsInChildren(_parts, includeInactive: true);
+        _parts.RemoveAll(static part => part is not (DistanceRate or CharacterMotor or CharacterController or Animator or LegacyAnimation or GaitController));
         var at = Transform.Position;
         // Where a creature was put is scattered enough to spread a herd's phases, and the same on every run.
         _phase = (int)MathF.Floor(at.X) * 7 + (int)MathF.Floor(at.Z) * 3;
-        Apply(IsAway());
+        Apply(RateHere());
     }
 
     protected override void Update()
     {
-        bool far = IsAway();
-        if (far != _far) Apply(far);
+        int every = RateHere();
+        if (every != _every) Apply(every);
     }
 
-    private void Apply(bool far)
+    private void Apply(int every)
     {
-        _far = far;
-        int every = far ? Math.Max(1, FarRate) : 1;
+        _every = every;
         // Its own rate is in the list too, so a far character also looks around at the far rate.
         for (int i = 0; i < _parts.Count; i++) _parts[i].SetUpdateRate(every, _phase);
     }
 
-    private bool IsAway()
+    private int RateHere()
     {
         var at = Transform.Position;
-        float near = NearDistance * NearDistance;
-        if (Focus is { IsDestroyed: false } focus && Vector3.DistanceSquared(focus.Transform.Position, at) <= near) return false;
+        float nearest = Focus is { IsDestroyed: false } focus ? Vector3.DistanceSquared(focus.Transform.Position, at) : float.PositiveInfinity;
         var cameras = Runtime.Cameras.Cameras;
-        for (int i = 0; i < cameras.Count; i++)
-            if (Vector3.DistanceSquared(cameras[i].Transform.Position, at) <= near) return false;
-        return true;
+        for (int i = 0; i < cameras.Count; i++) nearest = MathF.Min(nearest, Vector3.DistanceSquared(cameras[i].Transform.Position, at));
+        if (nearest <= NearDistance * NearDistance) return 1;
+        return Math.Max(1, nearest <= FarthestDistance * FarthestDistance ? FarRate : FarthestRate);
     }
 }

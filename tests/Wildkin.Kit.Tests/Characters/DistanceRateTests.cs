@@ -18,6 +18,7 @@ public class DistanceRateTests
             animal = Bodies.Animal(scene, "Deer", Vector3.Zero);
             animal.AddComponent<CharacterMotor>().InputMoveDirection = Vector3.UnitZ;
             scene.Create("Model", animal.Transform).AddComponent<GaitController>();
+            animal.AddComponent<Mind>();
             focus = scene.Create("Player");
             focus.Transform.Position = player;
             eye = scene.Create("Camera");
@@ -28,18 +29,22 @@ public class DistanceRateTests
         return (host, animal, focus, eye);
     }
 
-    private static int[] Rates(GameObject animal)
+    private sealed class Mind : Component;
+
+    /// <summary>The rates of the body's parts (motor, capsule, gait and the rate itself), and of its mind.</summary>
+    private static (int[] Body, int Mind) Rates(GameObject animal)
     {
         var parts = new List<Component>();
         animal.GetComponentsInChildren(parts, includeInactive: true);
-        return [.. parts.Select(p => p.UpdateEvery).Distinct()];
+        return ([.. parts.Where(p => p is not Mind).Select(p => p.UpdateEvery).Distinct()], animal.GetComponent<Mind>()!.UpdateEvery);
     }
 
     public static TheoryData<string, Vector3, Vector3, int> Places => new()
     {
         { "the player near, the camera far", new Vector3(0f, 0f, 30f), new Vector3(500f, 10f, 0f), 1 },
         { "the camera near, the player far", new Vector3(0f, 0f, 300f), new Vector3(20f, 40f, 0f), 1 },
-        { "both far", new Vector3(0f, 0f, 300f), new Vector3(-200f, 10f, 0f), 4 },
+        { "both far", new Vector3(0f, 0f, 100f), new Vector3(-80f, 10f, 0f), 4 },
+        { "both in the haze", new Vector3(0f, 0f, 300f), new Vector3(-200f, 10f, 0f), 8 },
     };
 
     [Theory]
@@ -48,13 +53,15 @@ public class DistanceRateTests
     {
         var (host, animal, _, _) = Start(player, camera);
         host.Run(8);
-        Assert.True(Rates(animal).SequenceEqual([rate]), name);
+        var (body, mind) = Rates(animal);
+        Assert.True(body.SequenceEqual([rate]), name);
+        Assert.Equal(1, mind);
     }
 
     [Fact]
     public void AFarCharacterKeepsItsPaceAndComesBackToEveryFrameWhenThePlayerNears()
     {
-        var (host, animal, player, _) = Start(new Vector3(0f, 0f, 300f), new Vector3(-200f, 10f, 0f));
+        var (host, animal, player, _) = Start(new Vector3(0f, 0f, 100f), new Vector3(-80f, 10f, 0f));
         host.RunSeconds(1f);
         var from = animal.Transform.Position;
         host.RunSeconds(1f);
@@ -65,6 +72,6 @@ public class DistanceRateTests
         player.Transform.Position = animal.Transform.Position + new Vector3(10f, 0f, 0f);
         host.Run(4);
         Assert.False(animal.GetComponent<DistanceRate>()!.IsFar);
-        Assert.True(Rates(animal).SequenceEqual([1]));
+        Assert.True(Rates(animal).Body.SequenceEqual([1]));
     }
 }
