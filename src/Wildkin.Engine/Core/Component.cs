@@ -22,6 +22,8 @@ public abstract class Component
     private GameObject? _gameObject;
     private int _updateEvery = 1;
     private int _updatePhase;
+    // The next frame the update runs on at a lower rate, so that the frames between cost a comparison.
+    private long _nextUpdate = long.MinValue;
     // Game and real time of the frames whose update was left out, handed to the next one that runs.
     private float _skippedDelta, _skippedUnscaled;
     private bool _behind;
@@ -85,6 +87,7 @@ public abstract class Component
     {
         _updateEvery = Math.Max(1, every);
         _updatePhase = (phase % _updateEvery + _updateEvery) % _updateEvery;
+        _nextUpdate = long.MinValue;
     }
 
     /// <summary>Whether this frame is one its update leaves out, at a rate below every frame.</summary>
@@ -150,13 +153,20 @@ public abstract class Component
         if (!InFrame) { OutOfOrder(nameof(Update)); return; }
         if (_updateEvery == 1 && !_behind) { Update(); return; }
         var time = Runtime.Time;
-        if (SkipsFrame(time.FrameCount))
+        long frame = time.FrameCount;
+        if (frame != _nextUpdate)
         {
-            _skippedDelta += time.DeltaTime;
-            _skippedUnscaled += time.UnscaledDeltaTime;
-            _behind = true;
-            return;
+            // First walk at this rate, or after frames it was not walked on: the next frame of its phase.
+            if (frame > _nextUpdate) _nextUpdate = frame + (_updateEvery - (frame + _updatePhase) % _updateEvery) % _updateEvery;
+            if (frame != _nextUpdate)
+            {
+                _skippedDelta += time.DeltaTime;
+                _skippedUnscaled += time.UnscaledDeltaTime;
+                _behind = true;
+                return;
+            }
         }
+        _nextUpdate = frame + _updateEvery;
         time.Widen(_skippedDelta, _skippedUnscaled);
         _skippedDelta = _skippedUnscaled = 0f;
         _behind = false;
