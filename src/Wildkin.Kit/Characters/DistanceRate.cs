@@ -7,7 +7,8 @@ namespace Wildkin.Kit.Characters;
 
 /// <summary>
 /// Lets a character far from every camera and from its <see cref="Focus"/> (the player) move and
-/// animate on one frame in <see cref="FarRate"/>: its motor, its capsule and its models' animation
+/// animate on one frame in <see cref="FarRate"/>, in <see cref="FarthestRate"/> beyond
+/// <see cref="FarthestDistance"/>: its motor, its capsule and its models' animation
 /// then update on the same frames, each of those frames covering the time of the ones left out, and
 /// characters take their phase from where they stand, so a herd spreads its cost over the frames
 /// instead of piling it on one. Its mind (the AI, its wandering, its skills) still runs every frame,
