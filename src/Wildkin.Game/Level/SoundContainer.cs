@@ -1,4 +1,3 @@
-using System.Collections;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
@@ -18,6 +17,8 @@ public sealed class SoundContainer : Component
     /// <summary>The running sound may start.</summary>
     public bool allow = true;
 
+    private TimedWait _runLock;
+
     private AudioSource Source => GetComponent<AudioSource>()!;
 
     // The level's celebration brings the success sound.
@@ -28,15 +29,16 @@ public sealed class SoundContainer : Component
 
     public void playRunSound()
     {
-        if (allow) StartRoutine(soundDelay());
-    }
-
-    private IEnumerator soundDelay()
-    {
+        if (!allow) return;
         allow = false;
         Source.PlayOneShot(runSound, RunVolume);
-        yield return new WaitForSeconds(RunLockSeconds);
-        allow = true;
+        _runLock.Start(Time, RunLockSeconds);
+    }
+
+    // The lock ends where a timed routine's wait would, without a routine for every run sound.
+    protected override void LateUpdate()
+    {
+        if (_runLock.Ends(Time)) allow = true;
     }
 
     public void stopRun() => Source.Stop();
