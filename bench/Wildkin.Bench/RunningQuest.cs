@@ -3,6 +3,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes;
 using Wildkin.Game.State;
@@ -38,7 +39,7 @@ public static class RunningQuest
         // The opening cut-scene holds the animal still; the quest starts once it hands control over and the info box is closed.
         var motor = level.players[gameplay.count].GetComponent<CharacterMotor>()!;
         Require(host.RunUntil(() => motor.Enabled && level.canvas.GameObject.ActiveInHierarchy, 10 * 60), "the cut-scene never handed control over");
-        var ok = level.guiFunc!.infoBoxOk.GameObject;
+        var ok = level.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject;
         Require(host.RunUntil(() => ok.ActiveInHierarchy, 5 * 60), "the quest's info box never showed");
         host.Step();
         Require(host.Runtime.Ui.Click(ok), "the info box's button took no click");
