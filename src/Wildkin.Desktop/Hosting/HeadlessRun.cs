@@ -1,3 +1,4 @@
+using Wildkin.Desktop.Capture;
 using Wildkin.Autoplay;
 using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Audio;
