@@ -56,9 +56,10 @@ public sealed class DesktopHost : IDisposable
     private bool _antiAliasing;
 
     private DesktopHost(CommandLine options, GameSession session, ScreenCapture capture, SoundBank bank, RaylibAudioBackend audio,
-        PaintedAtlas atlas, PreparedFonts fonts, Action<string> log)
+        PaintedAtlas atlas, PreparedFonts fonts, (int Width, int Height) windowSize, Action<string> log)
     {
         _options = options;
+        _windowSize = windowSize;
         _session = session;
         _capture = capture;
         _bank = bank;
@@ -112,12 +113,12 @@ public sealed class DesktopHost : IDisposable
         }
         var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);
         capture.UseAsWorkingDirectory();
-        if (!GameWindow.Open(options, session.Runtime.Screen))
+        if (GameWindow.Open(options, session.Runtime.Screen, log) is not { } size)
         {
             Console.Error.WriteLine(Display.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, log);
+        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, size, log);
         return host.Loop();
     }
 
@@ -128,10 +129,8 @@ public sealed class DesktopHost : IDisposable
         // The flag holds for this run only; the stored option stays as it was.
         _fullScreen = screen.FullScreen = _options.FullScreen || screen.FullScreen;
         GameWindow.SetFullScreen(_fullScreen);
-        // A size given for this run is the window's, and the options show it; only a choice there stores one.
-        var (width, height) = GameWindow.FirstSize(_options, screen);
-        screen.SetWindowSize(width, height);
-        _windowSize = (width, height);
+        // A size given for this run (or cut to fit) is the window's, and the options show it; only a choice there stores one.
+        screen.SetWindowSize(_windowSize.Width, _windowSize.Height);
         _vSync = GameWindow.WantsVSync(_options, screen);
         int monitor = Raylib.GetCurrentMonitor();
         screen.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));

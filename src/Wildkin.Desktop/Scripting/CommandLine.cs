@@ -37,18 +37,29 @@ public sealed record CommandLine
     /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
     public bool Loop { get; init; }
 
+    /// <summary>
+    /// No display is wider or taller than this; the window fits the monitor and the GL limits anyway,
+    /// so a larger number is a typing slip, not a wish.
+    /// </summary>
+    public const int MaxWindowSide = 16384;
+    private const int MinWindowSide = 64;
+
+    /// <summary>A level this full still builds in seconds and fits in memory; beyond it the machine gives out first.</summary>
+    public const int MaxCreatures = 20000;
+
     public const string Usage = """
         Usage: Wildkin [options]
           --scene NAME        start in that scene instead of the start-up scene
           --data-dir DIR      keep saves, analytics and screenshots in DIR instead of the user's data folder
-          --width N           window width in pixels (default: as last chosen in the options, else 1280)
-          --height N          window height in pixels (default: as last chosen in the options, else 720)
+          --width N           window width in pixels, 64 to 16384 (default: as last chosen in the options, else 1280);
+                              the window never grows past the monitor or what the graphics driver can draw
+          --height N          window height in pixels, 64 to 16384 (default: as last chosen in the options, else 720)
           --fullscreen        start in full screen (F11 toggles)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off)
-          --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
+          --creatures N       build the level with about N creatures, 0 to 20000 (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
           --help              show this text
@@ -83,11 +94,13 @@ public sealed record CommandLine
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
-            int Number(int min)
+            int Number(int min, int max = int.MaxValue)
             {
                 string? v = Value();
-                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
-                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number." : $"Option {flag} needs a whole number of at least {min}.";
+                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number."
+                    : max == int.MaxValue ? $"Option {flag} needs a whole number of at least {min}."
+                    : $"Option {flag} needs a whole number from {min} to {max}.";
                 return 0;
             }
             switch (flag)
@@ -130,10 +143,10 @@ public sealed record CommandLine
                 case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
                 case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;
                 case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref problem, flag) }; break;
-                case "--width": result = result with { Width = Number(64) }; break;
-                case "--height": result = result with { Height = Number(64) }; break;
+                case "--width": result = result with { Width = Number(MinWindowSide, MaxWindowSide) }; break;
+                case "--height": result = result with { Height = Number(MinWindowSide, MaxWindowSide) }; break;
                 case "--frames": result = result with { Frames = Number(1) }; break;
-                case "--creatures": result = result with { Creatures = Number(0) }; break;
+                case "--creatures": result = result with { Creatures = Number(0, MaxCreatures) }; break;
                 case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
                 default: problem ??= $"Unknown option '{flag}'."; break;
             }

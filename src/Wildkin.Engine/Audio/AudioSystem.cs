@@ -8,7 +8,8 @@ namespace Wildkin.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<AudioSource> _sources = new();
+    // A set, so that switching a whole herd off at once (each creature a source) does not cost the square of its size.
+    private readonly HashSet<AudioSource> _sources = new();
     private float _listenerVolume = 1f;
     private float _masterVolume = 1f;
     private readonly float[] _mixVolumes = [1f, 1f];
@@ -46,7 +47,7 @@ public sealed class AudioSystem
         value = float.IsNaN(value) ? 0f : MathX.Clamp01(value);
         if (value == field) return;
         field = value;
-        for (int i = 0; i < _sources.Count; i++) _sources[i].PushVolume();
+        foreach (var source in _sources) source.PushVolume();
     }
 
     /// <summary>Holds every sound where it is; sources keep their place and resume when unpaused.</summary>

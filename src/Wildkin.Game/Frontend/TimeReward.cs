@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Platform;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
@@ -47,7 +48,7 @@ public sealed class TimeReward : Component
 
     public void ClaimReward()
     {
-        targetTime = Application.LocalNow.AddMinutes(timeInMinutes);
+        targetTime = SaturatingDate.Add(Application.LocalNow, TimeSpan.FromMinutes(timeInMinutes));
         StoredKeys.TotalScore.Add(Store, rewardCoins);
         claimButtom.Interactable = false;
         UpdateScore();

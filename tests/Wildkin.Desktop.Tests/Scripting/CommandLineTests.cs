@@ -28,6 +28,7 @@ public sealed class CommandLineTests
         { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
         { ["--click", "Play@3"], o => o.FixedStep, true },
         { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--creatures", "20000", "--width", "16384", "--height", "64"], o => (o.Creatures, o.Width, o.Height), ((int?)20000, (int?)16384, (int?)64) },   // the bounds are in range
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
     };
 
@@ -44,8 +45,12 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(new[] { "--nope" }, "Unknown option '--nope'.")]
     [InlineData(new[] { "--scene" }, "Option --scene needs a value.")]
-    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number of at least 64.")]
-    [InlineData(new[] { "--width", "10" }, "Option --width needs a whole number of at least 64.")]
+    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--width", "10" }, "Option --width needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--width", "40000" }, "Option --width needs a whole number from 64 to 16384.")]         // no display is that large
+    [InlineData(new[] { "--height", "2147483647" }, "Option --height needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--creatures", "20001" }, "Option --creatures needs a whole number from 0 to 20000.")]   // beyond what builds in seconds
+    [InlineData(new[] { "--creatures", "2147483647" }, "Option --creatures needs a whole number from 0 to 20000.")]
     [InlineData(new[] { "--seed", "1.5" }, "Option --seed needs a whole number.")]
     [InlineData(new[] { "--frames", "0" }, "Option --frames needs a whole number of at least 1.")]
     [InlineData(new[] { "--set", "=3" }, "Option --set needs KEY=VALUE.")]
