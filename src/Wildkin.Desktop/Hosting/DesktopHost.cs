@@ -11,7 +11,6 @@ using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
-using Wildkin.Engine.Storage;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Hosting;
@@ -72,7 +71,7 @@ public sealed class DesktopHost : IDisposable
         _world = new WorldRenderer(log) { Sprites = _atlas };
         _ui = new UiRenderer(_atlas, _fonts);
         _overlay = new FrameOverlay(_fonts, _atlas);
-        _notice = new StorageNotice(_fonts, _atlas, session.Store.IsReadOnly ? SqliteSettingsStore.ReadOnlyNotice : null);
+        _notice = new StorageNotice(_fonts, _atlas, StorageNotice.Text(session.Store.IsReadOnly, capture.FellBack ? capture.Folder : null));
         _caption = new AutoplayCaption(_fonts, _atlas);
         // Always at hand: G asks it for guidance in any quest; --autoplay gives it the whole career as a demo.
         _bot = new Autopilot(session.Runtime, options.AutoplayCharacter, options.Loop, log);
