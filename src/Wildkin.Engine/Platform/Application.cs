@@ -26,7 +26,7 @@ public sealed class Application
     /// called, the moment given there plus the unscaled game time since, so that automation can
     /// play days of calendar time at the game's own pace.
     /// </summary>
-    public DateTime LocalNow => _clockStart is { } start ? SaturatingDate.AddSeconds(start, _time.UnscaledTime - _clockStartUnscaled) : _platform.LocalNow;
+    public DateTime LocalNow => _clockStart is { } start ? SaturatingDate.Add(start, TimeSpan.FromSeconds(_time.UnscaledTime - _clockStartUnscaled)) : _platform.LocalNow;
 
     /// <summary>Makes the local clock read <paramref name="now"/> at this moment and run on with unscaled game time.</summary>
     public void SetClock(DateTime now)

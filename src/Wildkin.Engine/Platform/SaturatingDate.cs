@@ -13,8 +13,4 @@ public static class SaturatingDate
         long added = span.Ticks >= 0 ? Math.Min(span.Ticks, room) : Math.Max(span.Ticks, room);
         return new DateTime(ticks + added, moment.Kind);
     }
-
-    public static DateTime AddSeconds(DateTime moment, double seconds) =>
-        Add(moment, double.IsNaN(seconds) ? TimeSpan.Zero : seconds >= TimeSpan.MaxValue.TotalSeconds ? TimeSpan.MaxValue
-            : seconds <= TimeSpan.MinValue.TotalSeconds ? TimeSpan.MinValue : TimeSpan.FromSeconds(seconds));
 }

@@ -123,10 +123,8 @@ public sealed class DailyRewardManage : Component
     private int StoredDays()
     {
         int days = StoredKeys.Days.Read(Store);
-        if (days >= 0 && days < DailyRewards.Days && !Store.IsText(StoredKeys.Days.Name)) return days;
-        Log.Warning(Store.IsText(StoredKeys.Days.Name)
-            ? $"The stored \"{StoredKeys.Days.Name}\" holds the text \"{Store.GetString(StoredKeys.Days.Name)}\", not a day count; a new reward cycle starts."
-            : $"The stored \"{StoredKeys.Days.Name}\" is {days}, not a day count from 0 to {DailyRewards.Days - 1}; a new reward cycle starts.");
+        if (days >= 0 && days < DailyRewards.Days) return days;
+        Log.Warning($"The stored \"{StoredKeys.Days.Name}\" is {days}, not a day count from 0 to {DailyRewards.Days - 1}; a new reward cycle starts.");
         StoredKeys.Days.Delete(Store);
         return 0;
     }
