@@ -30,8 +30,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // .NET takes an exclusive advisory lock (flock on Unix) for a file opened without sharing.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolderLock(Lock(path));
         }
         catch (IOException e) when (Array.IndexOf(HeldElsewhere, e.HResult) >= 0)
         {
@@ -42,6 +41,22 @@ public sealed class DataFolderLock : IDisposable
             // A folder that cannot be written keeps nothing a second copy could spoil.
             log($"settings: cannot lock {path} ({e.Message}); a second copy on this folder would not be noticed");
             return new DataFolderLock(null);
+        }
+    }
+
+    /// <summary>
+    /// .NET takes an exclusive advisory lock (flock on Unix) on a file opened without sharing. A lock file
+    /// left by an earlier run in a folder made read-only since is locked through a handle that only reads.
+    /// </summary>
+    private static FileStream Lock(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 

@@ -20,6 +20,22 @@ public sealed class DataFolderLockTests
     }
 
     [SkippableFact]
+    public void A_folder_made_read_only_after_a_run_is_still_locked_through_its_lock_file()
+    {
+        using var folder = new TempFolder();
+        DataFolderLock.Take(folder.Path, _ => { })!.Dispose();
+        using var place = OperatingSystem.IsLinux() ? ReadOnlyPlace.Make(folder.Path, Path.Combine(folder.Path, DataFolderLock.FileName)) : null;
+        Skip.If(place is null, "no folder here can be made read-only for this process");
+        var log = new List<string>();
+
+        using var taken = DataFolderLock.Take(folder.Path, log.Add);
+
+        Assert.True(taken is { IsHeld: true });
+        Assert.Null(DataFolderLock.Take(folder.Path, log.Add));
+        Assert.Empty(log);
+    }
+
+    [SkippableFact]
     public void A_folder_that_cannot_be_written_is_used_without_a_lock_and_the_log_says_so()
     {
         using var folder = new TempFolder();
