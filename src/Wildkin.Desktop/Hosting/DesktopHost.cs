@@ -108,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         if (session is null)
         {
             Console.Error.WriteLine(error);
+            MessageWindow.Show(error!, options.Frames);
             return ExitCodes.Usage;
         }
         var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);

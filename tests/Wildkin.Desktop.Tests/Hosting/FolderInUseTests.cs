@@ -48,6 +48,25 @@ public sealed class FolderInUseTests(ITestOutputHelper output) : IDisposable
         Assert.True(third.ExitCode == ExitCodes.Done, third.ToString());
     }
 
+    [SkippableFact]
+    public void In_a_window_the_second_copy_shows_why_and_exits_2()
+    {
+        string? game = GameProcess.FindGame();
+        Skip.If(game is null, "The built game (Wildkin.dll) was not found next to the tests or under src/Wildkin.Desktop/bin.");
+        using var display = VirtualDisplay.Acquire(out string reason);
+        Skip.If(display is null, reason);
+        using var held = DataFolderLock.Take(_folder, _ => { });
+
+        // The message window stays for the frames asked for, as the game would have.
+        var run = GameProcess.Run(game!, ["--frames", "5", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = display!.Name }, Timeout);
+        output.WriteLine(run.ToString());
+
+        Skip.If(run.ExitCode == ExitCodes.NoDisplay, $"Display {display.Name} gave no window.");
+        Assert.Equal(ExitCodes.Usage, run.ExitCode);
+        Assert.Contains(DataFolderLock.InUseMessage(_folder), run.Errors);
+        Assert.False(File.Exists(DataFolder.SettingsPath(_folder)));
+    }
+
     private Process StartLongRun(string game)
     {
         var start = new ProcessStartInfo(GameProcess.DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
