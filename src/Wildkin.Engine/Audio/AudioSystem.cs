@@ -8,8 +8,7 @@ namespace Wildkin.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    // A set, so that switching a whole herd off at once (each creature a source) does not cost the square of its size.
-    private readonly HashSet<AudioSource> _sources = new();
+    private readonly List<AudioSource> _sources = new();
     private float _listenerVolume = 1f;
     private float _masterVolume = 1f;
     private readonly float[] _mixVolumes = [1f, 1f];
@@ -47,7 +46,7 @@ public sealed class AudioSystem
         value = float.IsNaN(value) ? 0f : MathX.Clamp01(value);
         if (value == field) return;
         field = value;
-        foreach (var source in _sources) source.PushVolume();
+        for (int i = 0; i < _sources.Count; i++) _sources[i].PushVolume();
     }
 
     /// <summary>Holds every sound where it is; sources keep their place and resume when unpaused.</summary>
@@ -64,7 +63,20 @@ public sealed class AudioSystem
 
     internal int NextSourceId() => ++_lastId;
 
-    internal void Register(AudioSource source) => _sources.Add(source);
+    internal void Register(AudioSource source)
+    {
+        source.Slot = _sources.Count;
+        _sources.Add(source);
+    }
 
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
+    /// <summary>Takes a source out by moving the last one into its place: the volume push needs no order, and a herd's teardown stays linear.</summary>
+    internal void Unregister(AudioSource source)
+    {
+        int last = _sources.Count - 1;
+        var moved = _sources[last];
+        _sources[source.Slot] = moved;
+        moved.Slot = source.Slot;
+        _sources.RemoveAt(last);
+        source.Slot = -1;
+    }
 }
