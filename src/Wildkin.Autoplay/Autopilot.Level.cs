@@ -165,7 +165,7 @@ public sealed partial class Autopilot
             if (Window(career: false) is { } button) yield return Click(button);
             else
             {
-                _hands.Tap(Key.Escape);
+                _hands.Tap(PlayerActions.Pause);
                 for (int i = 0; i < 30; i++) yield return null;
             }
         }

@@ -21,6 +21,14 @@ public sealed class RaylibInput
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
 
+    /// <summary>As <see cref="WasPressed(KeyboardKey)"/>, for the engine's name of the key.</summary>
+    public bool WasPressed(Key key)
+    {
+        foreach (var (engineKey, raylibKey) in KeyMap)
+            if (engineKey == key) return WasPressed(raylibKey);
+        return false;
+    }
+
     /// <summary>
     /// Copies this frame's device state into the engine. While the pointer is locked the window
     /// holds the system pointer, and the game's own pointer is kept inside the window.

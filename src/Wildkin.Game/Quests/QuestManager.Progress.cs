@@ -47,7 +47,7 @@ public sealed partial class QuestManager
         }
 
         // Developer shortcut: complete the running quest.
-        if (Input.GetKeyDown(Key.L))
+        if (Input.GetKeyDown(ReservedKeys.CompleteQuest.Key))
         {
             startQuest = true;
             counter = target.Count;

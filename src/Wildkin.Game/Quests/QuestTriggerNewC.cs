@@ -61,7 +61,7 @@ public sealed class QuestTriggerNewC : Component
             Time.TimeScale = 0f;
             Application.PointerLocked = false;
         }
-        if (Input.GetKeyDown(Key.U))
+        if (Input.GetKeyDown(ReservedKeys.ShowSuccess.Key))
         {
             questDescription = DeveloperSuccess;
             showWindow = true;
