@@ -58,8 +58,14 @@ public sealed class RaylibInput
             _down[(int)rk] = down;
         }
 
+        // Characters beyond the first plane (emoji, rarer CJK) arrive as one code point and go on as their two halves.
+        Span<char> units = stackalloc char[2];
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c <= char.MaxValue) input.TypeCharacter((char)c);
+        {
+            if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
+            int length = rune.EncodeToUtf16(units);
+            for (int i = 0; i < length; i++) input.TypeCharacter(units[i]);
+        }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && WasPressed(KeyboardKey.V)) Paste(input);
 
