@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
@@ -36,8 +37,9 @@ internal static class MenuCanvas
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);
         options = Button(scene, at, OptionsNames.OpenOptions, Left, new Vector2(110f, -218f), new Vector2(240f, 66f), caption: "Options");
-        Label(scene, at, "Keys", new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
-            "Enter plays  ·  O options  ·  Esc asks to quit", 20, TextAlignment.LowerLeft, colour: Cream);
+        NamingKeys(Label(scene, at, "Keys", new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
+            "Enter plays  ·  O options  ·  {Pause} asks to quit", 20, TextAlignment.LowerLeft, colour: Cream));
+        KeyCapOn(exit, DefaultBindings.Cancel);
 
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
         Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
