@@ -10,6 +10,7 @@ public sealed class BoundText : Component
 {
     public Text text = null!;
     public string template = "";
+    private GameOptions? _options;
     private int _shownVersion = -1;
 
     protected override void OnEnable() => Refresh();
@@ -18,7 +19,7 @@ public sealed class BoundText : Component
 
     private void Refresh()
     {
-        int version = GameOptions.In(Runtime).BindingsVersion;
+        int version = (_options ??= GameOptions.In(Runtime)).BindingsVersion;
         if (version == _shownVersion) return;
         _shownVersion = version;
         text.Content = KeyText.Fill(template, Input);

@@ -82,6 +82,7 @@ public sealed class KeyCapTests
         { nameof(PlayerActions.EatDrink), Key.R, "At food and water: the Eat and Drink buttons, or R" },
         { nameof(PlayerActions.Run), Key.K, "Hold K to run, double-tap a direction to dodge" },
         { nameof(PlayerActions.Pause), Key.P, "P pauses the game; the i button shows your quest" },
+        { nameof(PlayerActions.Pause), Key.P, "P resumes, O options, H goes home" },
         { nameof(PlayerActions.WalkForward), Key.T, "T and S walk forward and back, A and D turn" },
     };
 
