@@ -13,6 +13,14 @@ public sealed class BoundText : Component
     private GameOptions? _options;
     private int _shownVersion = -1;
 
+    /// <summary>Shows another sentence, filled at once.</summary>
+    public void Say(string sentence)
+    {
+        template = sentence;
+        _shownVersion = -1;
+        Refresh();
+    }
+
     protected override void OnEnable() => Refresh();
 
     protected override void Update() => Refresh();
