@@ -3,7 +3,6 @@ using System.Numerics;
 using Wildkin.Autoplay.Acting;
 using Wildkin.Autoplay.Navigation;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;

@@ -4,7 +4,6 @@ using Wildkin.Autoplay.Acting;
 using Wildkin.Autoplay.Navigation;
 using Wildkin.Autoplay.Reporting;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;

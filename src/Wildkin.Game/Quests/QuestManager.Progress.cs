@@ -1,5 +1,4 @@
 using System.Collections;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;

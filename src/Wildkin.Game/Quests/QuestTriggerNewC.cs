@@ -1,6 +1,5 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Gui;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
