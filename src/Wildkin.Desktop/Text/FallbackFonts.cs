@@ -6,8 +6,8 @@ namespace Wildkin.Desktop.Text;
 /// <summary>
 /// The fonts of this machine that may draw what the game's own font cannot: a player's name in any
 /// script. The DejaVu and Noto families come first, so a fallback glyph looks like its neighbours.
-/// Each file is read only when a character is asked for that the fonts before it lack, and the answer
-/// is kept, so a name costs the look-up once.
+/// A file's character map is read only when a character is asked for that the fonts before it lack,
+/// and a file whole only when its glyphs are drawn; the answers are kept, so a name costs the look-up once.
 /// </summary>
 internal sealed class FallbackFonts
 {
@@ -44,7 +44,7 @@ internal sealed class FallbackFonts
     {
         if (!_coverage.TryGetValue(path, out var coverage))
         {
-            coverage = TryRead(path) is { } file ? FontCoverage.Read(file) : null;
+            coverage = ReadCoverage(path);
             _coverage[path] = coverage;
         }
         return coverage is not null && coverage.Has(codepoint);
@@ -57,6 +57,19 @@ internal sealed class FallbackFonts
         file = TryRead(path);
         if (file is not null) _files[path] = file;
         return file;
+    }
+
+    private static FontCoverage? ReadCoverage(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            return FontCoverage.Read(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static byte[]? TryRead(string path)

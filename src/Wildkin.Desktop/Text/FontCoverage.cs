@@ -26,47 +26,66 @@ internal sealed class FontCoverage
         return false;
     }
 
-    /// <summary>The coverage of the font file, or null when it is no font this reader understands (a collection, a damaged file).</summary>
-    public static FontCoverage? Read(byte[] file)
+    /// <summary>The coverage of the font file, or null when it is no font this reader understands (a damaged file, one without outlines).</summary>
+    public static FontCoverage? Read(byte[] file) => Read(new MemoryStream(file, writable: false));
+
+    /// <summary>
+    /// As <see cref="Read(byte[])"/>, reading only the table directory and the character map, so that
+    /// asking every font of a machine stays cheap. A collection (.ttc) answers for its first font.
+    /// </summary>
+    public static FontCoverage? Read(Stream file)
     {
         try
         {
             return Parse(file);
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or EndOfStreamException or IOException)
         {
             // A table that points past the end of the file.
             return null;
         }
     }
 
-    private static FontCoverage? Parse(byte[] file)
+    private static FontCoverage? Parse(Stream file)
     {
-        uint version = U32(file, 0);
+        var header = Bytes(file, 0, 12);
+        long font = 0;
+        if (U32(header, 0) == 0x74746366) // 'ttcf': the first font's own header
+        {
+            font = U32(Bytes(file, 12, 4), 0);
+            header = Bytes(file, font, 12);
+        }
+        uint version = U32(header, 0);
         if (version is not (0x00010000 or 0x4F54544F)) return null; // TrueType or 'OTTO'
-        int tables = U16(file, 4);
-        int cmap = -1;
+        int tables = U16(header, 4);
+        var directory = Bytes(file, font + 12, tables * 16);
+        long cmapAt = -1;
+        int cmapLength = 0;
         bool outlines = false;
         for (int i = 0; i < tables; i++)
         {
-            int record = 12 + i * 16;
-            uint tag = U32(file, record);
-            if (tag == 0x636D6170) cmap = (int)U32(file, record + 8); // 'cmap'
+            uint tag = U32(directory, i * 16);
+            if (tag == 0x636D6170) // 'cmap'
+            {
+                cmapAt = U32(directory, i * 16 + 8);
+                cmapLength = (int)U32(directory, i * 16 + 12);
+            }
             outlines |= tag is 0x676C7966 or 0x43464620; // 'glyf', 'CFF '
         }
         // Colour bitmap fonts (emoji) have no outlines for the rasteriser to draw.
-        if (cmap < 0 || !outlines) return null;
+        if (cmapAt < 0 || !outlines) return null;
 
+        var cmap = Bytes(file, cmapAt, cmapLength);
         int best = -1, bestFormat = 0;
-        int subtables = U16(file, cmap + 2);
+        int subtables = U16(cmap, 2);
         for (int i = 0; i < subtables; i++)
         {
-            int record = cmap + 4 + i * 8;
-            int platform = U16(file, record), encoding = U16(file, record + 2);
+            int record = 4 + i * 8;
+            int platform = U16(cmap, record), encoding = U16(cmap, record + 2);
             bool unicode = platform == 0 || (platform == 3 && encoding is 1 or 10);
             if (!unicode) continue;
-            int at = cmap + (int)U32(file, record + 4);
-            int format = U16(file, at);
+            int at = (int)U32(cmap, record + 4);
+            int format = U16(cmap, at);
             // Format 12 covers every plane; format 4 the first only.
             if (format == 12 || (format == 4 && bestFormat != 12))
             {
@@ -75,9 +94,18 @@ internal sealed class FontCoverage
             }
         }
         if (best < 0) return null;
-        var ranges = bestFormat == 12 ? Format12(file, best) : Format4(file, best);
+        var ranges = bestFormat == 12 ? Format12(cmap, best) : Format4(cmap, best);
         ranges.Sort();
         return new FontCoverage([.. ranges]);
+    }
+
+    private static byte[] Bytes(Stream file, long at, int length)
+    {
+        if (at < 0 || length < 0 || at + length > file.Length) throw new EndOfStreamException();
+        var bytes = new byte[length];
+        file.Position = at;
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
     private static List<(int, int)> Format12(byte[] file, int at)

@@ -82,11 +82,23 @@ internal static class VisualOrder
             }
         }
 
+        // Reversing a right-to-left run put each letter's vowel marks before it; they follow it again.
+        for (int i = 0; i < visual.Length; i++)
+        {
+            if ((level[i] & 1) == 0 || !IsMark(visual[i])) continue;
+            int end = i;
+            while (end < visual.Length && IsMark(visual[end])) end++;
+            if (end < visual.Length) visual[i..(end + 1)].Reverse();
+            i = end;
+        }
+
         // Reversing split each surrogate pair into low-then-high; put them back.
         for (int i = 0; i + 1 < visual.Length; i++)
             if (char.IsLowSurrogate(visual[i]) && char.IsHighSurrogate(visual[i + 1]))
                 (visual[i], visual[i + 1]) = (visual[i + 1], visual[i++]);
     }
+
+    private static bool IsMark(char c) => char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark;
 
     private static char Mirror(char c) => c switch
     {

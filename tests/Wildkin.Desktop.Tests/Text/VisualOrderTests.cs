@@ -12,6 +12,7 @@ public sealed class VisualOrderTests
     [InlineData("שלום 12", "12 םולש")]                   // digits too
     [InlineData("مرحبا 🐺", "🐺 ابحرم")]                 // an emoji keeps both its halves
     [InlineData("(שלום)", "(םולש)")]
+    [InlineData("\u05E9\u05B8\u05DC", "\u05DC\u05E9\u05B8")]  // a vowel mark stays after its letter
     public void ARightToLeftLineIsDrawnInItsReadingOrder(string logical, string drawn)
     {
         var visual = new char[logical.Length];
