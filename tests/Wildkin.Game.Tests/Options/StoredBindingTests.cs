@@ -44,6 +44,8 @@ public sealed class StoredBindingTests
             var action = PlayerActions.All.Single(a => a.Name == name);
             var parts = keys.Split(' ').Select(Enum.Parse<Key>).ToArray();
             Assert.Equal(new BoundKeys(parts[0], parts.Length > 1 ? parts[1] : Key.None), options.KeysOf(action));
+            // And the input answers to them: Space still jumps when F11 was refused.
+            Assert.Equal(parts[0], KeyText.KeyOf(action, runtime.Input));
         }
         var warnings = runtime.Log.Lines.Where(l => l.StartsWith("Warning")).ToList();
         var expected = refused.Length == 0 ? [] : refused.Split("; ");
