@@ -66,11 +66,11 @@ internal sealed class GlyphSource
         var category = Rune.GetUnicodeCategory(new Rune(codepoint));
         if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
             return new FaceGlyph(default, default, default, 0, GlyphMark.Invisible);
+        if (IsRightwardsArrow(codepoint)) return new FaceGlyph(default, default, default, size * 0.62f, GlyphMark.Arrow);
         string script = Scripts.Of(codepoint);
         if (_missingScripts.Add(script))
             _log($"Text: no font on this machine has {script} characters (U+{codepoint:X4}); they are drawn as boxes.");
-        var mark = IsRightwardsArrow(codepoint) ? GlyphMark.Arrow : GlyphMark.Box;
-        return new FaceGlyph(default, default, default, size * 0.62f, mark);
+        return new FaceGlyph(default, default, default, size * 0.62f, GlyphMark.Box);
     }
 
     private static bool IsRightwardsArrow(int codepoint) => codepoint is 0x2192 or 0x21D2 or >= 0x2794 and <= 0x27BF;
