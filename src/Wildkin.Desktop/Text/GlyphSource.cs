@@ -62,9 +62,11 @@ internal sealed class GlyphSource
     /// <summary>What stands in for a character no font here has.</summary>
     public FaceGlyph Missing(int codepoint, int size)
     {
-        // Joiners, variation selectors and combining marks take no room of their own.
+        // Joiners, variation selectors, combining marks and skin tones take no room of their own: they
+        // change the character before them, which already stands in.
         var category = Rune.GetUnicodeCategory(new Rune(codepoint));
-        if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
+        if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+            || codepoint is >= 0x1F3FB and <= 0x1F3FF)
             return new FaceGlyph(default, default, default, 0, GlyphMark.Invisible);
         if (IsRightwardsArrow(codepoint)) return new FaceGlyph(default, default, default, size * 0.62f, GlyphMark.Arrow);
         string script = Scripts.Of(codepoint);

@@ -17,6 +17,7 @@ public sealed class GlyphSourceTests
         // Joiners and combining marks take no room and are no fault.
         Assert.Equal(GlyphMark.Invisible, source.Missing(0x200D, 24).Mark);
         Assert.Equal(GlyphMark.Invisible, source.Missing(0x0301, 24).Mark);
+        Assert.Equal(GlyphMark.Invisible, source.Missing(0x1F3FD, 24).Mark);
 
         Assert.Single(lines, l => l.Contains("Han"));
         Assert.Single(lines);
