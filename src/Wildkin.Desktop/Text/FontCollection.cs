@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using static Wildkin.Desktop.Text.FontBytes;
 
 namespace Wildkin.Desktop.Text;
 
@@ -50,8 +51,4 @@ internal static class FontCollection
     }
 
     private static int Padded(int length) => (length + 3) & ~3;
-
-    private static int U16(byte[] file, int at) => BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at, 2));
-
-    private static uint U32(byte[] file, int at) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at, 4));
 }

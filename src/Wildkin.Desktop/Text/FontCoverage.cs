@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using static Wildkin.Desktop.Text.FontBytes;
 
 namespace Wildkin.Desktop.Text;
 
@@ -159,8 +159,4 @@ internal sealed class FontCoverage
         }
         if (runStart >= 0) ranges.Add((runStart, end));
     }
-
-    private static int U16(byte[] file, int at) => BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at, 2));
-
-    private static uint U32(byte[] file, int at) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at, 4));
 }
