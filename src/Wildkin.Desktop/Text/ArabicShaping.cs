@@ -28,6 +28,14 @@ internal static class ArabicShaping
             var (isolated, dual) = Form(line[i]);
             if (isolated == 0) continue;
             bool before = JoinsOnward(Neighbour(line, i, -1));
+            // Lam before alef is written as one letter; a zero-width space keeps the line's length.
+            if (line[i] == Lam && i + 1 < line.Length && LamAlef(line[i + 1]) is > 0 and var ligature
+                && drawable.MarkOf(ligature + (before ? 1 : 0)) != GlyphMark.Box)
+            {
+                shaped[i] = (char)(ligature + (before ? 1 : 0));
+                shaped[++i] = ZeroWidthSpace;
+                continue;
+            }
             bool after = dual && JoinsBack(Neighbour(line, i, +1));
             // Hamza joins nothing: it has the isolated form alone.
             bool joins = line[i] != '\u0621';
@@ -36,6 +44,18 @@ internal static class ArabicShaping
             if (drawable.MarkOf(form) != GlyphMark.Box) shaped[i] = form;
         }
     }
+
+    private const char Lam = '\u0644', ZeroWidthSpace = '\u200B';
+
+    // The isolated form of lam with that alef (its final form follows it), or 0 when the letter is no alef.
+    private static int LamAlef(char alef) => alef switch
+    {
+        '\u0622' => 0xFEF5,
+        '\u0623' => 0xFEF7,
+        '\u0625' => 0xFEF9,
+        '\u0627' => 0xFEFB,
+        _ => 0,
+    };
 
     private static (char Isolated, bool Dual) Form(char c) => c is >= First and <= Last ? Forms[c - First] : default;
 

@@ -17,6 +17,8 @@ public sealed class ArabicShapingTests
     [InlineData("مرحبا", "\uFEE3\uFEAE\uFEA3\uFE92\uFE8E")]
     [InlineData("بَب", "\uFE91\u064E\uFE90")]                   // a vowel mark does not break the join
     [InlineData("ب ب", "\uFE8F \uFE8F")]
+    [InlineData("لا", "\uFEFB\u200B")]                        // lam and alef make one letter
+    [InlineData("بلا", "\uFE91\uFEFC\u200B")]
     [InlineData("Tiger", "Tiger")]
     public void ArabicLettersTakeTheFormOfTheirPlaceInTheWord(string logical, string shaped)
     {
