@@ -13,7 +13,7 @@ namespace Wildkin.Desktop.Tests.Render;
 /// their meshes, unknown names are reported once, still models merge and moved ones leave.
 /// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
-[Collection(GlWindowCollection.Name)]
+[Collection(GlCollection.Name)]
 public sealed class WorldRendererTests(GlWindow window)
 {
     [SkippableFact]

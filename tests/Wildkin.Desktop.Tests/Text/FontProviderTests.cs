@@ -9,7 +9,7 @@ using Wildkin.Desktop.Text;
 
 namespace Wildkin.Desktop.Tests.Text;
 
-[Collection(GlWindowCollection.Name)]
+[Collection(GlCollection.Name)]
 public sealed class FontProviderTests(GlWindow window)
 {
     // The assemblies whose texts reach the screen: the game's, the kit's, the bot's captions and the host's notices.

@@ -14,7 +14,7 @@ using Label = Wildkin.Engine.UI.Text;
 
 namespace Wildkin.Desktop.Tests.Text;
 
-[Collection(GlWindowCollection.Name)]
+[Collection(GlCollection.Name)]
 public sealed class NamePlateTests(GlWindow window)
 {
     [SkippableTheory]
