@@ -4,7 +4,6 @@ using Wildkin.Autoplay.Acting;
 using Wildkin.Autoplay.Navigation;
 using Wildkin.Autoplay.Reporting;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
@@ -165,7 +164,7 @@ public sealed partial class Autopilot
             if (Window(career: false) is { } button) yield return Click(button);
             else
             {
-                _hands.Tap(Key.Escape);
+                _hands.Tap(PlayerActions.Pause);
                 for (int i = 0; i < 30; i++) yield return null;
             }
         }

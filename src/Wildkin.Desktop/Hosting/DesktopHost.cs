@@ -189,7 +189,7 @@ public sealed class DesktopHost : IDisposable
         // Raylib itself saves a picture when the keyboard's F12 goes down; the player's screenshot key
         // (read from the frame's input, where the keyboard and the script both arrive) is another key,
         // or a scripted F12 that reaches only the engine, so then the host takes the picture.
-        bool keyboardF12 = _input.WasPressed(KeyboardKey.F12);
+        bool keyboardF12 = _input.WasPressed(ReservedKeys.Screenshot.Key);
         bool wanted = runtime.Input.GetButtonDown(PlayerActions.Screenshot);
         if (wanted && !keyboardF12) _capture.SaveNext();
         Raylib.EndDrawing();
@@ -208,7 +208,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (_frame > SettleFrames && _input.PersonActed)
         {
-            if (_input.WasPressed(KeyboardKey.G)) _bot.Guide();
+            if (_input.WasPressed(ReservedKeys.Guide.Key)) _bot.Guide();
             else _bot.TakeOver();
         }
         _bot.Act();

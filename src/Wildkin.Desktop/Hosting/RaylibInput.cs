@@ -21,6 +21,14 @@ public sealed class RaylibInput
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
 
+    /// <summary>As <see cref="WasPressed(KeyboardKey)"/>, for the engine's name of the key.</summary>
+    public bool WasPressed(Key key)
+    {
+        foreach (var (engineKey, raylibKey) in KeyMap)
+            if (engineKey == key) return WasPressed(raylibKey);
+        return false;
+    }
+
     /// <summary>
     /// Copies this frame's device state into the engine. While the pointer is locked the window
     /// holds the system pointer, and the game's own pointer is kept inside the window.
@@ -50,8 +58,14 @@ public sealed class RaylibInput
             _down[(int)rk] = down;
         }
 
+        // Characters beyond the first plane (emoji, rarer CJK) arrive as one code point and go on as their two halves.
+        Span<char> units = stackalloc char[2];
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c <= char.MaxValue) input.TypeCharacter((char)c);
+        {
+            if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
+            int length = rune.EncodeToUtf16(units);
+            for (int i = 0; i < length; i++) input.TypeCharacter(units[i]);
+        }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && WasPressed(KeyboardKey.V)) Paste(input);
 

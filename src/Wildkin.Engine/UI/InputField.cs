@@ -1,12 +1,14 @@
+using System.Globalization;
 using Wildkin.Engine.Input;
 
 namespace Wildkin.Engine.UI;
 
 /// <summary>
 /// A one-line text entry. A click focuses it; while focused it takes the typed characters at the
-/// caret, Backspace and Delete remove one character (a surrogate pair counts as one), the arrow keys,
-/// Home and End move the caret, and Enter ends the edit. Control characters are refused; any other
-/// character is kept, whether or not the font can draw it.
+/// caret, Backspace and Delete remove one character as a reader counts them (a grapheme cluster: an
+/// accented letter, an emoji with its joiners and modifiers), the arrow keys step over one, Home and
+/// End move the caret, and Enter ends the edit. The limit counts the same characters. Control
+/// characters are refused; any other character is kept, whether or not the font can draw it.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -35,7 +37,7 @@ public sealed class InputField : Selectable
 
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
-    /// <summary>The most characters (UTF-16 units) the text may hold; 0 means no limit. Lowering it cuts the text.</summary>
+    /// <summary>The most characters (grapheme clusters) the text may hold; 0 means no limit. Lowering it cuts the text after a whole character.</summary>
     public int CharacterLimit
     {
         get => _characterLimit;
@@ -98,10 +100,10 @@ public sealed class InputField : Selectable
             }
         }
 
-        if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - UnitBefore(CaretPosition), UnitBefore(CaretPosition));
-        if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, UnitAfter(CaretPosition));
-        if (input.GetKeyDown(Key.Left) && CaretPosition > 0) CaretPosition -= UnitBefore(CaretPosition);
-        if (input.GetKeyDown(Key.Right) && CaretPosition < _text.Length) CaretPosition += UnitAfter(CaretPosition);
+        if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - ClusterBefore(CaretPosition), ClusterBefore(CaretPosition));
+        if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, ClusterAfter(CaretPosition));
+        if (input.GetKeyDown(Key.Left) && CaretPosition > 0) CaretPosition -= ClusterBefore(CaretPosition);
+        if (input.GetKeyDown(Key.Right) && CaretPosition < _text.Length) CaretPosition += ClusterAfter(CaretPosition);
         if (input.GetKeyDown(Key.Home)) CaretPosition = 0;
         if (input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
 
@@ -115,8 +117,10 @@ public sealed class InputField : Selectable
 
     private void Insert(ReadOnlySpan<char> unit)
     {
-        if (_characterLimit > 0 && _text.Length + unit.Length > _characterLimit) return;
-        _text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
+        string text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
+        // A joiner or a modifier that joins the character before it adds no character, so it still fits.
+        if (_characterLimit > 0 && new StringInfo(text).LengthInTextElements > _characterLimit) return;
+        _text = text;
         CaretPosition += unit.Length;
     }
 
@@ -126,20 +130,28 @@ public sealed class InputField : Selectable
         CaretPosition = start;
     }
 
-    private int UnitBefore(int index) =>
-        index >= 2 && char.IsLowSurrogate(_text[index - 1]) && char.IsHighSurrogate(_text[index - 2]) ? 2 : 1;
+    /// <summary>The length of the character that ends at <paramref name="index"/>, or of the part of it before the index.</summary>
+    private int ClusterBefore(int index)
+    {
+        int start = 0;
+        while (true)
+        {
+            int length = StringInfo.GetNextTextElementLength(_text, start);
+            if (start + length >= index) return index - start;
+            start += length;
+        }
+    }
 
-    private int UnitAfter(int index) =>
-        index + 1 < _text.Length && char.IsHighSurrogate(_text[index]) && char.IsLowSurrogate(_text[index + 1]) ? 2 : 1;
+    private int ClusterAfter(int index) => StringInfo.GetNextTextElementLength(_text, index);
 
     private void SetText(string? value, bool notify)
     {
         value ??= "";
         if (_characterLimit > 0 && value.Length > _characterLimit)
         {
-            // Never keep half of a surrogate pair.
-            int keep = char.IsHighSurrogate(value[_characterLimit - 1]) ? _characterLimit - 1 : _characterLimit;
-            value = value[..keep];
+            // Cut after whole characters only: never half of a pair, nor an emoji before its joiner.
+            var info = new StringInfo(value);
+            if (info.LengthInTextElements > _characterLimit) value = info.SubstringByTextElements(0, _characterLimit);
         }
         bool changed = !string.Equals(value, _text, StringComparison.Ordinal);
         _text = value;

@@ -90,15 +90,20 @@ public sealed class UiSystem
         return i < 0 ? null : _hits[i].Graphic;
     }
 
+    /// <summary>Whether <see cref="Click"/> would click the control now: shown, interactable, and not behind an open modal window.</summary>
+    public bool CanClick(GameObject target) =>
+        target.GetComponent<Selectable>() is { } selectable && selectable.IsInteractable() && InEnabledCanvas(target)
+        && (!ModalShown || target.Transform.IsChildOf(Modal!.Transform));
+
     /// <summary>
     /// Clicks the control on that object as the pointer would, for automation and tests. Returns false
     /// (and does nothing) unless the object has a selectable that is interactable and shown.
     /// </summary>
+
     public bool Click(GameObject target)
     {
-        var selectable = target.GetComponent<Selectable>();
-        if (selectable is null || !selectable.IsInteractable() || !InEnabledCanvas(target)) return false;
-        if (ModalShown && !target.Transform.IsChildOf(Modal!.Transform)) return false;
+        if (!CanClick(target)) return false;
+        var selectable = target.GetComponent<Selectable>()!;
         if (FocusedInputField is not null && FocusedInputField != selectable) EndEdit();
         selectable.Click();
         return true;

@@ -5,6 +5,7 @@ using Wildkin.Engine.Platform;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -45,7 +46,8 @@ public sealed class mainmenu : Component
     /// <summary>Shown only while a career is in progress; one press takes the player back into it.</summary>
     public Button? continueButton;
     /// <summary>The line naming the menu's keys; Enter answers whichever of Continue and Play comes first.</summary>
-    public Text? keysHint;
+    /// <summary>The key line under the menu, naming the bound keys.</summary>
+    public BoundText? keysHint;
 
     private AudioSource? _source;
     private AudioSource? _background;
@@ -62,7 +64,7 @@ public sealed class mainmenu : Component
         BringUpAnalytics();
         bool resume = CareerInProgress(Store);
         continueButton?.GameObject.SetActive(resume);
-        if (keysHint is not null) keysHint.Content = resume ? FrontendTexts.MenuKeysContinue : FrontendTexts.MenuKeysPlay;
+        keysHint?.Say(resume ? FrontendTexts.MenuKeysContinue : FrontendTexts.MenuKeysPlay);
     }
 
     /// <summary>A career was started and the last choice was not free mode.</summary>

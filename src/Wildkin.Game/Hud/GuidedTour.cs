@@ -136,7 +136,7 @@ public abstract class GuidedTour : Component
                 Finish();
                 yield break;
         }
-        if (step - 1 < dialogs.Count) ShowBox(dialogs[step - 1]);
+        if (step - 1 < dialogs.Count) ShowBox(KeyText.Fill(dialogs[step - 1], Input));
         Application.PointerLocked = false;
         Time.TimeScale = 0f;
     }

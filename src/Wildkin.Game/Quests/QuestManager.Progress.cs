@@ -1,5 +1,4 @@
 using System.Collections;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
@@ -58,7 +57,7 @@ public sealed partial class QuestManager
         }
 
         // Developer shortcut: complete the running quest.
-        if (Input.GetKeyDown(Key.L))
+        if (Input.GetKeyDown(ReservedKeys.CompleteQuest.Key))
         {
             startQuest = true;
             counter = target.Count;

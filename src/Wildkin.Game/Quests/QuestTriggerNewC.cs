@@ -1,11 +1,11 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Gui;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Quests;
 
@@ -24,7 +24,8 @@ public sealed class QuestTriggerNewC : Component
 {
     public const string Question = "Are you ready to start a quest ?";
     public const string DeveloperSuccess = "Congratz you won\nwithout any hussle !";
-    public const string Prompt = "Press E to talk";
+    /// <summary>The prompt at the giver, naming the eat key the player bound (see <see cref="KeyText"/>).</summary>
+    public const string Prompt = "Press {EatDrink} to talk";
     /// <summary>A giver's quest counts as passed at its finish-progress plus this.</summary>
     public const int PassedMargin = 9;
 
@@ -40,6 +41,8 @@ public sealed class QuestTriggerNewC : Component
     public string questDescription = "";
 
     private QuestManager? _qm;
+    // The prompt as shown, filled when the player steps in.
+    private string _prompt = "";
 
     protected override void Start() => _qm = FindObjectOfType<QuestManager>();
 
@@ -48,6 +51,7 @@ public sealed class QuestTriggerNewC : Component
         if (!other.GameObject.CompareTag(WorldTags.Player)) return;
         player = other.GameObject;
         enter = true;
+        _prompt = KeyText.Fill(Prompt, Input);
         if (!FoodInReach() && player.GetComponent<PlayerInputControllerC>() is { } controller) controller.eats = false;
     }
 
@@ -55,13 +59,13 @@ public sealed class QuestTriggerNewC : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.E) && enter && !FoodInReach())
+        if (Input.GetButtonDown(KitInput.Eat) && enter && !FoodInReach())
         {
             showWindow = true;
             Time.TimeScale = 0f;
             Application.PointerLocked = false;
         }
-        if (Input.GetKeyDown(Key.U))
+        if (Input.GetKeyDown(ReservedKeys.ShowSuccess.Key))
         {
             questDescription = DeveloperSuccess;
             showWindow = true;
@@ -122,7 +126,7 @@ public sealed class QuestTriggerNewC : Component
         {
             var at = new Rect(w / 2 - 130, h - 120, 260, 80);
             if (button is not null) gui.DrawTexture(at, button);
-            gui.Label(at, Prompt, textStyle);
+            gui.Label(at, _prompt, textStyle);
         }
     }
 

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Quests;
 
@@ -27,7 +28,7 @@ public sealed class Quests : Component
             return false;
         }
         var definition = allQuests[number];
-        quest = definition.statement ?? "";
+        quest = KeyText.Fill(definition.statement ?? "", Input);
         targets = new List<string>(definition.targets.Count);
         Amount = new List<int>(definition.targets.Count);
         foreach (var kill in definition.targets)

@@ -78,8 +78,16 @@ public sealed class InputFieldTests
     [InlineData(0, "abc", "left,backspace", "ac")]
     [InlineData(0, "abc", "home,delete", "bc")]
     [InlineData(3, "abcdef", "", "abc")]
-    [InlineData(3, "ab🐺", "", "ab")]
+    [InlineData(3, "ab🐺", "", "ab🐺")]          // the limit counts characters as a reader does, not UTF-16 units
     [InlineData(3, "abc", "backspace,type", "abz")]
+    [InlineData(20, "🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺", "", "🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺")]
+    [InlineData(2, "a👨‍👩‍👧b", "", "a👨‍👩‍👧")]       // a family is one character, joiners and all
+    [InlineData(1, "👍🏽👍", "", "👍🏽")]             // a skin tone joins the emoji before it
+    [InlineData(0, "a👨‍👩‍👧", "backspace", "a")]      // Backspace takes the whole family
+    [InlineData(0, "e\u0301x", "left,backspace", "x")] // and a letter with its accent
+    [InlineData(0, "👨‍👩‍👧x", "home,delete", "x")]
+    [InlineData(0, "👨‍👩‍👧xy", "left,left,type", "👨‍👩‍👧zxy")] // the arrows step over whole characters
+    [InlineData(0, "a👨‍👩‍👧b", "cut2", "a👨‍👩‍👧")]       // a lower limit cuts after a whole character
     public void TypedTextIsFilteredLimitedAndEdited(int limit, string typed, string then, string expected)
     {
         var f = Start(limit);
@@ -94,6 +102,7 @@ public sealed class InputFieldTests
                 case "delete": f.Runtime.Type("", Key.Delete); break;
                 case "left": f.Runtime.Type("", Key.Left); break;
                 case "home": f.Runtime.Type("", Key.Home); break;
+                case "cut2": f.Field.CharacterLimit = 2; break;
             }
         }
         Assert.Equal(expected, f.Field.Text);

@@ -147,7 +147,7 @@ public class ObjectiveScenarios
         var driver = new KeyDriver(world.Host);
         Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, QuestGiverPost.Place, 0.5f, () => giver.enter, 20f));
         world.Host.Step();
-        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Prompt);
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == "Press E to talk");
 
         Press(world, Key.E);
         Assert.Equal((true, 0f), (giver.showWindow, world.Runtime.Time.TimeScale));

@@ -42,6 +42,7 @@ public static class ModesSceneBuilder
         Bind(career, modes.playCareerMode);
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
+        KeyCapOn(back, DefaultBindings.Cancel);
         Shortcut(scene.Create("ButtonKeys"), Key.Enter, career);
     }
 

@@ -8,6 +8,7 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Kit.Controls;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 
@@ -175,7 +176,7 @@ internal static class HudCanvas
     {
         var eat = parts.Eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
-        Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold E to eat", 24, TextAlignment.MiddleLeft, bold: true);
+        NamingKeys(Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold {EatDrink} to eat", 24, TextAlignment.MiddleLeft, bold: true));
         parts.EatBar = Bar(scene, eat.Transform, MainSceneNames.EatBar, new Vector2(80f, -46f), new Vector2(240f, 18f), new Color(0.55f, 0.8f, 0.3f));
         eat.GameObject.SetActive(false);
     }

@@ -4,6 +4,7 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.Shared;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 
@@ -41,7 +42,7 @@ internal static class MenuWindows
         menus.OpenOptions = Button(scene, at, OptionsNames.OpenOptions, Middle, new Vector2(0f, 20f), new Vector2(280f, 60f), caption: "Options");
         menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -85f), SpriteNames.Restart, "Restart");
         menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -85f), SpriteNames.Home, "Main menu");
-        Label(scene, at, "Hint", Middle, new Vector2(0f, -205f), new Vector2(440f, 30f), "Esc resumes, O options, H goes home", 20);
+        NamingKeys(Label(scene, at, "Hint", Middle, new Vector2(0f, -205f), new Vector2(440f, 30f), "{Pause} resumes, O options, H goes home", 20));
     }
 
     private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)

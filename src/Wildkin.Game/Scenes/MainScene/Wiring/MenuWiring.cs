@@ -93,7 +93,7 @@ internal static class MenuWiring
         "News of your quests shows up here.",
         "What your quest asks for, and how many are left.",
         "The i button tells you your quest again.",
-        "Esc or the pause button stops the game.",
+        "{Pause} or the pause button stops the game.",
         "Have fun!",
     ];
 
