@@ -81,7 +81,12 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Seconds per stamina point a sprint costs.</summary>
     public float useStamina = 0.04f;
 
+    // Every input that moves the animal or starts one of its actions; any of them gets it up from lying.
+    private static readonly string[] WakingInputs =
+        [KitInput.Horizontal, KitInput.Vertical, KitInput.Jump, KitInput.Eat, KitInput.Attack, KitInput.Fire2, KitInput.Sprint];
+
     private CharacterStats? _stats;
+    private GaitController? _gait;
     private TouchButtons? _touch;
     private Routine? _dasher;
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
@@ -97,6 +102,7 @@ public sealed partial class PlayerInputControllerC : Component
         stamina = maxStamina;
         _stats = GetComponent<CharacterStats>();
         mainModel ??= _stats?.MainModel;
+        _gait = mainModel?.GetComponent<GaitController>();
         var combat = GetComponent<CombatController>();
         if (combat is not null) useMecanim = combat.UseStateMachine;
 
@@ -113,6 +119,7 @@ public sealed partial class PlayerInputControllerC : Component
 
     protected override void Update()
     {
+        if (_gait is { Sleep: true } && InputStirs()) _gait.Wake();
         EatStep();
         bool frozen = _stats is { Freeze: true };
         HoldJoystick(frozen || dodging);
@@ -179,6 +186,14 @@ public sealed partial class PlayerInputControllerC : Component
     {
         recoverStamina += Time.DeltaTime;
         while (recover && recoverStamina + RecoveryTolerance >= staminaRecover) StaminaRecovery();
+    }
+
+    private bool InputStirs()
+    {
+        if (joystick is { IsActiveAndEnabled: true } && joystick.Axis != Vector2.Zero) return true;
+        foreach (string input in WakingInputs)
+            if (Input.GetButton(input)) return true;
+        return false;
     }
 
     /// <summary>The standard axes as a direction in the world, eased so that small pushes walk slowly.</summary>
