@@ -73,13 +73,21 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>The on-screen movement joystick that steers this animal; without one the standard axes walk it.</summary>
     public VirtualJoystick? joystick;
 
-    // The sprint is carried but nothing starts it: setting the flag runs it.
+    /// <summary>
+    /// The sprint: the run key (held, or switched on), the gamepad's left shoulder, or a stick pushed
+    /// to its rim starts it while the animal goes forward; setting the flag runs it too.
+    /// </summary>
     public bool sprint;
     public bool canSprint = true;
     public float walkSpeed = 6f;
     public float sprintSpeed = 12f;
     /// <summary>Seconds per stamina point a sprint costs.</summary>
     public float useStamina = 0.04f;
+
+    /// <summary>The forward push below which a sprint ends, or does not start.</summary>
+    public const float SprintForward = 0.02f;
+    /// <summary>How far a stick is pushed to be at its rim, where it sprints.</summary>
+    public const float StickRim = 0.99f;
 
     // Every input that moves the animal or starts one of its actions; any of them gets it up from lying.
     private static readonly string[] WakingInputs =
@@ -89,6 +97,8 @@ public sealed partial class PlayerInputControllerC : Component
     private GaitController? _gait;
     private TouchButtons? _touch;
     private Routine? _dasher;
+    // A sprint that ran out of stamina or was cut by Fire1 starts again only once the run is asked afresh.
+    private bool _sprintSpent;
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
     private bool _joystickHeld;
     private bool _motorFrozen;
@@ -133,12 +143,14 @@ public sealed partial class PlayerInputControllerC : Component
         // Paused, or rolling on the motor's override: the input waits.
         if (Time.TimeScale == 0f || dodging) return;
 
+        if (!sprint) SprintStart();
         if (sprint) SprintStep();
         else if (recover) RecoveryStep();
         if (dodgeRollSetting.canDodgeRoll) DetectDodge();
 
         motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
-        motor.Steering = joystick?.Value ?? Vector2.Zero;
+        // The joystick asks for walking speeds; a sprint raises the motor's speeds, and the forward push with them.
+        motor.Steering = joystick is null ? Vector2.Zero : joystick.Value * new Vector2(1f, motor.MaxForwardSpeed / walkSpeed);
         motor.InputJump = Input.GetButton(KitInput.Jump);
     }
 
@@ -206,26 +218,51 @@ public sealed partial class PlayerInputControllerC : Component
         return Transform.TransformDirection(input / length * (scale * scale));
     }
 
+    private void SprintStart()
+    {
+        bool asked = Input.GetButton(KitInput.Sprint) || StickAtRim();
+        if (!asked) _sprintSpent = false;
+        if (!asked || _sprintSpent || stamina <= 0f || ForwardAxis() < SprintForward) return;
+        sprint = true;
+    }
+
     private void SprintStep()
     {
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = sprintSpeed;
         if (_dasher is null || _dasher.Finished) _dasher = StartRoutine(Dasher());
-        bool over = Input.GetAxis(KitInput.Vertical) < 0.02f || stamina <= 0f
-            || Input.GetButtonDown(DefaultBindings.Fire1) || Input.GetButtonUp(KitInput.Sprint);
+        bool spent = stamina <= 0f || Input.GetButtonDown(DefaultBindings.Fire1);
+        bool over = spent || ForwardAxis() < SprintForward || Input.GetButtonUp(KitInput.Sprint);
         if (!over) return;
+        _sprintSpent = spent;
         sprint = false;
         recover = true;
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = walkSpeed;
         recoverStamina = 0f;
     }
 
-    /// <summary>Drains a point of stamina every <see cref="useStamina"/> seconds while the sprint lasts.</summary>
+    /// <summary>How far forward the animal is asked to go: its joystick's push, else the standard axis.</summary>
+    private float ForwardAxis() => joystick is null ? Input.GetAxis(KitInput.Vertical) : joystick.Axis.Y;
+
+    private bool StickAtRim() => (joystick is null
+        ? new Vector2(Input.GetAxis(KitInput.Horizontal), Input.GetAxis(KitInput.Vertical))
+        : joystick.Axis).LengthSquared() >= StickRim * StickRim;
+
+    /// <summary>
+    /// Drains a point of stamina for every <see cref="useStamina"/> seconds of game time while the
+    /// sprint lasts, the time left over carried from frame to frame, so it costs the same at any frame rate.
+    /// </summary>
     public IEnumerator Dasher()
     {
+        float owed = 0f;
         while (sprint)
         {
-            yield return new WaitForSeconds(useStamina);
-            stamina = stamina > 0f ? stamina - 1f : 0f;
+            yield return null;
+            owed += Time.DeltaTime;
+            while (sprint && owed + RecoveryTolerance >= useStamina)
+            {
+                owed -= useStamina;
+                stamina = stamina > 0f ? stamina - 1f : 0f;
+            }
         }
     }
 
