@@ -38,6 +38,7 @@ public sealed class GameSession : IDisposable
         {
             Store = store,
             LogSink = log,
+            VerboseLog = options.Verbose,
             Seed = options.Seed,
             Platform = platform,
             Audio = audio,

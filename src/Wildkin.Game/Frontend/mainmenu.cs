@@ -114,7 +114,7 @@ public sealed class mainmenu : Component
     {
         Play_ButtonClickSound();
         string address = WriteUsAddress.Build(mailto, subject, body);
-        Log.Info(UrlToOpen + address);
+        Log.Debug(UrlToOpen + address);
         Application.OpenUrl(address);
     }
 

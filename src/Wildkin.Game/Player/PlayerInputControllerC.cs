@@ -86,8 +86,6 @@ public sealed partial class PlayerInputControllerC : Component
 
     /// <summary>The forward push below which a sprint ends, or does not start.</summary>
     public const float SprintForward = 0.02f;
-    /// <summary>How far a stick is pushed to be at its rim, where it sprints.</summary>
-    public const float StickRim = 0.99f;
 
     // Every input that moves the animal or starts one of its actions; any of them gets it up from lying.
     private static readonly string[] WakingInputs =
@@ -243,9 +241,8 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>How far forward the animal is asked to go: its joystick's push, else the standard axis.</summary>
     private float ForwardAxis() => joystick is null ? Input.GetAxis(KitInput.Vertical) : joystick.Axis.Y;
 
-    private bool StickAtRim() => (joystick is null
-        ? new Vector2(Input.GetAxis(KitInput.Horizontal), Input.GetAxis(KitInput.Vertical))
-        : joystick.Axis).LengthSquared() >= StickRim * StickRim;
+    // The gamepad's stick feeds the joystick, so without one only the run button sprints.
+    private bool StickAtRim() => joystick is { AtRim: true };
 
     /// <summary>
     /// Drains a point of stamina for every <see cref="useStamina"/> seconds of game time while the

@@ -136,6 +136,20 @@ public sealed class SprintTests
         Assert.False(controller.sprint);
     }
 
+    [Fact]
+    public void KeysThatPushTheJoystickToItsRimWithoutTheRunKeyAreNoSprint()
+    {
+        using var world = Level();
+        var controller = Controller(world);
+        world.Runtime.Input.SetKey(Key.W, true);
+        world.Runtime.Input.SetKey(Key.D, true);
+        world.Host.Run(60);
+
+        Assert.True(controller.joystick!.Axis.Length() > 0.99f);
+        Assert.False(controller.sprint);
+        Assert.Equal(controller.maxStamina, controller.stamina);
+    }
+
     private static MainSceneWorld Level(float delta = HeadlessHost.DefaultDelta)
     {
         var world = new MainSceneWorld(tutorialSkipped: true, deltaTime: delta);
