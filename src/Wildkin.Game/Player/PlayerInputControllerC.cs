@@ -97,6 +97,7 @@ public sealed partial class PlayerInputControllerC : Component
     private Routine? _dasher;
     // A sprint that ran out of stamina or was cut by Fire1 starts again only once the run is asked afresh.
     private bool _sprintSpent;
+    private bool _runHeld;
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
     private bool _joystickHeld;
     private bool _motorFrozen;
@@ -141,9 +142,16 @@ public sealed partial class PlayerInputControllerC : Component
         // Paused, or rolling on the motor's override: the input waits.
         if (Time.TimeScale == 0f || dodging) return;
 
-        if (!sprint) SprintStart();
-        if (sprint) SprintStep();
-        else if (recover) RecoveryStep();
+        // A sprint is checked from the frame after it starts: the click that pressed the on-screen Run is no Fire1 that ends it.
+        bool runHeld = TouchHeld(KitInput.Sprint);
+        bool runLetGo = _runHeld && !runHeld;
+        _runHeld = runHeld;
+        if (sprint) SprintStep(runLetGo);
+        else
+        {
+            SprintStart(runHeld);
+            if (recover) RecoveryStep();
+        }
         if (dodgeRollSetting.canDodgeRoll) DetectDodge();
 
         motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
@@ -216,20 +224,20 @@ public sealed partial class PlayerInputControllerC : Component
         return Transform.TransformDirection(input / length * (scale * scale));
     }
 
-    private void SprintStart()
+    private void SprintStart(bool runHeld)
     {
-        bool asked = Input.GetButton(KitInput.Sprint) || StickAtRim();
+        bool asked = runHeld || StickAtRim();
         if (!asked) _sprintSpent = false;
         if (!asked || _sprintSpent || stamina <= 0f || ForwardAxis() < SprintForward) return;
         sprint = true;
     }
 
-    private void SprintStep()
+    private void SprintStep(bool runLetGo)
     {
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = sprintSpeed;
         if (_dasher is null || _dasher.Finished) _dasher = StartRoutine(Dasher());
         bool spent = stamina <= 0f || Input.GetButtonDown(DefaultBindings.Fire1);
-        bool over = spent || ForwardAxis() < SprintForward || Input.GetButtonUp(KitInput.Sprint);
+        bool over = spent || ForwardAxis() < SprintForward || runLetGo;
         if (!over) return;
         _sprintSpent = spent;
         sprint = false;

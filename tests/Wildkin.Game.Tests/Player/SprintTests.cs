@@ -45,7 +45,7 @@ public sealed class SprintTests
         Assert.Equal(1f, bar.FillAmount, 0.001f);
     }
 
-    public static TheoryData<string> Starts => ["run key", "run key switched on", "left shoulder", "stick at its rim"];
+    public static TheoryData<string> Starts => ["run key", "run key switched on", "left shoulder", "stick at its rim", "on-screen Run held"];
 
     [Theory]
     [MemberData(nameof(Starts))]
@@ -74,6 +74,12 @@ public sealed class SprintTests
                 break;
             case "stick at its rim":
                 input.SetGamepadAxis(LeftStickY, 1f);
+                break;
+            case "on-screen Run held":
+                var run = TouchButtons.DefaultZones().Single(z => z.Button == KitInput.Sprint).Area;
+                input.SetPointerPosition(new Vector2(run.X + run.Width / 2f, run.Y + run.Height / 2f));
+                input.SetPointerButton(PointerButton.Left, true);
+                input.SetKey(Key.W, true);
                 break;
         }
         world.Host.Run(30);
