@@ -14,9 +14,10 @@ using Wildkin.Kit.Controls;
 namespace Wildkin.Game.Player;
 
 /// <summary>
-/// The player animal's controller: eating through the eat bar, dodge rolls on a double tap,
-/// stamina and its recovery, the motor's walking and jump input, sleeping at home, and the
-/// quest objectives reached by walking into named trigger volumes.
+/// The player animal's controller: eating through the eat bar, dodge rolls on a double tap, the
+/// sprint, stamina and its recovery, the motor's walking and jump input, sleeping at home, and the
+/// quest objectives reached by walking into named trigger volumes. Any movement or action input
+/// gets the animal up at once when it lies down after idling.
 /// </summary>
 /// <remarks>
 /// The motor is the animal's one mover; this controller only says how it should go. With a
@@ -156,7 +157,7 @@ public sealed partial class PlayerInputControllerC : Component
 
         motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
         // The joystick asks for walking speeds; a sprint raises the motor's speeds, and the forward push with them.
-        motor.Steering = joystick is null ? Vector2.Zero : joystick.Value * new Vector2(1f, motor.MaxForwardSpeed / walkSpeed);
+        motor.Steering = joystick is null ? Vector2.Zero : joystick.Value * new Vector2(1f, motor.MaxForwardSpeed / MathF.Max(walkSpeed, 0.01f));
         motor.InputJump = Input.GetButton(KitInput.Jump);
     }
 
