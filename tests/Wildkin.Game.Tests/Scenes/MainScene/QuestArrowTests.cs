@@ -7,7 +7,10 @@ using Wildkin.Kit.Map;
 
 namespace Wildkin.Game.Tests.Scenes.MainScene;
 
-/// <summary>The first quest's guide arrow on the real level: it leads to what the quest still asks, in the quest's order.</summary>
+/// <summary>
+/// The quest guidance on the real level: the first quest's arrow leads to what the quest still asks,
+/// in the quest's order, and the map marks the places with the targets panel's pictures.
+/// </summary>
 public sealed class QuestArrowTests
 {
     [Fact]
@@ -44,6 +47,20 @@ public sealed class QuestArrowTests
 
         Assert.NotSame(first, guide.destination);
         Assert.Equal(WorldTags.Food, guide.destination!.Tag);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void TheMeetingPointIsMarkedOnTheMapAsOnTheTargetsPanel(int quest)
+    {
+        using var world = new MainSceneWorld(quest: quest);
+        world.Host.Run(2);
+
+        // The mate's flag and the volume both stand there; whichever the quest shows carries the panel's picture.
+        var shown = new[] { MainSceneNames.Destination, MainSceneNames.TargetPoint }.Select(world.Named).Where(p => p.GetComponentInChildren<MinimapMarker>() is not null).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var place in shown) AssertMarkedAsOnThePanel(world, place, TargetNames.Destination);
     }
 
     private static arrow ShownArrow(MainSceneWorld world)
