@@ -8,19 +8,23 @@ public sealed class ConsoleOutputTests(ITestOutputHelper output) : IDisposable
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
     // The level's traces on its first frames: the set-up number, the hammer's contacts, the first spawn.
     private static readonly string[] Traces = ["0", "Terrain 1", "Farm Collider 1", "spawn farm animals"];
+    // The front door's: the analytics start-up, the mode chosen, the loading scene.
+    private static readonly string[] FrontTraces =
+        [Game.Frontend.mainmenu.AnalyticsAvailable, Game.Frontend.mainmenu.AnalyticsReady, Game.Frontend.Modes.CareerMode, Game.Frontend.loadingscene.LoadingComplete];
     private readonly string _folder = Directory.CreateTempSubdirectory("wildkin-console-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void A_normal_run_in_a_window_prints_neither_traces_nor_raylib_warnings()
+    public void A_normal_run_in_a_window_from_the_start_to_the_level_prints_neither_traces_nor_raylib_warnings()
     {
         string? game = GameProcess.FindGame();
         Skip.If(game is null, "The built game (Wildkin.dll) was not found next to the tests or under src/Wildkin.Desktop/bin.");
         using var display = VirtualDisplay.Acquire(out string reason);
         Skip.If(display is null, reason);
 
-        var run = GameProcess.Run(game!, ["--scene", "MainScene", "--frames", "60", "--data-dir", _folder],
+        var run = GameProcess.Run(game!, ["--frames", "1000", "--data-dir", _folder,
+                "--click", "AcceptPolicy@320", "--click", "PlayLevel@900", "--click", "playCareerMode@910", "--click", "playlevel@940"],
             new Dictionary<string, string?> { ["DISPLAY"] = display!.Name }, Timeout);
         output.WriteLine(run.ToString());
 
@@ -28,7 +32,8 @@ public sealed class ConsoleOutputTests(ITestOutputHelper output) : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = Lines(run.Output + "\n" + run.Errors);
         Assert.DoesNotContain(lines, l => l.StartsWith("raylib", StringComparison.Ordinal));
-        Assert.Empty(lines.Intersect(Traces));
+        Assert.Empty(lines.Intersect([.. Traces, .. FrontTraces]));
+        Assert.DoesNotContain(lines, l => l.StartsWith("Automation:", StringComparison.Ordinal)); // every click found its control
         Assert.DoesNotContain(lines, l => l.StartsWith("direction : ", StringComparison.Ordinal));
     }
 
