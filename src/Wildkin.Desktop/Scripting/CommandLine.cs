@@ -51,7 +51,8 @@ public sealed record CommandLine
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
-          --bench             print the frame-time median and 99th percentile at the end (vsync off)
+          --bench             print the frame-time median and 99th percentile at the end (vsync off);
+                              with --headless, steps per second and the time and bytes per step
           --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --shadows off|low|high  sun shadows for this run, whatever the options say
