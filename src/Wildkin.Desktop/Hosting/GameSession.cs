@@ -48,6 +48,7 @@ public sealed class GameSession : IDisposable
         {
             Store = store,
             LogSink = log,
+            VerboseLog = options.Verbose,
             Seed = options.Seed,
             Platform = platform,
             Audio = audio,

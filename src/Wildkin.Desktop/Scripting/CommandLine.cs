@@ -19,6 +19,8 @@ public sealed record CommandLine
     /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
     public int? Creatures { get; init; }
     public bool NoMsaa { get; init; }
+    /// <summary>The game's debug lines go to the console too, not only to its log.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Shadow quality for this run (0 off, 1 low, 2 high), over the stored option; null keeps the option.</summary>
     public int? Shadows { get; init; }
     public bool Help { get; init; }
@@ -66,6 +68,7 @@ public sealed record CommandLine
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --shadows off|low|high  sun shadows for this run, whatever the options say
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
+          --verbose           print the game's debug lines too (the console has only its information, warnings and errors)
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
@@ -115,6 +118,7 @@ public sealed record CommandLine
                 case "--fullscreen": result = result with { FullScreen = true }; break;
                 case "--bench": result = result with { Bench = true }; break;
                 case "--no-msaa": result = result with { NoMsaa = true }; break;
+                case "--verbose": result = result with { Verbose = true }; break;
                 case "--headless": result = result with { Headless = true }; break;
                 case "--fixed-step": result = result with { FixedStep = true }; break;
                 case "--autoplay": result = result with { Autoplay = true }; break;

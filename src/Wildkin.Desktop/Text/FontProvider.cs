@@ -13,7 +13,9 @@ namespace Wildkin.Desktop.Text;
 /// </summary>
 public sealed class FontProvider : IDisposable
 {
-    private const int SmallSize = 24;
+    // Not 24: there the rounding of the glyph boxes makes a capital with an accent (DejaVu's J
+    // circumflex) one pixel taller than the face, a glyph raylib flags as bigger than its font.
+    private const int SmallSize = 25;
     private const int LargeSize = 48;
     private const float LineSpacing = 1.2f;
     private const int MaxBoxLines = 64;

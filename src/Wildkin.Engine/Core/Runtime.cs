@@ -26,7 +26,7 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Log = new EngineLog(options.LogSink);
+        Log = new EngineLog(options.LogSink, options.VerboseLog);
         Store = options.Store ?? new MemorySettingsStore();
         Random = new GameRandom(options.Seed);
         Platform = options.Platform ?? new RecordingPlatform();

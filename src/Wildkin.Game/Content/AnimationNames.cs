@@ -16,6 +16,9 @@ public static class AnimationNames
     public const string Hurt = "hurt";
     /// <summary>A float that picks one of the idle variants.</summary>
     public const string IdleBlend = "HorseFloat";
+    /// <summary>Floats for the drinking pose: the water's height above the feet and how far ahead of the body it lies (0: the ground before the forelegs).</summary>
+    public const string DrinkHeight = "drinkHeight";
+    public const string DrinkReach = "drinkReach";
 
     public const string Idle = "idle";
     public const string Drinking = "Eating 0";

@@ -27,7 +27,7 @@ public sealed class TimeReward : Component
     protected override void Start()
     {
         UpdateScore();
-        Log.Info(Scenes.Active.Name);
+        Log.Debug(Scenes.Active.Name);
     }
 
     protected override void Update()

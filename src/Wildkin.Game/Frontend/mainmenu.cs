@@ -98,7 +98,7 @@ public sealed class mainmenu : Component
         var analytics = AnalyticsService.In(Runtime);
         analytics.LogEvent(GamePlay);
         StoredKeys.FreeMode.Write(Store, 0);
-        Log.Info(Modes.CareerMode);
+        Log.Debug(Modes.CareerMode);
         analytics.LogEvent(Modes.StartedCareerMode);
         gameplay.count = gameplay.StoredCharacter(Store, Log);
         StoredKeys.Scene.Write(Store, SceneNames.MainScene);
@@ -145,7 +145,7 @@ public sealed class mainmenu : Component
     {
         Play_ButtonClickSound();
         string address = WriteUsAddress.Build(mailto, subject, body);
-        Log.Info(UrlToOpen + address);
+        Log.Debug(UrlToOpen + address);
         Application.OpenUrl(address);
     }
 
@@ -194,8 +194,8 @@ public sealed class mainmenu : Component
             {
                 if (check.Result != DependencyStatus.Available)
                     throw new InvalidOperationException($"Could not resolve all analytics dependencies: {check.Result}");
-                log.Info(AnalyticsAvailable);
+                log.Debug(AnalyticsAvailable);
             }, TaskScheduler.Default)
-            .ContinueWith(_ => log.Info(AnalyticsReady), TaskScheduler.Default);
+            .ContinueWith(_ => log.Debug(AnalyticsReady), TaskScheduler.Default);
     }
 }

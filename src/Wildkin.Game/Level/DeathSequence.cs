@@ -31,6 +31,6 @@ public sealed class DeathSequence : Component, ICharacterDeathHandler
         var rotation = dying.Transform.Rotation;
         Destroy(dying);
         if (character.DeathBody is not null) Instantiate(character.DeathBody, position, rotation);
-        else Log.Info(NoDeathBody);
+        else Log.Debug(NoDeathBody);
     }
 }

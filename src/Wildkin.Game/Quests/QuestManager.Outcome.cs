@@ -81,7 +81,7 @@ public sealed partial class QuestManager
         LevelEvents.Send(Runtime, LevelEvents.Fail, analyticQuest);
         death = true;
         PlayPanel(GameOverOpen);
-        Log.Info(GameOverCalled);
+        Log.Debug(GameOverCalled);
         StartRoutine(rstrt());
     }
 

@@ -96,7 +96,7 @@ public sealed partial class QuestManager
     /// <summary>Puts the selected character's animal on the start place of that set-up number.</summary>
     public void settingPositions(int setup)
     {
-        Log.Info(setup.ToString());
+        Log.Debug(setup.ToString());
         var place = zonePositions[setup].Transform;
         players[gameplay.count].Transform.SetPositionAndRotation(place.Position, place.Rotation);
     }

@@ -24,7 +24,7 @@ public sealed class Quests : Component
     {
         if (number >= allQuests.Count)
         {
-            Log.Info(NoFurtherQuests);
+            Log.Debug(NoFurtherQuests);
             return false;
         }
         var definition = allQuests[number];

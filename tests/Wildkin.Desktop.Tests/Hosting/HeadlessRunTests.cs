@@ -33,6 +33,38 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "settings.db")), "the seeded store lives in the data folder");
     }
 
+    [Theory]
+    [InlineData(540, true)]   // two seconds into the sprint
+    [InlineData(911, false)]  // six seconds of rest after it
+    public void The_dump_says_where_the_player_and_its_camera_are_and_what_a_sprint_cost(int frames, bool sprinting)
+    {
+        string dump = Path.Combine(_folder, "sprint.json");
+
+        int code = Program.Main(
+        [
+            "--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420",
+            "--hold", "W@430-550", "--hold", "LeftShift@430-550", "--frames", $"{frames}", "--dump", dump, "--data-dir", _folder,
+        ]);
+
+        Assert.Equal(ExitCodes.Done, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var player = json.RootElement.GetProperty("player");
+        var camera = json.RootElement.GetProperty("camera");
+        Assert.Equal(sprinting, player.GetProperty("sprinting").GetBoolean());
+        float stamina = player.GetProperty("stamina").GetSingle();
+        if (sprinting) Assert.InRange(stamina, 0f, 59.9f);
+        else Assert.Equal(100f, stamina);
+        Assert.True(player.GetProperty("grounded").GetBoolean());
+        Assert.Equal(200, player.GetProperty("health").GetInt32());
+        Assert.Equal(3, player.GetProperty("position").GetArrayLength());
+        // The follow camera stands behind the animal, looking the way it heads and down at it.
+        Assert.Equal("PlayerCamera", camera.GetProperty("name").GetString());
+        float heading = player.GetProperty("heading").GetSingle();
+        Assert.InRange(MathF.Abs((camera.GetProperty("yaw").GetSingle() - heading + 540f) % 360f - 180f), 0f, 10f);
+        Assert.InRange(camera.GetProperty("pitch").GetSingle(), 5f, 45f);
+        Assert.True(camera.GetProperty("position")[2].GetSingle() < player.GetProperty("position")[2].GetSingle());
+    }
+
     [Fact]
     public void A_first_run_that_declines_the_notice_quits_at_once_with_exit_code_0()
     {

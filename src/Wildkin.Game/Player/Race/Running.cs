@@ -135,16 +135,16 @@ public sealed class Running : Component
 
     public void Check()
     {
-        Log.Info("Check");
+        Log.Debug("Check");
         if (Positions.Count > 0 && Positions[0] == Hero)
         {
-            Log.Info("Success");
+            Log.Debug("Success");
             StartRoutine(Success());
         }
         else
         {
             StartRoutine(Fail());
-            Log.Info("Failed");
+            Log.Debug("Failed");
         }
     }
 

@@ -35,9 +35,9 @@ public static class ShowroomScene
 
         BuildGround(scene);
         BuildProps(scene);
-        BuildRigs(scene);
-        ShowroomWidgets.Build(scene);
-        scene.Create("Immediate GUI").AddComponent<ShowroomGui>();
+        var layout = ShowroomWidgets.Build(scene);
+        BuildRigs(scene, layout);
+        scene.Create("Immediate GUI").AddComponent<ShowroomGui>().layout = layout;
     }
 
     private static void BuildGround(Scene scene)
@@ -79,7 +79,7 @@ public static class ShowroomScene
         }
     }
 
-    private static void BuildRigs(Scene scene)
+    private static void BuildRigs(Scene scene, ShowroomLayout layout)
     {
         var row = scene.Create("Animals");
         var names = RigNames.All;
@@ -95,7 +95,7 @@ public static class ShowroomScene
             // The first character answers the animation test panel instead of cycling on its own.
             if (i == 0)
             {
-                animal.AddComponent<Play_animations>();
+                animal.AddComponent<Play_animations>().layout = layout;
                 continue;
             }
             var cycler = animal.AddComponent<PoseCycler>();

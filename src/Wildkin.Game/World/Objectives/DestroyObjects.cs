@@ -28,7 +28,7 @@ public sealed class DestroyObjects : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
-        Log.Info($"{obj.Name} {HammerLevel}");
+        Log.Debug($"{obj.Name} {HammerLevel}");
         if (Smash.Break(obj, GetComponent<AudioSource>(), DestroySound)) ObjPointUp(PointsPerObject);
     }
 

@@ -5,6 +5,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.Scenes.Shared;
@@ -34,7 +35,7 @@ internal static class Family
         var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f);
+        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
 
         var points = site.Scene.Create("Quest Points");
         var questPoints = new List<GameObject>();

@@ -154,7 +154,10 @@ internal static class ObjectiveWiring
         givers.Sign.AddComponent<Target>().player = players.Player;
     }
 
-    /// <summary>The guide arrows: the level's own arrow for quests 3 to 5, and one per other quest's goal.</summary>
+    /// <summary>
+    /// The guide arrows: the level's own arrow for quests 3 to 5, one per other quest's goal, and in
+    /// the first quest one that leads to whatever of food and water is still owed.
+    /// </summary>
     private static void Arrows(LevelSite site, GameObject holder, WorldParts world, FamilyParts family, ObjectiveParts objectives)
     {
         var guide = holder.Transform.Find(MainSceneNames.GuideArrow, includeInactive: true)!.GameObject.AddComponent<ArrowForLevel4>();
@@ -164,7 +167,6 @@ internal static class ObjectiveWiring
 
         (GameObject Goal, int[] Quests)[] goals =
         [
-            (objectives.Goals.Trough, [0]),
             (objectives.Race.Finish, [1]),
             (objectives.Goals.Crates, [2, 8]),
             (site.Scene.Roots.First(r => r.Name == MainSceneNames.Destination), [7]),
@@ -176,6 +178,10 @@ internal static class ObjectiveWiring
             pointer.AddComponent<arrow>().destination = goal;
             pointer.AddComponent<QuestOnly>().quests = [.. quests];
         }
+        var meal = PlayerCharacters.GuideArrow(site, holder, new Color(1f, 0.8f, 0.2f));
+        meal.AddComponent<arrow>().destination = objectives.Goals.Trough;
+        meal.AddComponent<OpenTargetGuide>().places = [new(TargetNames.Food, WorldTags.Food), new(TargetNames.Water, WorldTags.Water)];
+        meal.AddComponent<QuestOnly>().quests = [0];
     }
 
     /// <summary>The small scripts that adapt the scene to the quest being played.</summary>
