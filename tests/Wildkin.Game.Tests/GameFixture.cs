@@ -16,6 +16,7 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
+using Wildkin.Game.State;
 using Wildkin.Game.Scenes.Loading;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
@@ -102,6 +103,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Completes the running quest with the developer key, then waits for the success box.</summary>
     public void Succeed()
     {
+        DeveloperKeys.Enable(Host.Runtime);
         Host.Script.Press(Key.L, Host.Frame + 1);
         Host.Step();
         Assert.False(Qm.startQuest);

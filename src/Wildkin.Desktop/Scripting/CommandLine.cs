@@ -36,6 +36,8 @@ public sealed record CommandLine
     public int AutoplayCharacter { get; init; }
     /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
     public bool Loop { get; init; }
+    /// <summary>The developer keys answer (L wins the running quest, U opens a success window).</summary>
+    public bool Developer { get; init; }
 
     public const string Usage = """
         Usage: Wildkin [options]
@@ -51,6 +53,7 @@ public sealed record CommandLine
           --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
+          --developer         the developer keys work: L wins the running quest, U opens a success window
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
@@ -75,6 +78,7 @@ public sealed record CommandLine
     {
         string? problem = null;
         var result = new CommandLine();
+        bool characterChosen = false;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -100,10 +104,12 @@ public sealed record CommandLine
                 case "--fixed-step": result = result with { FixedStep = true }; break;
                 case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--loop": result = result with { Loop = true }; break;
+                case "--developer": result = result with { Developer = true }; break;
                 case "--autoplay-character":
                     int character = Number(0);
                     if (character > 2) problem ??= "Option --autoplay-character needs 0, 1 or 2.";
                     result = result with { AutoplayCharacter = character };
+                    characterChosen = true;
                     break;
                 case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
@@ -139,6 +145,7 @@ public sealed record CommandLine
             }
         }
         if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
+        if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
         return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;

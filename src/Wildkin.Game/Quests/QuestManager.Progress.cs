@@ -2,6 +2,7 @@ using System.Collections;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
+using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
@@ -47,7 +48,7 @@ public sealed partial class QuestManager
         }
 
         // Developer shortcut: complete the running quest.
-        if (Input.GetKeyDown(Key.L))
+        if (Input.GetKeyDown(Key.L) && DeveloperKeys.On(Runtime))
         {
             startQuest = true;
             counter = target.Count;

@@ -4,6 +4,7 @@ using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
+using Wildkin.Game.State;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 
@@ -61,7 +62,7 @@ public sealed class QuestTriggerNewC : Component
             Time.TimeScale = 0f;
             Application.PointerLocked = false;
         }
-        if (Input.GetKeyDown(Key.U))
+        if (Input.GetKeyDown(Key.U) && DeveloperKeys.On(Runtime))
         {
             questDescription = DeveloperSuccess;
             showWindow = true;

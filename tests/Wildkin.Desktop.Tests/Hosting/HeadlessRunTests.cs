@@ -52,6 +52,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, ExitCodes.Usage)]
     [InlineData(new[] { "--frames" }, ExitCodes.Usage)]
     [InlineData(new[] { "--help" }, ExitCodes.Done)]
+    [InlineData(new[] { "--headless", "--autoplay-character", "1" }, ExitCodes.Usage)]
     public void Exit_codes_tell_usage_problems_apart(string[] args, int expected)
     {
         Assert.Equal(expected, Program.Main([.. args, "--data-dir", _folder]));

@@ -28,6 +28,8 @@ public sealed class CommandLineTests
         { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
         { ["--click", "Play@3"], o => o.FixedStep, true },
         { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--developer"], o => o.Developer, true },
+        { ["--autoplay", "--autoplay-character", "2", "--loop"], o => (o.Autoplay, o.AutoplayCharacter, o.Loop), (true, 2, true) },
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
     };
 
@@ -57,6 +59,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
+    // The bot's options mean nothing without the bot.
+    [InlineData(new[] { "--loop" }, "Option --loop goes with --autoplay.")]
+    [InlineData(new[] { "--autoplay-character", "1" }, "Option --autoplay-character goes with --autoplay.")]
+    [InlineData(new[] { "--autoplay-character", "0", "--headless" }, "Option --autoplay-character goes with --autoplay.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
         CommandLine.Parse(args, out string? error);
@@ -70,7 +76,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--developer",
         ];
         foreach (string flag in flags)
         {
