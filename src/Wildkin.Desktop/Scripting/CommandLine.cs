@@ -60,7 +60,8 @@ public sealed record CommandLine
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
-          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
+                              else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace

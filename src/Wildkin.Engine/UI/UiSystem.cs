@@ -29,8 +29,9 @@ public sealed class UiSystem
     public InputField? FocusedInputField { get; private set; }
 
     /// <summary>
-    /// A window that holds the controls while it is shown: keys and automation click nothing outside
-    /// it, as the pointer cannot reach past its shade. The game may ignore its own key shortcuts meanwhile.
+    /// A window that holds the controls while it is shown: the pointer, keys and automation click
+    /// nothing outside it. An immediate-mode window may name its component's object, which has no
+    /// controls, to hold them all. The game may ignore its own key shortcuts meanwhile.
     /// </summary>
     public GameObject? Modal { get; set; }
 
@@ -98,11 +99,13 @@ public sealed class UiSystem
     {
         var selectable = target.GetComponent<Selectable>();
         if (selectable is null || !selectable.IsInteractable() || !InEnabledCanvas(target)) return false;
-        if (ModalShown && !target.Transform.IsChildOf(Modal!.Transform)) return false;
+        if (OutsideModal(target)) return false;
         if (FocusedInputField is not null && FocusedInputField != selectable) EndEdit();
         selectable.Click();
         return true;
     }
+
+    private bool OutsideModal(GameObject target) => ModalShown && !target.Transform.IsChildOf(Modal!.Transform);
 
     internal SelectableState StateOf(Selectable s)
     {
@@ -130,7 +133,7 @@ public sealed class UiSystem
         {
             var pressed = _pressed;
             _pressed = null;
-            if (pressed is not null && pressed == target && pressed.IsInteractable()) pressed.Click();
+            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) pressed.Click();
         }
 
         var focused = FocusedInputField;
