@@ -9,6 +9,7 @@ namespace Wildkin.Game.Hud;
 /// is shown and clickable is clicked, as the pointer would click it. The order says which button
 /// the key means when several are up at once (the open window's before the HUD's). With a
 /// <see cref="button"/> named, the keys the player bound to that input button are the key instead.
+/// When none of them can be clicked, <see cref="otherwise"/> runs, unless a modal window holds the keys.
 /// </summary>
 public sealed class ButtonKey : Component
 {
@@ -16,6 +17,7 @@ public sealed class ButtonKey : Component
     /// <summary>An input button whose keys (and gamepad button) press the buttons; when set, <see cref="key"/> is not read.</summary>
     public string? button;
     public List<Button> buttons = [];
+    public Action? otherwise;
 
     protected override void Update()
     {
@@ -24,5 +26,6 @@ public sealed class ButtonKey : Component
         if (!down || Runtime.Ui.FocusedInputField is not null) return;
         foreach (var button in buttons)
             if (Runtime.Ui.Click(button.GameObject)) return;
+        if (!Runtime.Ui.ModalShown) otherwise?.Invoke();
     }
 }
