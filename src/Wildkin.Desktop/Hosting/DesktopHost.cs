@@ -243,6 +243,8 @@ public sealed class DesktopHost : IDisposable
         _pointerLocked = locked;
         if (locked) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+        // Locking and letting go put the system pointer elsewhere; no person moved it.
+        _input.PointerMovedByGame();
     }
 
     private void ReportStartUp()

@@ -13,7 +13,11 @@ public sealed class RaylibInput
 
     // A pointer that moves less than this between frames is a hand resting on the mouse, not a person taking over.
     private const float MovedPixels = 2f;
+    // Feeds after the game moved the pointer in which it may still arrive where it was put: a lock
+    // centres it at once, a release puts it back where it was when the window library next looks.
+    private const int SettleFeeds = 2;
     private System.Numerics.Vector2? _lastMouse;
+    private int _settling;
 
     /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
     public bool PersonActed { get; private set; }
@@ -36,7 +40,8 @@ public sealed class RaylibInput
             acted = true;
         }
         var mouse = Raylib.GetMousePosition();
-        acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
+        if (_settling > 0) _settling--;
+        else acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
         PersonActed = acted;
 
@@ -81,6 +86,16 @@ public sealed class RaylibInput
         input.SetGamepadButton(13, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown));
         input.SetGamepadButton(14, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft));
         input.SetGamepadButton(15, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight));
+    }
+
+    /// <summary>
+    /// The game moved the system pointer itself (locked or released it): where the pointer lands in
+    /// the next feeds is its new place at rest, not a person's motion.
+    /// </summary>
+    public void PointerMovedByGame()
+    {
+        _lastMouse = Raylib.GetMousePosition();
+        _settling = SettleFeeds;
     }
 
     // A captured pointer moves without bounds; holding it at the window's edge keeps the UI reachable.
