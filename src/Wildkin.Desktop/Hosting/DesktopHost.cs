@@ -266,6 +266,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();

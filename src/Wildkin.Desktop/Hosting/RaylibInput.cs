@@ -4,8 +4,13 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    // The clicks too short for the window library to see, where the display tells them.
+    private readonly X11ButtonEvents? _clicks = X11ButtonEvents.Open();
+    private readonly bool[] _shown = new bool[3];
+    private readonly bool[] _missed = new bool[3];
     private const int KeyCodes = 512;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private readonly bool[] _pressed = new bool[KeyCodes];
@@ -43,6 +48,10 @@ public sealed class RaylibInput
         if (_settling > 0) _settling--;
         else acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        for (int b = 0; b < Buttons.Length; b++) _shown[b] = Raylib.IsMouseButtonDown(Buttons[b]) || Raylib.IsMouseButtonPressed(Buttons[b]);
+        // A click shorter than a frame is down for one frame, as a key tapped that briefly is.
+        _clicks?.Read(_shown, Raylib.IsWindowFocused() && (pointerLocked || Raylib.IsCursorOnScreen()), _missed);
+        acted |= _missed[0] || _missed[1];
         PersonActed = acted;
 
         // Only what changed is written, so a key that the command line's script holds stays held
@@ -62,9 +71,9 @@ public sealed class RaylibInput
 
         input.SetPointerPosition(pointerLocked ? KeepInWindow(mouse) : mouse);
         _lastMouse = Raylib.GetMousePosition();
-        input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
-        input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Right));
-        input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        input.SetPointerButton(PointerButton.Left, _shown[0] || _missed[0]);
+        input.SetPointerButton(PointerButton.Right, _shown[1] || _missed[1]);
+        input.SetPointerButton(PointerButton.Middle, _shown[2] || _missed[2]);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
 
@@ -97,6 +106,8 @@ public sealed class RaylibInput
         _lastMouse = Raylib.GetMousePosition();
         _settling = SettleFeeds;
     }
+
+    public void Dispose() => _clicks?.Dispose();
 
     // A captured pointer moves without bounds; holding it at the window's edge keeps the UI reachable.
     private static System.Numerics.Vector2 KeepInWindow(System.Numerics.Vector2 p)
