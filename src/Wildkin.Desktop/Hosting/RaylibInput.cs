@@ -23,6 +23,7 @@ public sealed class RaylibInput : IDisposable
     private const int SettleFeeds = 2;
     private System.Numerics.Vector2? _lastMouse;
     private int _settling;
+    private bool _overWindow;
 
     /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
     public bool PersonActed { get; private set; }
@@ -45,6 +46,11 @@ public sealed class RaylibInput : IDisposable
             acted = true;
         }
         var mouse = Raylib.GetMousePosition();
+        // Another window opening over this one or closing again moves the pointer across its edge
+        // without a hand on the mouse; the place it is reported at then is a new place at rest.
+        bool over = Raylib.IsCursorOnScreen();
+        if (over != _overWindow) _settling = Math.Max(_settling, 1);
+        _overWindow = over;
         if (_settling > 0) _settling--;
         else acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
