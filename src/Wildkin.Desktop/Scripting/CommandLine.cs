@@ -69,7 +69,7 @@ public sealed record CommandLine
           --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
                               printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
                               quest cannot be won), in a window as a demo at the game's pace: any key or mouse movement takes over
-          --autoplay-character N  the character the bot picks, 0 to 2 (default 0)
+          --autoplay-character N  with --autoplay: the character the bot picks, 0 to 2 (default 0)
           --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
         In a window, G asks the bot to play the running quest up to its next target ("guide me").
         """;
