@@ -6,15 +6,17 @@ namespace Wildkin.Desktop.Hosting;
 /// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
 public sealed class RaylibInput : IDisposable
 {
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    // The clicks too short for the window library to see, where the display tells them.
-    private readonly X11ButtonEvents? _clicks = X11ButtonEvents.Open();
-    private readonly bool[] _shown = new bool[3];
-    private readonly bool[] _missed = new bool[3];
     private const int KeyCodes = 512;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private readonly bool[] _pressed = new bool[KeyCodes];
     private readonly bool[] _down = new bool[KeyCodes];
+
+    // In the order of the engine's pointer buttons.
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    // The clicks too short for the window library to see, where the display tells them.
+    private readonly X11ButtonEvents? _clicks = X11ButtonEvents.Open();
+    private readonly bool[] _shown = new bool[MissedClicks.Buttons];
+    private readonly bool[] _missed = new bool[MissedClicks.Buttons];
 
     // A pointer that moves less than this between frames is a hand resting on the mouse, not a person taking over.
     private const float MovedPixels = 2f;
@@ -56,7 +58,7 @@ public sealed class RaylibInput : IDisposable
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
         for (int b = 0; b < Buttons.Length; b++) _shown[b] = Raylib.IsMouseButtonDown(Buttons[b]) || Raylib.IsMouseButtonPressed(Buttons[b]);
         // A click shorter than a frame is down for one frame, as a key tapped that briefly is.
-        _clicks?.Read(_shown, Raylib.IsWindowFocused() && (pointerLocked || Raylib.IsCursorOnScreen()), _missed);
+        _clicks?.Read(_shown, Raylib.IsWindowFocused() && (pointerLocked || over), _missed);
         acted |= _missed[0] || _missed[1];
         PersonActed = acted;
 
