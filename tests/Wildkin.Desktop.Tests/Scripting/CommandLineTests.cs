@@ -30,6 +30,9 @@ public sealed class CommandLineTests
         { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
         { ["--developer"], o => o.Developer, true },
         { ["--autoplay", "--autoplay-character", "2", "--loop"], o => (o.Autoplay, o.AutoplayCharacter, o.Loop), (true, 2, true) },
+        { ["--shadows", "off"], o => o.Shadows ?? -1, 0 },
+        { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
+        { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
     };
 
@@ -63,6 +66,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--loop" }, "Option --loop goes with --autoplay.")]
     [InlineData(new[] { "--autoplay-character", "1" }, "Option --autoplay-character goes with --autoplay.")]
     [InlineData(new[] { "--autoplay-character", "0", "--headless" }, "Option --autoplay-character goes with --autoplay.")]
+    [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
+    [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
         CommandLine.Parse(args, out string? error);
@@ -76,7 +81,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--developer",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--shadows", "--developer",
         ];
         foreach (string flag in flags)
         {
