@@ -1,4 +1,7 @@
 using System.Numerics;
+using CutScene = Wildkin.Game.Cameras.Scenes;
+using Definition = Wildkin.Game.Quests.Quests.AllQuests;
+using QuestBook = Wildkin.Game.Quests.Quests;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
@@ -21,12 +24,10 @@ using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.Wiring;
 using Wildkin.Game.Scenes.MainScene.World;
+using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
-using CutScene = Wildkin.Game.Cameras.Scenes;
-using Definition = Wildkin.Game.Quests.Quests.AllQuests;
-using QuestBook = Wildkin.Game.Quests.Quests;
 
 namespace Wildkin.Game.Tests;
 
@@ -102,6 +103,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Completes the running quest with the developer key, then waits for the success box.</summary>
     public void Succeed()
     {
+        DeveloperKeys.Enable(Host.Runtime);
         Host.Script.Press(Key.L, Host.Frame + 1);
         Host.Step();
         Assert.False(Qm.startQuest);

@@ -247,6 +247,8 @@ public sealed class DesktopHost : IDisposable
         _pointerLocked = locked;
         if (locked) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+        // Locking and letting go put the system pointer elsewhere; no person moved it.
+        _input.PointerMovedByGame();
     }
 
     private void ReportStartUp()
@@ -268,6 +270,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();

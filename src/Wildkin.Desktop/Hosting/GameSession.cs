@@ -72,6 +72,7 @@ public sealed class GameSession : IDisposable
         // Read before any window opens, so that it opens as the player left it.
         Game.Options.GameOptions.In(runtime);
         if (options.Now is { } now) runtime.Application.SetClock(now);
+        if (options.Developer) Game.State.DeveloperKeys.Enable(runtime);
         runtime.Scenes.LoadScene(start);
         var session = new GameSession(runtime, store, folderLock, folder, start);
         // Kept only for a dump: an ordinary session runs for hours and must not grow a list.

@@ -40,6 +40,8 @@ public sealed record CommandLine
     public int AutoplayCharacter { get; init; }
     /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
     public bool Loop { get; init; }
+    /// <summary>The developer keys answer (L wins the running quest, U opens a success window).</summary>
+    public bool Developer { get; init; }
 
     /// <summary>
     /// No display is wider or taller than this; the window fits the monitor and the GL limits anyway,
@@ -69,13 +71,15 @@ public sealed record CommandLine
           --shadows off|low|high  sun shadows for this run, whatever the options say
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
           --verbose           print the game's debug lines too (the console has only its information, warnings and errors)
+          --developer         the developer keys work: L wins the running quest, U opens a success window
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
-          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
+                              else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
@@ -83,7 +87,7 @@ public sealed record CommandLine
           --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
                               printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
                               quest cannot be won), in a window as a demo at the game's pace: any key or mouse movement takes over
-          --autoplay-character N  the character the bot picks, 0 to 2 (default 0)
+          --autoplay-character N  with --autoplay: the character the bot picks, 0 to 2 (default 0)
           --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
         In a window, G asks the bot to play the running quest up to its next target ("guide me").
         """;
@@ -95,6 +99,7 @@ public sealed record CommandLine
     {
         string? problem = null;
         var result = new CommandLine();
+        bool characterChosen = false;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -123,10 +128,12 @@ public sealed record CommandLine
                 case "--fixed-step": result = result with { FixedStep = true }; break;
                 case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--loop": result = result with { Loop = true }; break;
+                case "--developer": result = result with { Developer = true }; break;
                 case "--autoplay-character":
                     int character = Number(0);
                     if (character > 2) problem ??= "Option --autoplay-character needs 0, 1 or 2.";
                     result = result with { AutoplayCharacter = character };
+                    characterChosen = true;
                     break;
                 case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
@@ -168,6 +175,7 @@ public sealed record CommandLine
             }
         }
         if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
+        if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
         return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;

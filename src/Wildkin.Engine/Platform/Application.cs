@@ -18,7 +18,11 @@ public sealed class Application
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>When set, the pointer is hidden and held in the window (the desktop host applies it).</summary>
+    /// <summary>
+    /// When set, the pointer is hidden and held in the window (the desktop host applies it). A lock
+    /// belongs to the scene that set it: every scene switch lets the pointer go, and a scene that
+    /// plays with a locked pointer locks it again as it starts.
+    /// </summary>
     public bool PointerLocked { get; set; }
 
     /// <summary>

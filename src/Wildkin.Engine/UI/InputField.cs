@@ -112,7 +112,8 @@ public sealed class InputField : Selectable
             ShowText();
             OnValueChanged.Invoke(_text);
         }
-        if (input.GetKeyDown(Key.Enter)) Runtime.Ui.EndEdit();
+        // Enter and Escape are not text: the field lets them go to the window around it.
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) Runtime.Ui.EndEdit();
     }
 
     private void Insert(ReadOnlySpan<char> unit)

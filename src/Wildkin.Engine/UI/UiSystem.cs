@@ -29,8 +29,9 @@ public sealed class UiSystem
     public InputField? FocusedInputField { get; private set; }
 
     /// <summary>
-    /// A window that holds the controls while it is shown: keys and automation click nothing outside
-    /// it, as the pointer cannot reach past its shade. The game may ignore its own key shortcuts meanwhile.
+    /// A window that holds the controls while it is shown: the pointer, keys and automation click
+    /// nothing outside it. An immediate-mode window may name its component's object, which has no
+    /// controls, to hold them all. The game may ignore its own key shortcuts meanwhile.
     /// </summary>
     public GameObject? Modal { get; set; }
 
@@ -92,14 +93,12 @@ public sealed class UiSystem
 
     /// <summary>Whether <see cref="Click"/> would click the control now: shown, interactable, and not behind an open modal window.</summary>
     public bool CanClick(GameObject target) =>
-        target.GetComponent<Selectable>() is { } selectable && selectable.IsInteractable() && InEnabledCanvas(target)
-        && (!ModalShown || target.Transform.IsChildOf(Modal!.Transform));
+        target.GetComponent<Selectable>() is { } selectable && selectable.IsInteractable() && InEnabledCanvas(target) && !OutsideModal(target);
 
     /// <summary>
     /// Clicks the control on that object as the pointer would, for automation and tests. Returns false
     /// (and does nothing) unless the object has a selectable that is interactable and shown.
     /// </summary>
-
     public bool Click(GameObject target)
     {
         if (!CanClick(target)) return false;
@@ -108,6 +107,8 @@ public sealed class UiSystem
         selectable.Click();
         return true;
     }
+
+    private bool OutsideModal(GameObject target) => ModalShown && !target.Transform.IsChildOf(Modal!.Transform);
 
     internal SelectableState StateOf(Selectable s)
     {
@@ -135,7 +136,7 @@ public sealed class UiSystem
         {
             var pressed = _pressed;
             _pressed = null;
-            if (pressed is not null && pressed == target && pressed.IsInteractable()) pressed.Click();
+            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) pressed.Click();
         }
 
         var focused = FocusedInputField;

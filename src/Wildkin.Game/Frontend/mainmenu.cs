@@ -1,6 +1,5 @@
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Platform;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
@@ -73,9 +72,6 @@ public sealed class mainmenu : Component
     protected override void Update()
     {
         if (_background is not null) _background.Mute = !PrivacyPolicy.sound;
-        // The press, not the hold: Escape held on from the scene before must not ask to quit. An open
-        // options window has the keys.
-        if (Input.GetButtonDown(DefaultBindings.Cancel) && !exitscreen.ActiveSelf && !Runtime.Ui.ModalShown) Exiitscreen();
         ShowSound();
     }
 

@@ -10,6 +10,7 @@ namespace Wildkin.Game.Hud;
 /// the key means when several are up at once (the open window's before the HUD's). With a
 /// <see cref="button"/> named, the keys the player bound to that input button are the key instead.
 /// The key's cap shows on the one button the key would press now.
+/// When none of them can be clicked, <see cref="otherwise"/> runs, unless a modal window holds the keys.
 /// </summary>
 public sealed class ButtonKey : Component
 {
@@ -19,6 +20,7 @@ public sealed class ButtonKey : Component
     public List<Button> buttons = [];
     /// <summary>The buttons' key caps, in the same order; null where a button names its key by other means.</summary>
     public List<KeyCap?> caps = [];
+    public Action? otherwise;
 
     protected override void Update()
     {
@@ -28,6 +30,7 @@ public sealed class ButtonKey : Component
         if (!down || Runtime.Ui.FocusedInputField is not null) return;
         foreach (var button in buttons)
             if (Runtime.Ui.Click(button.GameObject)) return;
+        if (!Runtime.Ui.ModalShown) otherwise?.Invoke();
     }
 
     private void ShowCaps()

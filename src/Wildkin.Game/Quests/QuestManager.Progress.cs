@@ -1,6 +1,7 @@
 using System.Collections;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
+using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
@@ -57,7 +58,7 @@ public sealed partial class QuestManager
         }
 
         // Developer shortcut: complete the running quest.
-        if (Input.GetKeyDown(ReservedKeys.CompleteQuest.Key))
+        if (Input.GetKeyDown(ReservedKeys.CompleteQuest.Key) && DeveloperKeys.On(Runtime))
         {
             startQuest = true;
             counter = target.Count;

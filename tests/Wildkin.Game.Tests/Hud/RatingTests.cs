@@ -28,6 +28,7 @@ public sealed class RatingTests
     {
         using var world = new MenuWorld();
         world.Play();
+        DeveloperKeys.Enable(world.Runtime);
         world.Host.Script.Press(Key.L, world.Host.Frame + 1);
         Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 9 * 60));
 

@@ -77,6 +77,7 @@ public sealed class MainSceneQuestTests
         host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
 
         // The developer key wins the running quest; the success box opens after the celebration.
+        DeveloperKeys.Enable(host.Runtime);
         host.Script.Press(Key.L, host.Frame + 1);
         var again = Assert.Single(Found(host, "Restartnext"));
         Assert.True(host.RunUntil(() => again.ActiveInHierarchy, 12 * 60));

@@ -162,6 +162,7 @@ public sealed class OutcomeTests
 
         var amounts = qm.Amount.ToList();
         qm.targetKilled("Food");
+        DeveloperKeys.Enable(game.Host.Runtime);
         game.Host.Script.Press(Engine.Input.Key.L, game.Host.Frame + 1);
         game.Run(20f);
         Assert.False(qm.startQuest);

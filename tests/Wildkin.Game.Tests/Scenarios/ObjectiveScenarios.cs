@@ -143,15 +143,7 @@ public class ObjectiveScenarios
     {
         using var world = Begin(4);
         var player = world.Qm.players[0];
-        var giver = world.Named(MainSceneNames.QuestTrigger).GetComponent<QuestTriggerNewC>()!;
-        var driver = new KeyDriver(world.Host);
-        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, QuestGiverPost.Place, 0.5f, () => giver.enter, 20f));
-        world.Host.Step();
-        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == "Press E to talk");
-
-        Press(world, Key.E);
-        Assert.Equal((true, 0f), (giver.showWindow, world.Runtime.Time.TimeScale));
-        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        var giver = AskedAtTheGiver(world);
         var frozenAt = player.Transform.Position;
 
         int h = world.Runtime.Screen.Height;
@@ -169,6 +161,57 @@ public class ObjectiveScenarios
 
         Assert.True(world.Runtime.Ui.Click(world.Named("closeDialog")));
         world.Host.Step();
+        Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
+    }
+
+    public enum Answer { PauseKey, NoClicked, NoByLabel, NoByOperation }
+
+    [Theory]
+    [InlineData(Answer.PauseKey)]      // the pause key closes the dialog, it does not pause behind it
+    [InlineData(Answer.NoClicked)]
+    [InlineData(Answer.NoByLabel)]     // automation reaches the immediate-mode buttons too
+    [InlineData(Answer.NoByOperation)]
+    public void DecliningTheQuestGiverGivesThePlayerTheLevelBack(Answer answer)
+    {
+        using var world = Begin(4);
+        var player = world.Qm.players[0];
+        var giver = AskedAtTheGiver(world);
+        switch (answer)
+        {
+            case Answer.PauseKey: Press(world, Key.Escape); break;
+            case Answer.NoClicked: Click(world, new Vector2(440, world.Runtime.Screen.Height - 85)); break;
+            case Answer.NoByLabel: Activate(world, "No"); break;
+            case Answer.NoByOperation: Activate(world, nameof(QuestTriggerNewC.Decline)); break;
+        }
+        world.Host.Step();
+
+        var gui = world.Qm.guiFunc!;
+        Assert.Equal((false, 1f, false, false), (giver.showWindow, world.Runtime.Time.TimeScale, gui.pauseWindow.GameObject.ActiveSelf, world.Runtime.Ui.ModalShown));
+        Assert.DoesNotContain(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        Assert.True(world.Named(MainSceneNames.TouchControls).ActiveInHierarchy, "the on-screen controls are back");
+        var from = player.Transform.Position;
+        world.Host.Script.Hold(Key.W, world.Host.Frame + 1, world.Host.Frame + 60);
+        world.Host.Run(60);
+        Assert.True(Vector3.Distance(from, player.Transform.Position) > 1f, "the animal walks again");
+    }
+
+    [Fact]
+    public void EnterAnswersTheQuestGiversDefaultButtonAndNoOtherButton()
+    {
+        using var world = Begin(4);
+        var giver = AskedAtTheGiver(world);
+
+        Press(world, Key.Enter);
+        world.Host.Step(); // the key comes up before the next press
+        Assert.Equal((true, true), (giver.showWindow, giver.showQuest));
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestGivers.Quests[0].description.Text());
+
+        Press(world, Key.Enter);
+        world.Host.Step();
+        var dialog = world.Runtime.FindObjectOfType<CanvasScript>()!;
+        Assert.Equal((false, true, 0f), (giver.showWindow, dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
+        world.Host.Step();
+        Press(world, Key.Enter);
         Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
     }
 
@@ -207,6 +250,28 @@ public class ObjectiveScenarios
         Assert.True(world.Host.RunUntil(() => world.Qm.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Press(world, Key.Enter);
         return world;
+    }
+
+    /// <summary>Walks into the quest giver's volume and presses E: the question is up, the game stands still.</summary>
+    private static QuestTriggerNewC AskedAtTheGiver(MainSceneWorld world)
+    {
+        var player = world.Qm.players[0];
+        var giver = world.Named(MainSceneNames.QuestTrigger).GetComponent<QuestTriggerNewC>()!;
+        var driver = new KeyDriver(world.Host);
+        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, QuestGiverPost.Place, 0.5f, () => giver.enter, 20f));
+        world.Host.Step();
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == "Press E to talk");
+
+        Press(world, Key.E);
+        Assert.Equal((true, 0f), (giver.showWindow, world.Runtime.Time.TimeScale));
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        return giver;
+    }
+
+    private static void Activate(MainSceneWorld world, string button)
+    {
+        world.Runtime.Gui.Activate(button, () => Assert.Fail($"no button '{button}' answered"));
+        world.Host.Step();
     }
 
     private static void Press(MainSceneWorld world, Key key)

@@ -15,7 +15,8 @@ namespace Wildkin.Game.Scenes.MainMenu;
 /// <summary>
 /// The scene "MainMenu": the living set behind, the menu, and before it on each visit the privacy
 /// notice (until accepted) and the start-up overlay; the name entry, the rewards and the exit
-/// confirmation open over it. Enter presses the open window's main button, else Play.
+/// confirmation open over it. Enter presses the open window's main button, else Play; the pause key
+/// closes the window on top, and only with none open asks whether to quit.
 /// </summary>
 public static class MainMenuSceneBuilder
 {
@@ -37,7 +38,7 @@ public static class MainMenuSceneBuilder
         var edit = NamePlate(scene, main.Transform);
         var rewards = RewardWindows.Build(scene, main.Transform, menu, coins);
 
-        var info = WelcomeScreens.NameEntry(scene, out var confirm);
+        var info = WelcomeScreens.NameEntry(scene, out var confirm, out var cancelName);
         info.MainCanvas = main;
         Bind(edit, menu.Play_ButtonClickSound, info.Open);
 
@@ -47,7 +48,8 @@ public static class MainMenuSceneBuilder
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
         var keys = scene.Create("ButtonKeys");
-        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards, resume, play]);
+        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
+        Shortcut(keys, DefaultBindings.Cancel, menu.Exiitscreen, [stay, cancelName, .. rewards.Close]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 

@@ -51,7 +51,8 @@ internal static class MenuWiring
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
         var keys = scene.Create(Keys);
-        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        // The pause key closes the window on top (the quest box as its OK, the rating as Continue); with none open it pauses.
+        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, menus.Rate, menus.InfoBoxOk, hud.PauseButton);
         Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
         Shortcut(keys, KitInput.Eat, hud.FoodButton, hud.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
