@@ -176,10 +176,10 @@ public sealed class GameFixture : IDisposable
         LevelWiring.WireSwitchboard(board, characters, cfpp);
         manager.AddComponent<SoundContainer>().successSound = SuccessSound;
         var gui = manager.AddComponent<GUIFunctions>();
-        gui.infoBox = Ui<Image>(s, "infoBox", hud, active: false);
-        gui.infoBoxOk = Ui<Image>(s, "infoBoxOk", gui.infoBox.GameObject).GameObject.AddComponent<Button>();
-        gui.successBox = Ui<Image>(s, "successBox", hud, active: false);
-        gui.rateBox = Ui<Image>(s, "rateBox", hud, active: false);
+        gui.infoBox = Ui<Image>(s, MainSceneNames.InfoBox, hud, active: false);
+        gui.infoBoxOk = Ui<Image>(s, MainSceneNames.InfoBoxOk, gui.infoBox.GameObject).GameObject.AddComponent<Button>();
+        gui.successBox = Ui<Image>(s, MainSceneNames.SuccessBox, hud, active: false);
+        gui.rateBox = Ui<Image>(s, MainSceneNames.RateBox, hud, active: false);
         gui.coinSound = CoinSound;
 
         var qm = manager.AddComponent<QuestManager>();
@@ -234,13 +234,13 @@ public sealed class GameFixture : IDisposable
     private static GameObject Player(Scene s, int index, GameObject manager)
     {
         var player = s.Create($"Player{index}");
-        player.Tag = "Player";
+        player.Tag = WorldTags.Player;
         player.AddComponent<CharacterController>();
         player.AddComponent<CharacterMotor>().Enabled = false;
         player.AddComponent<PlayerInputControllerC>();
         var model = s.Create("model", player.Transform);
         model.AddComponent<Animator>();
-        var rotCam = s.Create(QuestProgress.CelebrationCamera, player.Transform);
+        var rotCam = s.Create(MainSceneNames.RotCam, player.Transform);
         rotCam.Transform.LocalPosition = new Vector3(0f, 3f, -6f);
         rotCam.SetActive(false);
         var progress = player.AddComponent<QuestProgress>();

@@ -1,4 +1,5 @@
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 
 namespace Wildkin.Game.Tests.Hud;
@@ -13,8 +14,8 @@ internal static class DialogHud
     {
         var scene = game.Runtime.Scenes.Active;
         var hud = game.Qm.canvas.Transform;
-        var box = scene.Create("DialogBox", hud).AddComponent<Image>();
-        var close = scene.Create("closeDialog", box.Transform);
+        var box = scene.Create(MainSceneNames.DialogBox, hud).AddComponent<Image>();
+        var close = scene.Create(MainSceneNames.CloseDialog, box.Transform);
         close.AddComponent<Image>();
         scene.Create("Caption", close.Transform).AddComponent<Text>().Content = "OK";
         scene.Create("Message", box.Transform).AddComponent<Text>();
@@ -29,8 +30,8 @@ internal static class DialogHud
         return script;
     }
 
-    public static string Message(CanvasScript script) => script.DialogBox.Transform.Find("Message", includeInactive: true)!.GameObject.GetComponent<Text>()!.Content;
+    public static string Message(CanvasScript script) => script.DialogBox.Transform.Find(MainSceneNames.DialogMessage, includeInactive: true)!.GameObject.GetComponent<Text>()!.Content;
 
     public static void Close(CanvasScript script) =>
-        script.DialogBox.Transform.Find("closeDialog", includeInactive: true)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        script.DialogBox.Transform.Find(MainSceneNames.CloseDialog, includeInactive: true)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
 }

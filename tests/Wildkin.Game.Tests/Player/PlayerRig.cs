@@ -62,7 +62,7 @@ public sealed class PlayerRig
         floor.IsStatic = true;
 
         Body = s.Create("Player");
-        Body.Tag = "Player";
+        Body.Tag = WorldTags.Player;
         var capsule = Body.AddComponent<CharacterController>();
         capsule.Radius = 0.5f;
         capsule.Height = 1.7f;

@@ -48,7 +48,7 @@ public sealed class OutcomeTests
         qm.targetKilled("Food");
         game.Run(2.5f);
         Assert.True(qm.celebrate);
-        Assert.True(player.Transform.Find(Game.Quests.QuestProgress.CelebrationCamera)!.GameObject.ActiveSelf);
+        Assert.True(player.Transform.Find(MainSceneNames.RotCam)!.GameObject.ActiveSelf);
         Assert.Contains(game.Played, p => p.Clip == GameFixture.SuccessSound);
 
         var box = game.Menus.successBox.GameObject;

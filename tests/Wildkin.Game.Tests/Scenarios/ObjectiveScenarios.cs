@@ -201,7 +201,7 @@ public class ObjectiveScenarios
         world.Host.Run(30);
         Assert.Equal(frozenAt, player.Transform.Position);
 
-        Assert.True(world.Runtime.Ui.Click(world.Named("closeDialog")));
+        Assert.True(world.Runtime.Ui.Click(world.Named(MainSceneNames.CloseDialog)));
         world.Host.Step();
         Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
     }

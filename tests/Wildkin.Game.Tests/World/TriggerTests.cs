@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Player;
 using Wildkin.Kit.Characters;
@@ -30,7 +31,7 @@ public sealed class TriggerTests
     }
 
     [Theory]
-    [InlineData(2, "Success", Tags.Untagged)]
+    [InlineData(2, TargetNames.Success, Tags.Untagged)]
     [InlineData(9, "CageDoor", "FreeHorse")]
     public void WinningVolumesReportTheirTargetOnceRetagged(int quest, string name, string tag)
     {

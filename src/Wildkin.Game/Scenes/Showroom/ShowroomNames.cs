@@ -15,10 +15,4 @@ public static class ShowroomNames
         AnimationNames.Drinking, AnimationNames.Sleep, AnimationNames.DodgeLeft, AnimationNames.DodgeRight,
         AnimationNames.DodgeForward, AnimationNames.DodgeBack, AnimationNames.RunBite, AnimationNames.Hurt, AnimationNames.Death,
     ];
-
-    public static readonly string[] Clips =
-    [
-        "idle", "walk_loop", "Run", "Eat", "Roar", "Snap", "hit", "Dodge", "Jump",
-        "Look_right", "Look_left", "Death", "Talk", "Fart", "Dance", "Burp",
-    ];
 }

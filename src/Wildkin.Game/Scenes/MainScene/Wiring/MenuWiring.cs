@@ -21,7 +21,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class MenuWiring
 {
-    public const string Keys = "ButtonKeys";
+    public const string Keys = FrontendNames.ButtonKeys;
 
     public static void Build(Scene scene, GameObject level, PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
     {
