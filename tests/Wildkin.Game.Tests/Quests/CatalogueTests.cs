@@ -11,7 +11,7 @@ public sealed class CatalogueTests
     {
         var host = new HeadlessHost();
         QuestBook book = null!;
-        host.LoadScene("test", s => book = s.Create("GameManager").AddComponent<QuestBook>());
+        host.LoadScene("test", s => book = s.Create(MainSceneNames.LevelController).AddComponent<QuestBook>());
         book.allQuests = [.. definitions];
         return book;
     }

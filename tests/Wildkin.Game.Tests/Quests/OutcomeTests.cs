@@ -49,13 +49,13 @@ public sealed class OutcomeTests
         game.Run(2.5f);
         Assert.True(qm.celebrate);
         Assert.True(player.Transform.Find(MainSceneNames.RotCam)!.GameObject.ActiveSelf);
-        Assert.Contains(game.Played, p => p.Clip == GameFixture.SuccessSound);
+        Assert.Contains(game.Played, p => p.Clip == game.Sounds.successSound);
 
         var box = game.Menus.successBox.GameObject;
         Assert.True(game.Host.RunUntil(() => box.ActiveSelf, 9 * 60));
         Assert.InRange(game.Runtime.Time.Time - succeededAt, 7.99, 8.05);
         Assert.False(qm.celebrate);
-        Assert.Contains(game.Played, p => p.Clip == GameFixture.CoinSound);
+        Assert.Contains(game.Played, p => p.Clip == game.Menus.coinSound);
         Assert.Equal(70, StoredKeys.TotalScore.Read(game.Store));
         Assert.Equal(["Level_Start_1", "level_start:1", "Level_Success_1"], game.AnalyticsEvents());
     }

@@ -47,10 +47,9 @@ public sealed class QuestTimeTests
     [Fact]
     public void TheCountdownShowsOneLessEachSecondWhenTheSceneAllowsIt()
     {
+        // The level allows the clock from its first frame.
         using var game = new GameFixture();
         var qm = game.Start();
-        qm.allowTimer = true;
-        game.Host.Step();
         Assert.Equal("103", qm.timerText.Content);
         game.Run(2.1f);
         Assert.Equal("101", qm.timerText.Content);
