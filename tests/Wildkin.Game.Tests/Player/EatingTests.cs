@@ -1,6 +1,5 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Input;
-using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Tests.Quests;
 using Wildkin.Kit.Map;

@@ -11,7 +11,7 @@ namespace Wildkin.Game.Tests.Player;
 public sealed class PlayerCollisionTests
 {
     [Theory]
-    [InlineData("Player", true)]
+    [InlineData(WorldTags.Player, true)]
     [InlineData(WorldTags.Enemy, false)]
     public void FoodLetsThePlayerEatWhileThePromptShowsOnlyAtIt(string tag, bool prompts)
     {

@@ -1,5 +1,6 @@
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
+using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
@@ -15,7 +16,7 @@ public sealed class LevelStartTests
 
         Assert.Equal(0, qm.questId);
         Assert.True(qm.startQuest);
-        Assert.Equal(["Food", "Water"], qm.target);
+        Assert.Equal([TargetNames.Food, TargetNames.Water], qm.target);
         Assert.False(StoredKeys.Quest.IsPresent(game.Store));
         Assert.False(StoredKeys.NextLevel.IsPresent(game.Store));
         Assert.Equal(["Level_Start_1", "level_start:1"], game.AnalyticsEvents());

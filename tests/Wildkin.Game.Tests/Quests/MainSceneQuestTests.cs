@@ -29,7 +29,7 @@ public sealed class MainSceneQuestTests
         host.Step();
         var qm = QuestManager.instance!;
         Assert.Equal(0, qm.questId);
-        Assert.Equal(["Food", "Water"], qm.target);
+        Assert.Equal([TargetNames.Food, TargetNames.Water], qm.target);
         host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
         Assert.True(qm.canvas.GameObject.ActiveInHierarchy);
         // A first-time player: the tutorial panel lies over the HUD until its button is pressed.

@@ -45,7 +45,7 @@ public sealed class OutcomeTests
         Assert.False(qm.arrow[0].ActiveSelf);
 
         // Reports after success still lower counts but never succeed again.
-        qm.targetKilled("Food");
+        qm.targetKilled(TargetNames.Food);
         game.Run(2.5f);
         Assert.True(qm.celebrate);
         Assert.True(player.Transform.Find(MainSceneNames.RotCam)!.GameObject.ActiveSelf);
@@ -161,7 +161,7 @@ public sealed class OutcomeTests
         Assert.True(clips.IsPlaying(QuestManager.GameOverClose));
 
         var amounts = qm.Amount.ToList();
-        qm.targetKilled("Food");
+        qm.targetKilled(TargetNames.Food);
         game.Host.Script.Press(Engine.Input.Key.L, game.Host.Frame + 1);
         game.Run(20f);
         Assert.False(qm.startQuest);

@@ -11,8 +11,8 @@ namespace Wildkin.Game.Tests.World;
 public sealed class WorldPieceTests
 {
     [Theory]
-    [InlineData("Player", false, 150)]
-    [InlineData("Player", true, 200)] // rolling: the hit is evaded
+    [InlineData(WorldTags.Player, false, 150)]
+    [InlineData(WorldTags.Player, true, 200)] // rolling: the hit is evaded
     [InlineData(WorldTags.Enemy, false, 200)]
     public void ADamageAreaHurtsOnlyThePlayerAndOnEveryEntry(string tag, bool dodging, int after)
     {

@@ -42,11 +42,11 @@ public class QuestWorldTests
                 && c.Find(MainSceneNames.TargetMarker, includeInactive: true) is not null);
         switch (name)
         {
-            case "Food":
+            case TargetNames.Food:
                 return shown.Count(o => o.Tag == WorldTags.Food && IsTrigger(o));
-            case "Water":
+            case TargetNames.Water:
                 return shown.Count(o => o.Tag == WorldTags.Water && IsTrigger(o));
-            case "FreeHorse":
+            case TargetNames.FreeHorse:
                 // The family's child waits in the cage, not following, until the door is touched.
                 bool caged = qm.Cage.ActiveInHierarchy && qm.childHorse.ActiveInHierarchy && !qm.childHorse.GetComponent<FollowerAI>()!.Following
                     && qm.childHorse.Transform.Position == qm.ChildHorse_Point.Transform.Position;
