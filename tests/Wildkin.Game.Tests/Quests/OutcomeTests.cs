@@ -92,7 +92,7 @@ public sealed class OutcomeTests
 
         Assert.Equal(gameOver, qm.death);
         Assert.Equal(!gameOver, qm.pause);
-        Assert.True(qm.gameOverPanel.GetComponent<LegacyAnimation>()!.IsPlaying(QuestManager.GameOverOpen));
+        Assert.True(qm.gameOverPanel.GetComponent<LegacyAnimation>()!.IsPlaying(AnimationNames.GameOverOpen));
         Assert.Equal(gameOver, game.Runtime.Log.Contains(QuestManager.GameOverCalled));
         long failedAt = game.Host.Frame;
         Assert.True(game.Host.RunUntil(() => game.SceneName == SceneNames.Loading, 60));
@@ -149,16 +149,16 @@ public sealed class OutcomeTests
         var clips = qm.gameOverPanel.GetComponent<LegacyAnimation>()!;
 
         Assert.Equal(QuestManager.GameCompleted, text.Content);
-        Assert.True(clips.IsPlaying(QuestManager.GameOverOpen));
+        Assert.True(clips.IsPlaying(AnimationNames.GameOverOpen));
         game.Run(2.9f);
         Assert.Equal(QuestManager.GameCompleted, text.Content);
         game.Run(0.2f);
         Assert.Equal(QuestManager.HorseRules, text.Content);
         Assert.False(qm.panel.GameObject.ActiveSelf);
         game.Run(1.8f);
-        Assert.False(clips.IsPlaying(QuestManager.GameOverClose));
+        Assert.False(clips.IsPlaying(AnimationNames.GameOverClose));
         game.Run(0.2f);
-        Assert.True(clips.IsPlaying(QuestManager.GameOverClose));
+        Assert.True(clips.IsPlaying(AnimationNames.GameOverClose));
 
         var amounts = qm.Amount.ToList();
         qm.targetKilled(TargetNames.Food);
