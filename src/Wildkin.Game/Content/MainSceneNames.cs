@@ -69,6 +69,8 @@ public static class MainSceneNames
     public const string NightCam = "NightCam";
     public const string DayNight = "DayNight";
     public const string Music = "music";
+    /// <summary>The template of the figure that stands in for the animal while it celebrates.</summary>
+    public const string DummyPlayer = "dummyPlayer";
 
     public const string HudRoot = "HUD";
     public const string Canvas = "canvas";

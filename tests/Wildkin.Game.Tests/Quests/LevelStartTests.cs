@@ -81,7 +81,7 @@ public sealed class LevelStartTests
         Assert.True(qm.ZoneEnemies[10].ActiveSelf);
         Assert.Equal(1, qm.ZoneEnemies.Count(z => z.ActiveSelf));
         Assert.Equal(qm.zonePositions[10].Transform.Position, qm.players[0].Transform.Position);
-        Assert.Equal(4, game.Object("CutSceneCam").GetComponent<CutsceneManager>()!.questNo);
+        Assert.Equal(4, game.Object(MainSceneNames.CutSceneCam).GetComponent<CutsceneManager>()!.questNo);
         Assert.Equal(["Level_Start_5", "level_start:5"], game.AnalyticsEvents());
     }
 

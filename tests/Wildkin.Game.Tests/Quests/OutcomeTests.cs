@@ -40,7 +40,7 @@ public sealed class OutcomeTests
         Assert.Equal("70", qm.myScore.Content);
         Assert.False(player.GetComponent<PlayerInputControllerC>()!.Enabled);
         Assert.False(player.GetComponent<CharacterController>()!.Enabled);
-        Assert.Equal(player.Transform.Position, game.Object("dummyPlayer(Clone)").Transform.Position);
+        Assert.Equal(player.Transform.Position, game.Object(MainSceneNames.DummyPlayer + "(Clone)").Transform.Position);
         Assert.False(qm.playermesh.ActiveSelf);
         Assert.False(qm.arrow[0].ActiveSelf);
 

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
+using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.Shared;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;
@@ -10,7 +11,7 @@ internal static class Celebration
 {
     public const string Dance = "Dance";
 
-    public static Template DummyPlayer(string rig, AnimatorController controller) => new("dummyPlayer", dummy =>
+    public static Template DummyPlayer(string rig, AnimatorController controller) => new(MainSceneNames.DummyPlayer, dummy =>
     {
         dummy.AddComponent<RigRenderer>().Rig = rig;
         AnimalAnimation.Animate(dummy, controller).Play(Dance);
