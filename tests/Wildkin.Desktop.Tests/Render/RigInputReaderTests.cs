@@ -77,7 +77,7 @@ public sealed class RigInputReaderTests
         animator.Play(Sleep);
         Assert.Equal(RigMotion.Sleep, RigPoser.Resolve(RigInputReader.Read(animator, legacy, 0f)));
 
-        animator.Play("legacy");
+        animator.Play(Wildkin.Game.Content.ShowroomNames.LegacyHold);
         Assert.Equal(RigMotion.Roar, RigPoser.Resolve(RigInputReader.Read(animator, legacy, 0f)));
     }
 
