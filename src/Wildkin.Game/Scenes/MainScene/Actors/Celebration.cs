@@ -9,11 +9,9 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 /// <summary>The model that dances in the player's place while a success is celebrated.</summary>
 internal static class Celebration
 {
-    public const string Dance = "Dance";
-
     public static Template DummyPlayer(string rig, AnimatorController controller) => new(MainSceneNames.DummyPlayer, dummy =>
     {
         dummy.AddComponent<RigRenderer>().Rig = rig;
-        AnimalAnimation.Animate(dummy, controller).Play(Dance);
+        AnimalAnimation.Animate(dummy, controller).Play(AnimationNames.Dance);
     });
 }
