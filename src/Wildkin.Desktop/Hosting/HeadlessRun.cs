@@ -1,4 +1,5 @@
 using Wildkin.Autoplay;
+using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;
@@ -26,6 +27,7 @@ public static class HeadlessRun
         var host = new HeadlessHost(runtime);
         var script = new ScriptedInput(options, log);
         host.BeforeFrame += frame => script.Apply(runtime, frame);
+        var bench = options.Bench ? new StepStats(host, options.Frames ?? (options.Autoplay ? null : DefaultFrames)) : null;
         var bot = options.Autoplay ? new Autopilot(runtime, options.AutoplayCharacter, options.Loop, Console.WriteLine) : null;
         if (bot is null) host.Run(options.Frames ?? DefaultFrames);
         else
@@ -37,6 +39,7 @@ public static class HeadlessRun
             while (host.Frame < limit && !bot.Finished && !runtime.Application.QuitRequested) host.Step();
         }
 
+        if (bench is not null) Console.WriteLine(bench.Report(host.Frame));
         if (options.Dump is not null) session.WriteDump(options.Dump);
         return bot?.Blocked is not null ? ExitCodes.AutoplayBlocked : ExitCodes.Done;
     }
