@@ -24,8 +24,8 @@ public sealed partial class Autopilot
 
     // The windows' buttons that only lead on, in the order they are answered; the success box's
     // next button and the pause window's resume belong to the career, not to a guide.
-    private static readonly string[] GoOn = ["infoBoxOk", MainSceneNames.TSkip, MainSceneNames.EndTutorial, "closeDialog", "Rate", "CloseInfoPanel"];
-    private static readonly string[] CareerGoOn = ["hideSuccessStartNext", "Resume"];
+    private static readonly string[] GoOn = [MainSceneNames.InfoBoxOk, MainSceneNames.TSkip, MainSceneNames.EndTutorial, MainSceneNames.CloseDialog, MainSceneNames.Rate, MainSceneNames.CloseInfoPanel];
+    private static readonly string[] CareerGoOn = [MainSceneNames.StartNext, MainSceneNames.Resume];
 
     private readonly Dictionary<int, int> _losses = new();
     private bool _gameComplete;
@@ -157,7 +157,7 @@ public sealed partial class Autopilot
         _losses.Clear();
 
         Caption = "Back to the main menu";
-        while (!Eyes.TryControl(_runtime, "PauseExit", out _))
+        while (!Eyes.TryControl(_runtime, MainSceneNames.PauseExit, out _))
         {
             if (Scene != SceneNames.MainScene) yield break;
             // The level's info box comes up here too, with nothing to tell; Escape pauses once it is gone.
@@ -168,7 +168,7 @@ public sealed partial class Autopilot
                 for (int i = 0; i < 30; i++) yield return null;
             }
         }
-        yield return ClickWhenShown("PauseExit");
+        yield return ClickWhenShown(MainSceneNames.PauseExit);
         while (Scene == SceneNames.MainScene) yield return null;
         _gameComplete = true;
     }

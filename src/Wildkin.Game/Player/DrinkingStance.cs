@@ -5,6 +5,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.World.Objectives;
+using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Player;
 
@@ -24,11 +25,11 @@ public sealed class DrinkingStance : Component, IAnimatorStateBehaviour
     // The muzzle goes this far under the surface, into the water.
     private const float Dip = 0.04f;
     private DrinkingPlace? _place;
-    private CharacterController? _controller;
+    private CharacterMotor? _motor;
 
     protected override void Start()
     {
-        _controller = GetComponent<CharacterController>();
+        _motor = GetComponent<CharacterMotor>();
         GetComponent<PlayerInputControllerC>()?.mainModel?.GetComponent<Animator>()?.AddStateBehaviour(AnimationNames.Drinking, this);
     }
 
@@ -51,7 +52,7 @@ public sealed class DrinkingStance : Component, IAnimatorStateBehaviour
         Transform.Rotation = Rotation.Euler(0f, Rotation.Yaw(flat), 0f);
         // Up to the reach; the basin's walls stop the body where they stand in the way.
         float step = flat.Length() - reach * scale;
-        if (step > 0f) _controller?.Move(Vector3.Normalize(flat) * step);
+        if (step > 0f) _motor?.Step(Vector3.Normalize(flat) * step);
         var ahead = (water - Transform.Position) with { Y = 0f };
         SetPose(animator, (water.Y - Dip - Transform.Position.Y) / scale, ahead.Length() / scale);
     }

@@ -13,8 +13,8 @@ namespace Wildkin.Game.Quests;
 public sealed partial class QuestManager
 {
     public const int SuccessCoins = 50;
-    public const string GameOverOpen = "GameOver_Open";
-    public const string GameOverClose = "GameOver_Close";
+    public const string GameOverOpen = AnimationNames.GameOverOpen;
+    public const string GameOverClose = AnimationNames.GameOverClose;
     public const string GameOverCalled = "Game Over Called";
     public const string HorseRules = "FROM NOW, HORSE RULES !";
 

@@ -12,7 +12,6 @@ namespace Wildkin.Game.Quests;
 /// </summary>
 public sealed class QuestProgress : Component
 {
-    public const string CelebrationCamera = "RotCam";
     public const float OrbitDegreesPerSecond = 30f;
 
     /// <summary>The object that carries the <see cref="QuestManager"/>.</summary>
@@ -43,7 +42,7 @@ public sealed class QuestProgress : Component
         if (startFollow)
         {
             player = playerList[0];
-            RotCam = player.Transform.FindDeep(CelebrationCamera, includeInactive: true)?.GameObject;
+            RotCam = player.Transform.FindDeep(MainSceneNames.RotCam, includeInactive: true)?.GameObject;
             startFollow = false;
         }
         if (RotCam is null || player is null) return;

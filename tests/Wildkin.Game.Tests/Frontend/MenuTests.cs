@@ -77,7 +77,7 @@ public sealed class MenuTests
         again.ClickOrFail(N.PlayLevel);
         again.RunUntilScene(SceneNames.Modes, 0.2f);
         again.Host.Step();
-        Assert.False(again.Named("music").GetComponent<AudioSource>()!.Enabled);
+        Assert.False(again.Named(N.Music).GetComponent<AudioSource>()!.Enabled);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class GuidedTourTests
         world.Host.Step();
         var player = world.Runtime.FindObjectOfType<PlayerInputControllerC>()!;
         world.Host.RunSeconds(6.5f);
-        Assert.True(world.Runtime.Ui.Click(world.Runtime.Find("infoBoxOk")!));
+        Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.InfoBoxOk)!));
         Assert.False(box.GameObject.ActiveSelf);
 
         StoredKeys.TutorialAccess.Write(world.Runtime.Store, GuidedTour.AccessOn);

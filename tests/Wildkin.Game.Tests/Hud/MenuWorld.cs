@@ -30,7 +30,7 @@ public sealed class MenuWorld : MainSceneWorld
     {
         PastCutScene();
         Assert.True(Host.RunUntil(() => Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
-        Click("infoBoxOk");
+        Click(MainSceneNames.InfoBoxOk);
     }
 
     public void Click(string name) => Assert.True(Runtime.Ui.Click(Runtime.Find(name) ?? throw new InvalidOperationException($"No active '{name}'.")), name);

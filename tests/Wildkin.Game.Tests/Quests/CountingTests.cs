@@ -7,14 +7,10 @@ namespace Wildkin.Game.Tests.Quests;
 
 public sealed class CountingTests
 {
-    // Two targets share a name; "Fox" has no icon on the HUD.
+    // Two targets share a name; "Fox" has no icon on the level's HUD.
     private static GameFixture Level(params (string, int)[] targets)
     {
-        var game = new GameFixture
-        {
-            Catalogue = Definitions.First(targets),
-            IconNames = ["Wolf", "Deer"],
-        };
+        var game = new GameFixture { Catalogue = Definitions.First(targets) };
         game.Start();
         return game;
     }

@@ -1,3 +1,4 @@
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Tests.Quests;
@@ -14,7 +15,7 @@ public sealed class QuestTimeTests
     public void TheQuestTimeDropsOnePointPerStep(int quest, int next, float step, bool freeMode = false)
     {
         using var game = new GameFixture();
-        game.Catalogue = () => [.. Content.QuestCatalogue.Career(), Definitions.With(("Food", 1))];
+        game.Catalogue = () => [.. QuestCatalogue.Career(), Definitions.With((TargetNames.Food, 1))];
         StoredKeys.Quest.Write(game.Store, quest);
         StoredKeys.NextLevel.Write(game.Store, next);
         StoredKeys.FreeMode.Write(game.Store, freeMode ? 1 : 0);
@@ -47,10 +48,9 @@ public sealed class QuestTimeTests
     [Fact]
     public void TheCountdownShowsOneLessEachSecondWhenTheSceneAllowsIt()
     {
+        // The level allows the clock from its first frame.
         using var game = new GameFixture();
         var qm = game.Start();
-        qm.allowTimer = true;
-        game.Host.Step();
         Assert.Equal("103", qm.timerText.Content);
         game.Run(2.1f);
         Assert.Equal("101", qm.timerText.Content);

@@ -4,6 +4,7 @@ using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
+using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.State;
@@ -51,6 +52,39 @@ public class ObjectiveScenarios
         Assert.False(world.Qm.Objectpoints.ActiveSelf);
         Assert.Equal(1, world.Events.Count(e => e == $"Level_Success_{quest + 1}"));
         Assert.Equal(50, StoredKeys.TotalScore.Read(world.Runtime.Store));
+    }
+
+    [Fact]
+    public void TheTownBoarChargesWestThroughItsStreetCratesAndIsBackAtItsStartEveryFifteenSeconds()
+    {
+        using var world = Begin(2);
+        var boar = world.Named(MainSceneNames.TownRunner);
+        var start = boar.GetComponent<PlayerMove>()!.pos;
+        int StreetCrates() => world.All().Count(o => o.Name == ModelNames.Crate && MathF.Abs(o.Transform.Position.Z - TownRunner.Street) < 1f);
+        Assert.InRange(StreetCrates(), 1, 3);
+
+        // Two returns, seen as the frames whose step goes east.
+        var returns = new List<double>();
+        float lastX = boar.Transform.Position.X, westmost = lastX;
+        for (int frame = 0; frame < 32 * 60; frame++)
+        {
+            world.Host.Step();
+            var at = boar.Transform.Position;
+            if (at.X > lastX + 1f)
+            {
+                returns.Add(world.Runtime.Time.Time);
+                Assert.Equal(start, at);
+            }
+            // A town chicken in its way may push it aside a little, never off its street.
+            Assert.True(MathF.Abs(at.Z - TownRunner.Street) < 1f, $"off its street at {at}");
+            lastX = at.X;
+            westmost = MathF.Min(westmost, at.X);
+        }
+        Assert.True(returns.Count >= 2, $"returned {returns.Count} times");
+        Assert.Equal(PlayerMove.ReturnSeconds, returns[1] - returns[0], 0.02);
+        // Fifteen seconds of its steady walk, crates and all.
+        Assert.InRange(start.X - westmost, TownRunner.Speed * PlayerMove.ReturnSeconds - 1f, TownRunner.Speed * PlayerMove.ReturnSeconds + 0.1f);
+        Assert.Equal(0, StreetCrates());
     }
 
     [Fact]
@@ -159,7 +193,7 @@ public class ObjectiveScenarios
         world.Host.Run(30);
         Assert.Equal(frozenAt, player.Transform.Position);
 
-        Assert.True(world.Runtime.Ui.Click(world.Named("closeDialog")));
+        Assert.True(world.Runtime.Ui.Click(world.Named(MainSceneNames.CloseDialog)));
         world.Host.Step();
         Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
     }

@@ -23,7 +23,6 @@ namespace Wildkin.Game.Player.Race;
 /// </remarks>
 public sealed class Running : Component
 {
-    public const string SuccessTarget = "Success";
     public const float CountSeconds = 1f;
     public const float DecisionSeconds = 2f;
     public const float RunSecondsPerPress = 1f;
@@ -153,7 +152,7 @@ public sealed class Running : Component
         yield return new WaitForSeconds(DecisionSeconds);
         if (FoodObjects.Count > 0) FoodObjects[0].SetActive(false);
         Anim?.SetBool(AnimationNames.Eating, false);
-        QuestM?.targetKilled(SuccessTarget);
+        QuestM?.targetKilled(TargetNames.Success);
     }
 
     public IEnumerator Fail()

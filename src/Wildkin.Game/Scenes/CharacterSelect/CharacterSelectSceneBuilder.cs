@@ -104,7 +104,7 @@ public static class CharacterSelectSceneBuilder
         Bind(previous, select.Play_ButtonClickSound, select.PrevPlayer);
         Bind(play, select.playlevel);
         Bind(back, select.back);
-        var keys = scene.Create("ButtonKeys");
+        var keys = scene.Create(FrontendNames.ButtonKeys);
         Shortcut(keys, Key.Enter, play);
         Shortcut(keys, Key.Right, next);
         Shortcut(keys, Key.Left, previous);

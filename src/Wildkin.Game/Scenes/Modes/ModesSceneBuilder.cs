@@ -43,7 +43,7 @@ public static class ModesSceneBuilder
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
         KeyCapOn(back, DefaultBindings.Cancel);
-        Shortcut(scene.Create("ButtonKeys"), Key.Enter, career);
+        Shortcut(scene.Create(FrontendNames.ButtonKeys), Key.Enter, career);
     }
 
     private static Button Card(Scene scene, Transform at, string operation, Vector2 position, string icon, string caption, string hint)

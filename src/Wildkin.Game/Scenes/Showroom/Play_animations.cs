@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
+using static Wildkin.Game.Content.AnimationNames;
 
 namespace Wildkin.Game.Scenes.Showroom;
 
@@ -21,10 +22,10 @@ public sealed class Play_animations : Component
     /// <summary>Button captions and the clips they cross-fade to, in the panel's order.</summary>
     public static readonly (string Caption, string Clip)[] Buttons =
     [
-        ("Idle", "idle"), ("Walk", "walk_loop"), ("Run", "Run"), ("Eat", "Eat"),
-        ("Roar", "Roar"), ("Snap", "Snap"), ("Hit", "hit"), ("Dodge", "Dodge"),
-        ("Jump", "Jump"), ("Look Right", "Look_right"), ("Look Left", "Look_left"), ("Death", "Death"),
-        ("Talk", "Talk"), ("Fart", "Fart"), ("Dance", "Dance"), ("Burp", "Burp"),
+        ("Idle", Idle), ("Walk", WalkLoop), ("Run", RunClip), ("Eat", Eat),
+        ("Roar", Roar), ("Snap", Snap), ("Hit", Hit), ("Dodge", Dodge),
+        ("Jump", Jump), ("Look Right", LookRight), ("Look Left", LookLeft), ("Death", Death),
+        ("Talk", Talk), ("Fart", Fart), ("Dance", Dance), ("Burp", Burp),
     ];
 
     protected override void OnGUI()

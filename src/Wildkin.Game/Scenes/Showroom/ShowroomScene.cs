@@ -91,7 +91,7 @@ public static class ShowroomScene
             animal.AddComponent<RigRenderer>().Rig = names[i];
             animal.AddComponent<Animator>();
             var legacy = animal.AddComponent<LegacyAnimation>();
-            foreach (string clip in ShowroomNames.Clips) legacy.AddClip(new AnimationClip(clip, 1.2f, WrapMode.Loop));
+            foreach (string clip in AnimationNames.GalleryClips) legacy.AddClip(new AnimationClip(clip, 1.2f, WrapMode.Loop));
             // The first character answers the animation test panel instead of cycling on its own.
             if (i == 0)
             {
@@ -100,7 +100,7 @@ public static class ShowroomScene
             }
             var cycler = animal.AddComponent<PoseCycler>();
             cycler.States.AddRange(ShowroomNames.States);
-            cycler.Clips.AddRange(ShowroomNames.Clips);
+            cycler.Clips.AddRange(AnimationNames.GalleryClips);
             cycler.Offset = i * 3;
         }
     }

@@ -20,12 +20,12 @@ internal static class ShowroomWidgets
         var panel = UiBuilder.Picture(scene, canvas.Transform, "Controls", TopLeft, Vector2.Zero, ShowroomLayout.ControlsSize, SpriteNames.Panel).Transform;
 
         UiBuilder.Label(scene, panel, "Title", TopLeft, new Vector2(20f, -16f), new Vector2(320f, 44f), "Wildkin Showroom", 30, TextAlignment.UpperLeft, bold: true);
-        var clicks = UiBuilder.Label(scene, panel, "Clicks", TopLeft, new Vector2(20f, -130f), new Vector2(320f, 30f), "Buttons: press one", 20, TextAlignment.UpperLeft);
+        var clicks = UiBuilder.Label(scene, panel, ShowroomNames.Clicks, TopLeft, new Vector2(20f, -130f), new Vector2(320f, 30f), "Buttons: press one", 20, TextAlignment.UpperLeft);
 
-        var play = UiBuilder.Button(scene, panel, "Play", TopLeft, new Vector2(20f, -66f), new Vector2(150f, 52f), caption: "Play");
+        var play = UiBuilder.Button(scene, panel, ShowroomNames.PlayButton, TopLeft, new Vector2(20f, -66f), new Vector2(150f, 52f), caption: "Play");
         int presses = 0;
         play.OnClick.AddListener(() => clicks.Content = $"Buttons: pressed {++presses}");
-        UiBuilder.Button(scene, panel, "Locked", TopLeft, new Vector2(190f, -66f), new Vector2(150f, 52f), caption: "Locked").Interactable = false;
+        UiBuilder.Button(scene, panel, ShowroomNames.LockedButton, TopLeft, new Vector2(190f, -66f), new Vector2(150f, 52f), caption: "Locked").Interactable = false;
 
         var box = UiBuilder.Picture(scene, panel, "Music toggle", TopLeft, new Vector2(20f, -170f), new Vector2(48f, 48f), SpriteNames.Button);
         var check = UiBuilder.Picture(scene, box.Transform, "Check", UiBuilder.Middle, Vector2.Zero, new Vector2(34f, 34f), SpriteNames.Unmute);

@@ -15,7 +15,6 @@ public sealed class DestroyObjects : Component
 {
     public const int PointsPerObject = 100;
     public const int WinningPoints = 1000;
-    public const string SuccessTarget = "Success";
 
     public QuestManager? QM;
     public int HammerLevel = 1;
@@ -46,6 +45,6 @@ public sealed class DestroyObjects : Component
     {
         if (!isSuccess) return;
         isSuccess = false;
-        QM?.targetKilled(SuccessTarget);
+        QM?.targetKilled(TargetNames.Success);
     }
 }

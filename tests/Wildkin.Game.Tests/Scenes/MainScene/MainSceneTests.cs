@@ -71,14 +71,14 @@ public class MainSceneTests
         var clips = panel.GetComponent<Wildkin.Engine.Animation.LegacyAnimation>()!;
         Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
 
-        clips.Play(MainSceneNames.GameOverOpen);
+        clips.Play(AnimationNames.GameOverOpen);
         world.Host.Run(10);
         float midway = panel.Transform.LocalScale.X;
         world.Host.RunSeconds(1f);
         Assert.InRange(midway, 0.05f, 1.3f);
         Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
 
-        clips.Play(MainSceneNames.GameOverClose);
+        clips.Play(AnimationNames.GameOverClose);
         world.Host.RunSeconds(1f);
         Assert.Equal(0f, panel.Transform.LocalScale.X, 3);
     }

@@ -47,10 +47,10 @@ public class ShowroomSceneTests
         host.Runtime.Scenes.LoadScene(ShowroomNames.Scene);
         host.Step();
         var rt = host.Runtime;
-        Assert.True(rt.Ui.Click(rt.Find("Play")!));
-        Assert.False(rt.Ui.Click(rt.Find("Locked")!));
+        Assert.True(rt.Ui.Click(rt.Find(ShowroomNames.PlayButton)!));
+        Assert.False(rt.Ui.Click(rt.Find(ShowroomNames.LockedButton)!));
         host.Step();
-        Assert.Equal("Buttons: pressed 1", rt.Find("Clicks")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Buttons: pressed 1", rt.Find(ShowroomNames.Clicks)!.GetComponent<Text>()!.Content);
     }
 
     public static TheoryData<int, int> WindowSizes => new()

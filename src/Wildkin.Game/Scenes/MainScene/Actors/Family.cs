@@ -29,6 +29,7 @@ internal static class Family
 
         var kidPlace = new GroundPlace(RaceCourse.StartX, RaceCourse.ChildLane, 90f);
         var raceKid = Animal(site, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
+        raceKid.AddComponent<CharacterMotor>();
 
         var (cage, childPoint) = BuildCage(site);
         var targetPoint = WorldObjects.Marker(site, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));

@@ -89,8 +89,8 @@ internal static class HudCanvas
         var clips = notifier.GameObject.AddComponent<LegacyAnimation>();
         clips.PlayAutomatically = false;
         clips.UnscaledTime = true;
-        clips.AddClip(new AnimationClip(MainSceneNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
-        clips.AddClip(new AnimationClip(MainSceneNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
+        clips.AddClip(new AnimationClip(AnimationNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
+        clips.AddClip(new AnimationClip(AnimationNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
         notifier.GameObject.SetActive(false);
         parts.Notifier = notifier.GameObject;
     }
@@ -210,7 +210,7 @@ internal static class HudCanvas
         }
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
         Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), "Tap Left and Right in turn to run!", 24, TextAlignment.MiddleLeft, bold: true);
-        parts.RunningTutorialClose = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        parts.RunningTutorialClose = Button(scene, hint.Transform, MainSceneNames.RunningTutorialClose, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
         hint.GameObject.SetActive(false);
         parts.RunningTutorial = hint.GameObject;
     }

@@ -24,15 +24,15 @@ internal static class MessagePanel
         var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
         Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);
         // The fail panel's own ways out, for whoever is quicker than the restart.
-        parts.FailRestart = IconButton(scene, panel.Transform, "FailRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
-        parts.Exit = IconButton(scene, panel.Transform, "Exit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
+        parts.FailRestart = IconButton(scene, panel.Transform, MainSceneNames.FailRestart, new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
+        parts.Exit = IconButton(scene, panel.Transform, MainSceneNames.Exit, new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
         panel.Transform.LocalScale = Vector3.Zero;
 
         var clips = panel.GameObject.AddComponent<LegacyAnimation>();
         clips.PlayAutomatically = false;
         clips.UnscaledTime = true;
-        clips.AddClip(new AnimationClip(MainSceneNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
-        clips.AddClip(new AnimationClip(MainSceneNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
+        clips.AddClip(new AnimationClip(AnimationNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
+        clips.AddClip(new AnimationClip(AnimationNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
         parts.GameOverPanel = panel;
     }
 

@@ -43,7 +43,7 @@ internal static class TutorialWindows
         Label(scene, at, "Title", Middle, new Vector2(0f, 205f), new Vector2(760f, 60f), "Welcome to Wildkin!", 42, bold: true);
         for (int i = 0; i < Lines.Length; i++)
             NamingKeys(Label(scene, at, "Line" + (i + 1), Middle, new Vector2(0f, 135f - i * 46f), new Vector2(780f, 42f), Lines[i], 26));
-        Label(scene, at, "Goal", Middle, new Vector2(0f, -85f), new Vector2(780f, 80f), FirstGoal, 27, bold: true);
+        Label(scene, at, MainSceneNames.TutorialGoal, Middle, new Vector2(0f, -85f), new Vector2(780f, 80f), FirstGoal, 27, bold: true);
         parts.TutorialSkip = Button(scene, at, MainSceneNames.TSkip, Middle, new Vector2(0f, -195f), new Vector2(260f, 72f), caption: "Let's go!");
         panel.GameObject.SetActive(false);
         parts.TutorialPanel = panel.GameObject;
@@ -61,7 +61,7 @@ internal static class TutorialWindows
 
         var second = parts.SecPanel = Panel(scene, holder.Transform, MainSceneNames.SecPanel, new Vector2(720f, 240f));
         Label(scene, second.Transform, "Title", Middle, new Vector2(0f, 82f), new Vector2(660f, 50f), "Well done!", 34, bold: true);
-        Label(scene, second.Transform, "Goal", Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
+        Label(scene, second.Transform, MainSceneNames.TutorialGoal, Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
         Label(scene, second.Transform, "Map", Middle, new Vector2(0f, -42f), new Vector2(660f, 30f), "The map, top right, shows the food and the water drop.", 20);
         parts.OnBoardingDone = Button(scene, second.Transform, MainSceneNames.EndTutorial, Middle, new Vector2(0f, -92f), new Vector2(220f, 56f), caption: "Got it!");
         second.SetActive(false);

@@ -21,8 +21,6 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class MenuWiring
 {
-    public const string Keys = "ButtonKeys";
-
     public static void Build(Scene scene, GameObject level, PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
     {
         FillMenus(players, hud, menus, gui);
@@ -50,7 +48,7 @@ internal static class MenuWiring
 
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
-        var keys = scene.Create(Keys);
+        var keys = scene.Create(FrontendNames.ButtonKeys);
         // The pause key closes the window on top (the quest box as its OK, the rating as Continue); with none open it pauses.
         Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, menus.Rate, menus.InfoBoxOk, hud.PauseButton);
         Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);

@@ -196,6 +196,6 @@ internal static class ObjectiveWiring
         // The child's birth ends the quest that the arrow led home for.
         hud.ChildPanel.AddComponent<DestroyArrow>().myArrow = players.Arrows[players.Selected];
         menus.SuccessBox.GameObject.AddComponent<RewardCanvusSetUP>();
-        menus.SuccessBox.Transform.Find("Coin", includeInactive: true)!.GameObject.AddComponent<RewardScript>().speed = 90f;
+        menus.SuccessBox.Transform.Find(MainSceneNames.RewardCoin, includeInactive: true)!.GameObject.AddComponent<RewardScript>().speed = 90f;
     }
 }
