@@ -181,6 +181,7 @@ public sealed class GameFixture : IDisposable
         gui.successBox = Ui<Image>(s, "successBox", hud, active: false);
         gui.rateBox = Ui<Image>(s, "rateBox", hud, active: false);
         gui.coinSound = CoinSound;
+        gui.Eat = Ui<Image>(s, "Eat", hud, active: false);
 
         var qm = manager.AddComponent<QuestManager>();
         var family = new FamilyParts(

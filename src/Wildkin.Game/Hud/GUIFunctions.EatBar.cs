@@ -56,5 +56,14 @@ public sealed partial class GUIFunctions
         EatButtons()?.SetZoneEnabled(EatZone, false);
     }
 
+    /// <summary>The quest is over: the prompts to eat or drink go with it, wherever the player stands.</summary>
+    public void CloseQuestPanels()
+    {
+        hideEat();
+        EatPanel?.SetActive(false);
+        questM?.FoodButton.SetActive(false);
+        questM?.DrinkButton.SetActive(false);
+    }
+
     private TouchButtons? EatButtons() => questM?.CFPP.GetComponent<TouchButtons>();
 }

@@ -160,7 +160,7 @@ public sealed class Running : Component
     {
         yield return new WaitForSeconds(DecisionSeconds);
         if (FoodObjects.Count > 1) FoodObjects[1].SetActive(false);
-        QuestM?.GameOver();
+        QuestM?.GameOver(LevelEndLines.RaceLost);
     }
 
     private void ShowButtons(bool shown)
