@@ -73,6 +73,8 @@ public sealed partial class QuestManager
     {
         decreaseTime = false;
         yield return new WaitForSeconds(TimeStepSeconds(questId));
+        // The quest time holds while paused, also the step that was under way.
+        while (pause) yield return null;
         time -= 1;
         decreaseTime = true;
     }

@@ -38,8 +38,10 @@ public sealed class QuestTimeTests
 
         qm.pause = true;
         game.Run(20f);
-        Assert.Equal(98, qm.time); // the step already in flight still lands
+        Assert.Equal(99, qm.time); // the step already under way holds too
         qm.pause = false;
+        game.Run(0.1f);
+        Assert.Equal(98, qm.time); // it lands once play goes on, its wait long over
         game.Run(5.5f);
         Assert.Equal(97, qm.time);
     }

@@ -112,6 +112,9 @@ internal static class HudCanvas
             Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
             parts.StatusBars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
+        // The quest time says what it means: the time left, at the bar's right end.
+        parts.QuestTimeLeft = Label(scene, parts.StatusBars[2].Transform.Parent!, MainSceneNames.QuestTimeLeft, new Vector2(1f, 0.5f), new Vector2(-6f, 0f),
+            new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
         parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
         // One paw per selectable character, in its colour, beside the name; the selected one shows.
         Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
@@ -141,6 +144,8 @@ internal static class HudCanvas
         parts.TimerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
         Picture(scene, parts.TimerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
         parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        // The level keeps the countdown off (it ends nothing); the quest-time bar tells the time left.
+        parts.TimerLabel.GameObject.SetActive(false);
     }
 
     /// <summary>A wide eat or drink button with its picture at the left, its word beside it and the eat key in the top-left corner.</summary>
