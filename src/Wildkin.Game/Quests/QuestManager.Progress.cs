@@ -100,6 +100,17 @@ public sealed partial class QuestManager
         }
     }
 
+    /// <summary>
+    /// Shows how many of the quest text's things are left of a target whose report is still to
+    /// come (the crates to break); a target counted as it is reported keeps its count.
+    /// </summary>
+    public void ShowLeft(string name, int left)
+    {
+        if (TargetCounts.Each(_setup, name) == 1) return;
+        var icon = animals.Find(a => a.Name == name);
+        if (icon is not null) SetCount(icon, left.ToString());
+    }
+
     /// <summary>The child's birth, at the end of the player's child sleep.</summary>
     public void enableChild() => StartRoutine(enablingChild());
 

@@ -213,7 +213,7 @@ public sealed partial class QuestManager
                 pivotPoint -= IconSpacing;
                 pivot = icon.Transform.LocalPosition with { Y = pivotPoint, Z = 0f };
                 icon.Transform.LocalPosition = pivot;
-                SetCount(icon, j < Amount.Count ? Amount[j].ToString() : "");
+                SetCount(icon, j < Amount.Count ? (Amount[j] * TargetCounts.Each(_setup, target[j])).ToString() : "");
             }
         }
         setPanel(pivotPoint);
