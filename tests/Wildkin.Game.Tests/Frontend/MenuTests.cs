@@ -72,7 +72,11 @@ public sealed class MenuTests
             Assert.False(game.Named(N.AudioManager).GetComponent<AudioSource>()!.Enabled);
         }
         using var again = Menu(store);
-        Assert.False(again.Named(N.MusicToggle).GetComponent<Toggle>()!.IsOn);
+        var toggle = again.Named(N.MusicToggle).GetComponent<Toggle>()!;
+        Assert.False(toggle.IsOn);
+        // Off has its own picture, the struck-out notes, not an empty box.
+        Assert.True(toggle.OffGraphic is Image { Enabled: true, Sprite: SpriteNames.MusicOff });
+        Assert.False(toggle.Graphic!.Enabled);
         Assert.Equal(1, StoredKeys.Music.Read(store));
         again.ClickOrFail(N.PlayLevel);
         again.RunUntilScene(SceneNames.Modes, 0.2f);
