@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
@@ -24,6 +25,8 @@ internal static class HudCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
+    /// <summary>The order the race counts, Right first.</summary>
+    public const string RaceTip = "Tap Right, then Left, in turn to run!";
 
     public static HudParts Build(Scene scene, IEnumerable<string> targetNames)
     {
@@ -201,6 +204,8 @@ internal static class HudCanvas
     {
         var left = Button(scene, hud, MainSceneNames.RaceLeft, new Vector2(0f, 0f), new Vector2(70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Left");
         var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
+        parts.RaceLeftKey = KeyHint(scene, left.Transform, KeyNames.Hint(Key.Left), TopLeft, new Vector2(10f, -10f)).Cap;
+        parts.RaceRightKey = KeyHint(scene, right.Transform, KeyNames.Hint(Key.Right), TopRight, new Vector2(-10f, -10f)).Cap;
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
         parts.RaceLeft = left;
@@ -213,7 +218,7 @@ internal static class HudCanvas
             parts.CountTexts.Add(count.GameObject);
         }
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
-        Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), "Tap Left and Right in turn to run!", 24, TextAlignment.MiddleLeft, bold: true);
+        Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), RaceTip, 24, TextAlignment.MiddleLeft, bold: true);
         parts.RunningTutorialClose = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
         hint.GameObject.SetActive(false);
         parts.RunningTutorial = hint.GameObject;

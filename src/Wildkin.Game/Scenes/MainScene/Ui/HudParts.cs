@@ -39,6 +39,7 @@ internal sealed class HudParts
     public Button LeaveCallButton = null!;
     public Image SideNotifier = null!;
     public Button RaceLeft = null!, RaceRight = null!;
+    public Image RaceLeftKey = null!, RaceRightKey = null!;
     /// <summary>The race's countdown, in the order they show.</summary>
     public readonly List<GameObject> CountTexts = new();
     public GameObject RunningTutorial = null!;
