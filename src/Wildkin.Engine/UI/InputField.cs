@@ -3,10 +3,12 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Engine.UI;
 
 /// <summary>
-/// A one-line text entry. A click focuses it; while focused it takes the typed characters at the
-/// caret, Backspace and Delete remove one character (a surrogate pair counts as one), the arrow keys,
-/// Home and End move the caret, and Enter ends the edit. Control characters are refused; any other
-/// character is kept, whether or not the font can draw it.
+/// A one-line text entry. A click focuses it and selects its whole text, so the first character
+/// typed replaces it, as a name field should. While focused it takes the typed characters at the
+/// caret (in place of the selection), Backspace and Delete remove the selection or one character (a
+/// surrogate pair counts as one), the arrow keys, Home and End move the caret and drop the
+/// selection, and Enter ends the edit. Control characters are refused; any other character is kept,
+/// whether or not the font can draw it.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -65,6 +67,15 @@ public sealed class InputField : Selectable
     /// <summary>Index in <see cref="Text"/> before which typing inserts; the renderer draws the caret there.</summary>
     public int CaretPosition { get; private set; }
 
+    /// <summary>The other end of the selection; equal to <see cref="CaretPosition"/> when nothing is selected.</summary>
+    public int SelectionAnchor { get; private set; }
+
+    public int SelectionStart => System.Math.Min(CaretPosition, SelectionAnchor);
+
+    public int SelectionEnd => System.Math.Max(CaretPosition, SelectionAnchor);
+
+    public bool HasSelection => CaretPosition != SelectionAnchor;
+
     public void ActivateInputField() => Runtime.Ui.Focus(this);
 
     public void DeactivateInputField()
@@ -74,7 +85,11 @@ public sealed class InputField : Selectable
 
     internal override void Click() => Runtime.Ui.Focus(this);
 
-    internal void OnFocused() => CaretPosition = _text.Length;
+    internal void OnFocused()
+    {
+        CaretPosition = _text.Length;
+        SelectionAnchor = 0;
+    }
 
     /// <summary>Applies one frame of keyboard input: characters first, then editing keys, then Enter.</summary>
     internal void Edit(InputState input)
@@ -98,12 +113,15 @@ public sealed class InputField : Selectable
             }
         }
 
-        if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - UnitBefore(CaretPosition), UnitBefore(CaretPosition));
-        if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, UnitAfter(CaretPosition));
-        if (input.GetKeyDown(Key.Left) && CaretPosition > 0) CaretPosition -= UnitBefore(CaretPosition);
-        if (input.GetKeyDown(Key.Right) && CaretPosition < _text.Length) CaretPosition += UnitAfter(CaretPosition);
-        if (input.GetKeyDown(Key.Home)) CaretPosition = 0;
-        if (input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
+        bool erase = input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Delete);
+        if (erase && HasSelection) RemoveSelection();
+        else if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - UnitBefore(CaretPosition), UnitBefore(CaretPosition));
+        else if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, UnitAfter(CaretPosition));
+        // With a selection, Left and Right go to its ends, as text fields do.
+        if (input.GetKeyDown(Key.Left)) MoveCaret(HasSelection ? SelectionStart : CaretPosition > 0 ? CaretPosition - UnitBefore(CaretPosition) : 0);
+        if (input.GetKeyDown(Key.Right)) MoveCaret(HasSelection ? SelectionEnd : CaretPosition < _text.Length ? CaretPosition + UnitAfter(CaretPosition) : _text.Length);
+        if (input.GetKeyDown(Key.Home)) MoveCaret(0);
+        if (input.GetKeyDown(Key.End)) MoveCaret(_text.Length);
 
         if (!string.Equals(before, _text, StringComparison.Ordinal))
         {
@@ -115,16 +133,21 @@ public sealed class InputField : Selectable
 
     private void Insert(ReadOnlySpan<char> unit)
     {
+        if (HasSelection) RemoveSelection();
         if (_characterLimit > 0 && _text.Length + unit.Length > _characterLimit) return;
         _text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
-        CaretPosition += unit.Length;
+        MoveCaret(CaretPosition + unit.Length);
     }
+
+    private void RemoveSelection() => Remove(SelectionStart, SelectionEnd - SelectionStart);
 
     private void Remove(int start, int length)
     {
         _text = _text.Remove(start, length);
-        CaretPosition = start;
+        MoveCaret(start);
     }
+
+    private void MoveCaret(int position) => SelectionAnchor = CaretPosition = position;
 
     private int UnitBefore(int index) =>
         index >= 2 && char.IsLowSurrogate(_text[index - 1]) && char.IsHighSurrogate(_text[index - 2]) ? 2 : 1;
@@ -144,6 +167,7 @@ public sealed class InputField : Selectable
         bool changed = !string.Equals(value, _text, StringComparison.Ordinal);
         _text = value;
         CaretPosition = System.Math.Min(CaretPosition, _text.Length);
+        SelectionAnchor = System.Math.Min(SelectionAnchor, _text.Length);
         ShowText();
         if (changed && notify) OnValueChanged.Invoke(_text);
     }

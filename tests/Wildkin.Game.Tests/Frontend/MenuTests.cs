@@ -106,6 +106,21 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void EditSelectsTheNameSoTypingANewOneReplacesIt()
+    {
+        using var game = Menu();
+        game.ClickOrFail(N.EditName);
+        var field = game.Named(N.NameObject).GetComponent<InputField>()!;
+        Assert.True(field.IsFocused);
+        foreach (char c in "Moss") game.Runtime.Input.TypeCharacter(c);
+        game.Host.Step();
+        Assert.Equal("Moss", field.Text);
+
+        game.ClickOrFail(N.AddName);
+        Assert.Equal("Moss", StoredKeys.PlayerName.Read(game.Store));
+    }
+
+    [Fact]
     public void AConfirmedNameSurvivesTheNextVisitToTheMenu()
     {
         var store = new MemorySettingsStore();
