@@ -69,8 +69,7 @@ internal static class HudCanvas
         parts.BiteImage = bite;
 
         parts.MapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
-        // The minimap camera draws the square itself; the canvas carries what sits on it.
-        Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
+        // The minimap draws its square, frame and marks itself; the canvas only says whether it shows.
 
         BuildNotifier(scene, parts, hud);
         // Last on the HUD, so they lie over everything else there.
