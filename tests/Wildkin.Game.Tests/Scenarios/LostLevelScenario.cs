@@ -25,7 +25,7 @@ public sealed class LostLevelScenario : IDisposable
         // how it is lost, stored quest, stored next level, the quest that follows
         { LevelEndLines.Beaten, 0, 4, 0 },
         { LevelEndLines.TimeRanOut, 2, 4, 2 },
-        { LevelEndLines.RaceLost, 1, 3, 3 }, // the re-ordering skips on to quest 3, which now says why
+        { LevelEndLines.RaceLost, 3, 1, 3 }, // the race is set up from there; losing it skips on to quest 3, which now says why
         { LevelEndLines.Drowned, 3, 4, 3 },
     };
 
@@ -37,6 +37,7 @@ public sealed class LostLevelScenario : IDisposable
         StoredKeys.Quest.Write(Runtime.Store, quest);
         StoredKeys.NextLevel.Write(Runtime.Store, next);
         var level = RealLevel.Start(_host, character: 0, _events);
+        Assert.Equal(why == LevelEndLines.RaceLost ? 1 : quest, level.questId);
         Assert.Null(Runtime.Find(MainSceneNames.LastLevelEnd));
 
         Lose(level, why);
