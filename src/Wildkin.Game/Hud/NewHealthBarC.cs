@@ -54,7 +54,7 @@ public sealed class NewHealthBarC : Component
         if (timeLeft is null) return;
         int quest = _progress!.GetQuestID();
         if (_timeLabels?.Quest != quest) _timeLabels = new QuestTimeLeft(quest);
-        timeLeft.Content = _timeLabels.For(_progress.time);
+        timeLeft.Content = _progress.QuestRunning() ? _timeLabels.For(_progress.time) : "";
     }
 
     /// <summary>

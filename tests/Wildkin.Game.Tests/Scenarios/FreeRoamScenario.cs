@@ -2,6 +2,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
@@ -33,6 +34,8 @@ public sealed class FreeRoamScenario : IDisposable
         Assert.True(level.myPause.ActiveSelf);
         Assert.True(level.mapCan.Enabled);
         Assert.Equal(1f, Runtime.Time.TimeScale);
+        // No quest, so no time left to tell on the quest-time bar.
+        Assert.Equal("", level.players[gameplay.count].GetComponent<NewHealthBarC>()!.timeLeft!.Content);
 
         _host.Script.Press(Key.Escape, _host.Frame + 1);
         _host.Step();
