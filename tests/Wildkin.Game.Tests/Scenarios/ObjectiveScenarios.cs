@@ -209,6 +209,12 @@ public class ObjectiveScenarios
     private static MainSceneWorld Begin(int quest)
     {
         var world = new MainSceneWorld(quest: quest, tutorialSkipped: true);
+        // Past the career there is no quest text and so no box: the controls come with the end of the opening.
+        if (quest == QuestOrder.CareerOver)
+        {
+            world.Host.RunSeconds(QuestManager.CutSceneSeconds + 0.1f);
+            return world;
+        }
         Assert.True(world.Host.RunUntil(() => world.Qm.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Press(world, Key.Enter);
         return world;
