@@ -20,6 +20,8 @@ public static class FrontendNames
     public const string MenuController = "mainmenu";
     public const string MainCamera = "Maincam";
     public const string PlayLevel = "PlayLevel";
+    public const string ContinueCareer = "ContinueCareer";
+    public const string MenuKeysHint = "Keys";
     public const string Reset = "Reset";
     public const string ExitScreenButton = "Exiitscreen";
     public const string ExitScreen = "exitscreen";

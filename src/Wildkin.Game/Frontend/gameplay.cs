@@ -5,6 +5,7 @@ using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
+using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
@@ -18,6 +19,7 @@ namespace Wildkin.Game.Frontend;
 public sealed class gameplay : Component
 {
     public const float PlayDelay = 1f;
+    public const int CharacterCount = 3;
     private const float ClickVolume = 0.7f;
 
     /// <summary>The selected character, 0 to 2, held for the whole run and never stored.</summary>
@@ -155,9 +157,19 @@ public sealed class gameplay : Component
 
     public void Play_ButtonClickSound() => Source.PlayOneShot(sound_touch, ClickVolume);
 
+    /// <summary>The character stored by the last Play; out of range (a hand-edited store) reads as the first, with a log line.</summary>
+    public static int StoredCharacter(ISettingsStore store, EngineLog log)
+    {
+        int stored = StoredKeys.Character.Read(store);
+        if (stored is >= 0 and < CharacterCount) return stored;
+        log.Warning($"Stored {StoredKeys.Character.Name} = {stored} is not a character (0 to {CharacterCount - 1}); using 0.");
+        return 0;
+    }
+
     private IEnumerator PlayChosen()
     {
         int chosen = count;
+        StoredKeys.Character.Write(Store, chosen);
         bikes[chosen].GetComponentInChildren<Animator>()?.SetBool(playerSelectAnimName[chosen], true);
         if (selectedSound.Count > chosen && selectedSound[chosen] is { } clip) Source.PlayOneShot(clip, 1f);
         yield return new WaitForSeconds(PlayDelay);

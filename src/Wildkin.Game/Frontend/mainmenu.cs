@@ -2,6 +2,7 @@ using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Platform;
+using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
@@ -41,6 +42,10 @@ public sealed class mainmenu : Component
     public AudioClip? coinS;
     /// <summary>The menu camera; its sound source plays the menu's background sound.</summary>
     public GameObject Maincam = null!;
+    /// <summary>Shown only while a career is in progress; one press takes the player back into it.</summary>
+    public Button? continueButton;
+    /// <summary>The line naming the menu's keys; Enter answers whichever of Continue and Play comes first.</summary>
+    public Text? keysHint;
 
     private AudioSource? _source;
     private AudioSource? _background;
@@ -55,7 +60,13 @@ public sealed class mainmenu : Component
         _background = Maincam.GetComponent<AudioSource>();
         Runtime.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         BringUpAnalytics();
+        bool resume = CareerInProgress(Store);
+        continueButton?.GameObject.SetActive(resume);
+        if (keysHint is not null) keysHint.Content = resume ? FrontendTexts.MenuKeysContinue : FrontendTexts.MenuKeysPlay;
     }
+
+    /// <summary>A career was started and the last choice was not free mode.</summary>
+    public static bool CareerInProgress(ISettingsStore store) => StoredKeys.Quest.Read(store) > 0 && StoredKeys.FreeMode.Read(store) != 1;
 
     protected override void Update()
     {
@@ -72,6 +83,24 @@ public sealed class mainmenu : Component
         Play_ButtonClickSound();
         AnalyticsService.In(Runtime).LogEvent(GamePlay);
         Scenes.LoadScene(SceneNames.Modes);
+    }
+
+    /// <summary>
+    /// The way Play, Career and the character's Play go, in one press: the same events and stored
+    /// keys, the last character taken into a level, and on through "Loading" to the stored quest.
+    /// </summary>
+    public void ContinueCareer()
+    {
+        StoredKeys.MyTutorial.Write(Store, 1);
+        Play_ButtonClickSound();
+        var analytics = AnalyticsService.In(Runtime);
+        analytics.LogEvent(GamePlay);
+        StoredKeys.FreeMode.Write(Store, 0);
+        Log.Info(Modes.CareerMode);
+        analytics.LogEvent(Modes.StartedCareerMode);
+        gameplay.count = gameplay.StoredCharacter(Store, Log);
+        StoredKeys.Scene.Write(Store, SceneNames.MainScene);
+        Scenes.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>Starts the career over; coins, rewards, the name and the tutorial flags stay.</summary>

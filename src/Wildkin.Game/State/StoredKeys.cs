@@ -12,6 +12,8 @@ public static class StoredKeys
     public static readonly IntKey NextLevel = new("nextlevel");
     /// <summary>1 while free mode is chosen.</summary>
     public static readonly IntKey FreeMode = new("FreeMode");
+    /// <summary>The character last taken into a level, 0 to 2, so Continue can take it again.</summary>
+    public static readonly IntKey Character = new("Character");
     /// <summary><see cref="Unlocked"/> once free mode may be played; any other text, or none, keeps it locked.</summary>
     public static readonly TextKey FreeModeLock = new("FreeModeLock");
     public const string Unlocked = "unlocked";

@@ -30,7 +30,7 @@ public static class MainMenuSceneBuilder
         menu.coinS = FrontendSet.Coin;
         menu.Maincam = MenuSet.Build(scene);
 
-        var main = MenuCanvas.Build(scene, menu, out var play, out var stay, out var openOptions);
+        var main = MenuCanvas.Build(scene, menu, out var resume, out var play, out var stay, out var openOptions);
         var options = OptionsWindowBuilder.Build(scene);
         Bind(openOptions, menu.Play_ButtonClickSound, options.Open);
         var coins = FrontendSet.Coins(scene, main.Transform, FrontendNames.MyScore, new Vector2(-24f, -24f));
@@ -47,7 +47,7 @@ public static class MainMenuSceneBuilder
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
         var keys = scene.Create("ButtonKeys");
-        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards, play]);
+        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards, resume, play]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 

@@ -23,12 +23,15 @@ internal static class MenuCanvas
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
-    public static GameObject Build(Scene scene, mainmenu menu, out Button play, out Button stay, out Button options)
+    public static GameObject Build(Scene scene, mainmenu menu, out Button resume, out Button play, out Button stay, out Button options)
     {
         var canvas = Canvas(scene, FrontendNames.MainCanvas, 0);
         var at = canvas.Transform;
         FrontendSet.Title(scene, at, -18f, 110f, 60);
 
+        resume = Button(scene, at, FrontendNames.ContinueCareer, Left, new Vector2(70f, 168f), new Vector2(320f, 96f), caption: "Continue");
+        Bind(resume, menu.ContinueCareer);
+        menu.continueButton = resume;
         play = Button(scene, at, FrontendNames.PlayLevel, Left, new Vector2(70f, 60f), new Vector2(320f, 96f), caption: "Play");
         var reset = Button(scene, at, FrontendNames.Reset, Left, new Vector2(110f, -50f), new Vector2(240f, 66f), caption: "Reset career");
         var exit = Button(scene, at, FrontendNames.ExitScreenButton, Left, new Vector2(110f, -134f), new Vector2(240f, 66f), caption: "Exit");
@@ -36,8 +39,8 @@ internal static class MenuCanvas
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);
         options = Button(scene, at, OptionsNames.OpenOptions, Left, new Vector2(110f, -218f), new Vector2(240f, 66f), caption: "Options");
-        Label(scene, at, "Keys", new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
-            "Enter plays  ·  O options  ·  Esc asks to quit", 20, TextAlignment.LowerLeft, colour: Cream);
+        menu.keysHint = Label(scene, at, FrontendNames.MenuKeysHint, new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
+            FrontendTexts.MenuKeysPlay, 20, TextAlignment.LowerLeft, colour: Cream);
 
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
         Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
