@@ -3,6 +3,7 @@ using Wildkin.Engine.Hosting;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
@@ -49,6 +50,29 @@ public sealed class QuestEndScenario : IDisposable
         Assert.True(Runtime.Ui.Click(restartNext));
         Assert.True(_host.RunUntil(() => QuestManager.instance is { } next && next != level, 5 * 60));
         Assert.Equal(2, QuestManager.instance!.questId);
+    }
+
+    [Fact]
+    public void TheHomePopUpClosesWithTheWonChildQuest()
+    {
+        StoredKeys.TutorialSkipped.Write(Runtime.Store, 1);
+        StoredKeys.Quest.Write(Runtime.Store, 4);
+        StoredKeys.NextLevel.Write(Runtime.Store, 4);
+        var level = RealLevel.Start(_host, character: 0, _events);
+        var gui = level.guiFunc!;
+        Assert.True(_host.RunUntil(() => gui.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
+        Assert.True(Runtime.Ui.Click(gui.infoBoxOk.GameObject));
+
+        var player = level.players[gameplay.count];
+        var popUp = player.GetComponent<PlayerInputControllerC>()!.HomePopUp!.GameObject;
+        player.Transform.Position = Runtime.Find(MainSceneNames.HomeCollider)!.Transform.Position;
+        Runtime.Physics.SyncTransforms();
+        Assert.True(_host.RunUntil(() => popUp.ActiveSelf, 60), "the home pop-up never showed");
+        level.targetKilled(TargetNames.Child);
+        Assert.True(_host.RunUntil(() => !level.startQuest, 10));
+
+        Assert.True(_host.RunUntil(() => gui.successBox.GameObject.ActiveSelf, 9 * 60));
+        Assert.False(popUp.ActiveInHierarchy);
     }
 
     public void Dispose()
