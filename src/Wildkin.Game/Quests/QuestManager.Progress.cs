@@ -131,6 +131,8 @@ public sealed partial class QuestManager
     {
         FoodObject?.SetActive(false);
         FoodButton.SetActive(false);
+        // The food is gone, and with it its eat prompt: the trigger that would hide it went too.
+        guiFunc?.hideEat();
         Switchboard.Anim.Play(AnimationNames.Drinking);
         targetKilled(TargetNames.Food);
     }
