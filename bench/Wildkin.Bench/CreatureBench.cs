@@ -22,7 +22,7 @@ public class CreatureBench
     private static readonly string[] AreaHerds =
         [MainSceneNames.FarmAnimals, MainSceneNames.JungleAnimals, MainSceneNames.Jungle2Animals, MainSceneNames.HillAnimals, MainSceneNames.WaterAnimals];
 
-    [Params(150, 300, 600)]
+    [Params(0, 150, 300, 600, 1200, 2400, 5000)]
     public int Creatures;
 
     [IterationSetup(Target = nameof(LoadAndFirstFrame))]

@@ -13,6 +13,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Storage;
 using Wildkin.Game.Content;
+using Wildkin.Game.State;
 
 namespace Wildkin.Desktop.Hosting;
 
@@ -136,6 +137,9 @@ public sealed class DesktopHost : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         screen.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         screen.AntiAliasingAvailable = GameWindow.WantsMsaa(_options, Directory.Exists);
+        // As with full screen, the flag holds for this run and the stored option stays.
+        screen.Shadows = GameWindow.Shadows(_options, runtime.Store.HasKey(OptionKeys.Shadows.Name), screen.Shadows,
+            GameWindow.HasGraphicsCard(Directory.Exists));
         _antiAliasing = screen.AntiAliasingAvailable;
         // Things first seen are built lazily for a while, so allocation is measured over the second half of a run.
         long steadyFrom = Math.Max(FrameStats.WarmUpFrames, (_options.Frames ?? 0) / 2);
@@ -235,6 +239,7 @@ public sealed class DesktopHost : IDisposable
         bool antiAliasing = screen.AntiAliasingAvailable && screen.AntiAliasing;
         if (antiAliasing != _antiAliasing) Multisample.Set(_antiAliasing = antiAliasing, _log);
         _overlay.Visible = screen.FrameOverlay;
+        _world.Shadows = screen.Shadows;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runtime.Screen.Width || height != runtime.Screen.Height) runtime.Screen.SetSize(width, height);
 

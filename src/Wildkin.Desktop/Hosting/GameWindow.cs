@@ -49,7 +49,18 @@ internal static class GameWindow
     /// device exists (and the user did not turn it off), unless Mesa is told to render in software.
     /// </summary>
     public static bool WantsMsaa(CommandLine options, Func<string, bool> directoryExists) =>
-        !options.NoMsaa && directoryExists("/dev/dri") && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0";
+        !options.NoMsaa && HasGraphicsCard(directoryExists);
+
+    /// <summary>Whether drawing runs on a GPU rather than Mesa's software rasteriser.</summary>
+    public static bool HasGraphicsCard(Func<string, bool> directoryExists) =>
+        directoryExists("/dev/dri") && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "" or "0";
+
+    /// <summary>
+    /// The shadow quality for this run: the flag's, else the player's choice, else high with a
+    /// graphics card and low without one, where the finer map costs a software renderer most.
+    /// </summary>
+    public static int Shadows(CommandLine options, bool chosen, int stored, bool graphicsCard) =>
+        options.Shadows ?? (chosen || graphicsCard ? stored : Math.Min(stored, 1));
 
     public static void SetSize(int width, int height)
     {

@@ -26,6 +26,7 @@ public static class HeadlessRun
         var host = new HeadlessHost(runtime);
         var script = new ScriptedInput(options, log);
         host.BeforeFrame += frame => script.Apply(runtime, frame);
+        var bench = options.Bench ? new StepStats(host, options.Frames ?? (options.Autoplay ? null : DefaultFrames)) : null;
         var bot = options.Autoplay ? new Autopilot(runtime, options.AutoplayCharacter, options.Loop, Console.WriteLine) : null;
         if (bot is null) host.Run(options.Frames ?? DefaultFrames);
         else
@@ -37,6 +38,7 @@ public static class HeadlessRun
             while (host.Frame < limit && !bot.Finished && !runtime.Application.QuitRequested) host.Step();
         }
 
+        if (bench is not null) Console.WriteLine(bench.Report(host.Frame));
         if (options.Dump is not null) session.WriteDump(options.Dump);
         return bot?.Blocked is not null ? ExitCodes.AutoplayBlocked : ExitCodes.Done;
     }

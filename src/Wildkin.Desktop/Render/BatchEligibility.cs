@@ -19,7 +19,7 @@ public struct BatchEligibility
     /// <summary>Records one shown frame; returns whether the model should be in a batch now.</summary>
     /// <param name="changed">Its placement, model, tint or layer differs from the last frame.</param>
     /// <param name="underStaticHolder">It sits below an object marked as holding static props.</param>
-    /// <param name="opaque">See-through models are sorted and drawn on their own.</param>
+    /// <param name="opaque">See-through (and unlit) models are drawn on their own.</param>
     public bool Observe(bool changed, bool underStaticHolder, bool opaque)
     {
         StillFrames = changed ? 0 : Math.Min(StillFrames + 1, SettleFrames);

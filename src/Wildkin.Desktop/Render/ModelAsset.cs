@@ -23,6 +23,7 @@ internal sealed class ModelAsset
         Centre = (bounds.Min + bounds.Max) * 0.5f;
         Radius = MathF.Max(0.05f, Vector3.Distance(bounds.Min, bounds.Max) * 0.5f);
         AverageColour = levels[0] is { } finest ? SurfaceColour(finest) : Vector3.One;
+        Emissive = PropLibrary.IsEmissive(name);
     }
 
     public string Name { get; }
@@ -33,6 +34,8 @@ internal sealed class ModelAsset
     public int Users { get; set; }
     /// <summary>The model's colour averaged over its surface, 0..1 RGB: what its fragments look like when it breaks.</summary>
     public Vector3 AverageColour { get; }
+    /// <summary>Drawn unlit, on its own: a merged batch would light it.</summary>
+    public bool Emissive { get; }
 
     /// <summary>A prop from the art library, in the look its seed gives.</summary>
     public static ModelAsset FromLibrary(string name, int variant) => PrepareLibrary(name, variant)();

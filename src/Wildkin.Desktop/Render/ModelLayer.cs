@@ -87,7 +87,8 @@ internal sealed class ModelLayer : IDisposable
             if (distance > maxDistance || !frustum.Intersects(centre, radius)) continue;
             if (asset.Level((int)(distance / DetailDistance)) is not { } mesh) continue;
             var tint = RenderColors.ToRaylib(track.Tint, track.Colour);
-            if (RenderColors.IsOpaque(track.Tint)) shader.Draw(mesh, track.World, tint);
+            if (asset.Emissive) shader.DrawEmissive(mesh, track.World, tint);
+            else if (RenderColors.IsOpaque(track.Tint)) shader.Draw(mesh, track.World, tint);
             else transparent.Add(mesh, track.World, tint, distance);
             drawn++;
         }
@@ -130,7 +131,7 @@ internal sealed class ModelLayer : IDisposable
             Leave(track);
             track.Rule.Evict();
         }
-        bool wanted = track.Rule.Observe(changed, track.Holder is not null, RenderColors.IsOpaque(track.Tint));
+        bool wanted = track.Rule.Observe(changed, track.Holder is not null, RenderColors.IsOpaque(track.Tint) && !track.Asset.Emissive);
         if (wanted && track.Group is null) Join(track);
         else if (!wanted && track.Group is not null) Leave(track);
     }

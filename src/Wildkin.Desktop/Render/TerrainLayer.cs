@@ -156,6 +156,9 @@ internal sealed class TerrainLayer : IDisposable
         Dirt: RenderColors.ToRaylib(renderer.DirtColor),
         Sand: RenderColors.ToRaylib(renderer.SandColor),
         Rock: RenderColors.ToRaylib(renderer.RockColor),
+        // Sun-dried grass and the moss on steep banks follow the grass the scene chose.
+        DryGrass: RenderColors.FromVector(RenderColors.ToVector(renderer.GrassColor) * new Vector3(1.62f, 1.05f, 1.3f)),
+        Moss: RenderColors.FromVector(RenderColors.ToVector(renderer.GrassColor) * new Vector3(0.82f, 0.76f, 0.95f)),
         WaterLevel: look.WaterLevel,
         SandHeight: look.SandBand,
         RockSlope: MathF.Cos(Math.Clamp(look.RockSlope, 0f, 90f) * (MathF.PI / 180f)));

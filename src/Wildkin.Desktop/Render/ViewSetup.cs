@@ -68,6 +68,10 @@ public readonly struct ViewSetup
         return new ViewSetup(x0, y0, width, height, camera.ViewMatrix * MirrorZ, projection, t.Position, t.Forward);
     }
 
+    /// <summary>A view that no camera holds, such as the sun's over its shadow map, on a surface of that size.</summary>
+    public static ViewSetup FromMatrices(int width, int height, in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye, Vector3 forward) =>
+        new(0, 0, width, height, view, projection, eye, forward);
+
     /// <summary>GL's perspective matrix (clip depth -w..w), transposed to row-vector order.</summary>
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {

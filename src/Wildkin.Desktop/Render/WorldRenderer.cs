@@ -29,10 +29,15 @@ public sealed class WorldRenderer : IDisposable
     private readonly ModelLayer _props;
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
+    private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
     private readonly SceneScan _scan = new();
     private readonly TransparentQueue _transparent = new();
+    // Casters drawn into the shadow map queue their see-through parts here; they cast nothing.
+    private readonly TransparentQueue _unshadowed = new();
+    private ShadowMap? _shadowMap;
+    private int _shadows;
     private readonly List<Camera> _cameras = new();
     // Stands in when a scene has no lighting of its own: the component's defaults are a clear day.
     private readonly SceneLighting _defaultLighting = new();
@@ -47,6 +52,7 @@ public sealed class WorldRenderer : IDisposable
         _shader = LitShader.Load();
         // A step sooner than the art's default: far animals are most of a busy frame's triangles.
         _rigDrawer = new RigDrawer(_shader) { DetailDistance = 18f };
+
         _models = new ModelLibrary(log);
         _rigs = new RigLibrary(log);
         _terrain = new TerrainLayer(log);
@@ -61,6 +67,20 @@ public sealed class WorldRenderer : IDisposable
     public SpriteAtlas? Sprites { get; set; }
 
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Sun shadow quality: 0 off, 1 low (a map of 1024 texels a side, 8 cm each), 2 high (2048, 4 cm).</summary>
+    public int Shadows
+    {
+        get => _shadows;
+        set
+        {
+            value = Math.Clamp(value, 0, 2);
+            if (value == _shadows) return;
+            _shadows = value;
+            _shadowMap?.Dispose();
+            _shadowMap = value == 0 ? null : ShadowMap.Create(value == 1 ? 1024 : 2048, _log);
+        }
+    }
 
     /// <summary>Called between BeginDrawing and the UI pass, once per frame.</summary>
     public void Draw(Runtime runtime)
@@ -87,10 +107,10 @@ public sealed class WorldRenderer : IDisposable
             {
                 var target = _targets.Get(reference);
                 Raylib.BeginTextureMode(target);
-                DrawView(camera, target.Texture.Width, target.Texture.Height, lighting, runtime.Time);
+                DrawView(camera, target.Texture.Width, target.Texture.Height, lighting, runtime.Time, onScreen: false);
                 Raylib.EndTextureMode();
             }
-            else DrawView(camera, width, height, lighting, runtime.Time);
+            else DrawView(camera, width, height, lighting, runtime.Time, onScreen: true);
         }
         LastFrame = _stats.ToStats(_props, _models, _rigs);
     }
@@ -104,32 +124,40 @@ public sealed class WorldRenderer : IDisposable
         _animals.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
         _rigs.Dispose();
         _targets.Dispose();
         _rigDrawer.Dispose();
+        _shadowMap?.Dispose();
         _shader.Dispose();
         _ownAtlas?.Dispose();
     }
 
-    private void DrawView(Camera camera, int surfaceWidth, int surfaceHeight, SceneLighting lighting, GameTime time)
+    // Only views drawn to the screen get the sun's shadows: the map pass would leave a texture target.
+    private void DrawView(Camera camera, int surfaceWidth, int surfaceHeight, SceneLighting lighting, GameTime time, bool onScreen)
     {
         var view = ViewSetup.For(camera, surfaceWidth, surfaceHeight);
         if (view.IsEmpty) return;
         // A minimap camera draws a cheap top-down map with marker icons instead of the full scene.
         bool map = camera.Tag == WorldTags.MinimapCamera;
-        Clear(camera, view, surfaceHeight, lighting);
-        Begin3D(view);
         int mask = camera.CullingMask;
+        var eye = view.Eye;
+        float reach = SceneLook.DrawDistance(lighting, camera.Far);
+        var frame = SceneLook.Frame(lighting, eye);
+        ShadowFrame? shadow = map || !onScreen ? null : DrawShadowMap(view, frame, mask, reach, surfaceWidth, surfaceHeight);
+        Clear(camera, view, surfaceHeight, lighting, (float)time.Time);
+        Begin3D(view);
         _stats.Views++;
         if (map) DrawMap(camera, mask);
         else
         {
             var frustum = view.Frustum;
-            var eye = view.Eye;
-            float reach = SceneLook.DrawDistance(lighting, camera.Far);
-            _shader.SetFrame(SceneLook.Frame(lighting, eye));
+            // The far ridges are never in the map's cover, so they take the programs without shadows.
+            if (camera.ClearFlags == CameraClearFlags.Skybox) _horizon.Draw(_shader, frame, eye, camera.Far);
+            _shader.SetShadow(shadow);
+            _shader.SetFrame(frame);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
             _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
@@ -138,9 +166,34 @@ public sealed class WorldRenderer : IDisposable
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             _transparent.Draw(_shader);
             _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
+            _shader.SetShadow(null);
+            _rigDrawer.MappedRadius = 0f;
         }
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+    }
+
+    /// <summary>
+    /// The sun's depth over the near ground ahead of the camera: props, loose models and animals
+    /// cast; the terrain only receives. Returns what the view's draws read, or null with shadows off.
+    /// </summary>
+    private ShadowFrame? DrawShadowMap(in ViewSetup view, in LitFrame frame, int mask, float reach, int surfaceWidth, int surfaceHeight)
+    {
+        if (_shadowMap is not { } shadows || frame.SunColor.LengthSquared() < 1e-4f) return null;
+        var light = shadows.Begin(frame.SunDirection, view);
+        _shader.BeginDepth();
+        _rigDrawer.Blobs = false;
+        var frustum = light.Frustum;
+        _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders);
+        _props.DrawDynamic(_shader, frustum, view.Eye, mask, reach, _unshadowed, _frame);
+        _animals.Draw(_shader, _rigDrawer, light, mask, reach, _frame);
+        _unshadowed.Clear();
+        _rigDrawer.Blobs = true;
+        shadows.End(surfaceWidth, surfaceHeight);
+        // Animals well inside the map cast real shadows; nearer its rim, where those fade, blobs take over.
+        _rigDrawer.MappedCentre = shadows.Focus;
+        _rigDrawer.MappedRadius = ShadowCover.Size * 0.4f;
+        return shadows.Frame;
     }
 
     /// <summary>
@@ -153,7 +206,7 @@ public sealed class WorldRenderer : IDisposable
         _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Position, camera.Transform.Right, camera.Transform.Up, camera.OrthographicSize, mask);
     }
 
-    private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting)
+    private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting, float time)
     {
         var flags = camera.ClearFlags;
         if (flags == CameraClearFlags.Nothing) return;
@@ -172,7 +225,7 @@ public sealed class WorldRenderer : IDisposable
             Raylib.ClearBackground(colour);
         }
         Rlgl.DisableScissorTest();
-        if (flags == CameraClearFlags.Skybox) SkyBackdrop.Draw(view, surfaceHeight, SceneLook.Zenith(lighting), SceneLook.Horizon(lighting));
+        if (flags == CameraClearFlags.Skybox) SkyBackdrop.Draw(view, surfaceHeight, SkyLook.From(lighting, time));
     }
 
     // What BeginMode3D does, with the camera's own matrices: its near and far planes, its roll,

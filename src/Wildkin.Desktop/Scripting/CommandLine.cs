@@ -19,6 +19,8 @@ public sealed record CommandLine
     /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
     public int? Creatures { get; init; }
     public bool NoMsaa { get; init; }
+    /// <summary>Shadow quality for this run (0 off, 1 low, 2 high), over the stored option; null keeps the option.</summary>
+    public int? Shadows { get; init; }
     public bool Help { get; init; }
     public bool Headless { get; init; }
     /// <summary>Each frame advances game time by exactly 1/60 s; on whenever input is scripted, so that scripted runs repeat.</summary>
@@ -47,9 +49,11 @@ public sealed record CommandLine
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
-          --bench             print the frame-time median and 99th percentile at the end (vsync off)
+          --bench             print the frame-time median and 99th percentile at the end (vsync off);
+                              with --headless, steps per second and the time and bytes per step
           --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
+          --shadows off|low|high  sun shadows for this run, whatever the options say
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
@@ -69,6 +73,8 @@ public sealed record CommandLine
           --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
         In a window, G asks the bot to play the running quest up to its next target ("guide me").
         """;
+
+    private static readonly string[] ShadowLevels = ["off", "low", "high"];
 
     /// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
@@ -134,6 +140,12 @@ public sealed record CommandLine
                 case "--height": result = result with { Height = Number(64) }; break;
                 case "--frames": result = result with { Frames = Number(1) }; break;
                 case "--creatures": result = result with { Creatures = Number(0) }; break;
+                case "--shadows":
+                    string? level = Value();
+                    int found = Array.IndexOf(ShadowLevels, level);
+                    if (found < 0) problem ??= $"Option {flag} needs off, low or high.";
+                    else result = result with { Shadows = found };
+                    break;
                 case "--seed": result = result with { Seed = Number(int.MinValue) }; break;
                 default: problem ??= $"Unknown option '{flag}'."; break;
             }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Wildkin.Engine.Core;
 
 namespace Wildkin.Engine.Animation;
@@ -12,7 +11,11 @@ namespace Wildkin.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> _parameters = new();
+    // A model has a handful of parameters, and its drivers pass the same name constants every frame,
+    // so a short list matched by reference first reads faster than hashing every name.
+    private string[] _names = new string[8];
+    private float[] _values = new float[8];
+    private int _parameterCount;
     private readonly Dictionary<string, List<IAnimatorStateBehaviour>> _behaviours = new();
     private StatePlayback _current = new("", AnimatorState.Unknown, 0f);
     private StatePlayback _previous = new("", AnimatorState.Unknown, 0f);
@@ -127,7 +130,34 @@ public sealed class Animator : Component
         OnStateEnter?.Invoke(state);
     }
 
-    private void Set(string name, float value) => CollectionsMarshal.GetValueRefOrAddDefault(_parameters, name, out _) = value;
+    private void Set(string name, float value)
+    {
+        int i = Slot(name);
+        if (i < 0)
+        {
+            if (_parameterCount == _names.Length)
+            {
+                Array.Resize(ref _names, _parameterCount * 2);
+                Array.Resize(ref _values, _parameterCount * 2);
+            }
+            i = _parameterCount++;
+            _names[i] = name;
+        }
+        _values[i] = value;
+    }
 
-    private float Get(string name) => _parameters.GetValueOrDefault(name);
+    private float Get(string name)
+    {
+        int i = Slot(name);
+        return i < 0 ? 0f : _values[i];
+    }
+
+    private int Slot(string name)
+    {
+        for (int i = 0; i < _parameterCount; i++)
+            if (ReferenceEquals(_names[i], name)) return i;
+        for (int i = 0; i < _parameterCount; i++)
+            if (string.Equals(_names[i], name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
 }

@@ -11,6 +11,8 @@ namespace Wildkin.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>Where the audio system keeps this source while it is enabled.</summary>
+    internal int Slot = -1;
     private float _volume = 1f;
     private AudioMix _mix;
     private bool _mute;

@@ -63,7 +63,20 @@ public sealed class AudioSystem
 
     internal int NextSourceId() => ++_lastId;
 
-    internal void Register(AudioSource source) => _sources.Add(source);
+    internal void Register(AudioSource source)
+    {
+        source.Slot = _sources.Count;
+        _sources.Add(source);
+    }
 
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
+    /// <summary>Takes a source out by moving the last one into its place: the volume push needs no order, and a herd's teardown stays linear.</summary>
+    internal void Unregister(AudioSource source)
+    {
+        int last = _sources.Count - 1;
+        var moved = _sources[last];
+        _sources[source.Slot] = moved;
+        moved.Slot = source.Slot;
+        _sources.RemoveAt(last);
+        source.Slot = -1;
+    }
 }

@@ -20,6 +20,13 @@ public abstract class Component
 {
     private bool _enabled = true;
     private GameObject? _gameObject;
+    private int _updateEvery = 1;
+    private int _updatePhase;
+    // The next frame the update runs on at a lower rate, so that the frames between cost a comparison.
+    private long _nextUpdate = long.MinValue;
+    // Game and real time of the frames whose update was left out, handed to the next one that runs.
+    private float _skippedDelta, _skippedUnscaled;
+    private bool _behind;
 
     internal ComponentHooks Hooks;
     internal bool Awoken;
@@ -66,6 +73,25 @@ public abstract class Component
     protected GameRandom Random => Runtime.Random;
     protected Application Application => Runtime.Application;
     protected SceneManager Scenes => Runtime.Scenes;
+
+    /// <summary>On one frame in how many <see cref="Update"/> runs; 1, every frame, unless <see cref="SetUpdateRate"/> said otherwise.</summary>
+    public int UpdateEvery => _updateEvery;
+
+    /// <summary>
+    /// Lets <see cref="Update"/> run on one frame in <paramref name="every"/> only, those whose number
+    /// plus <paramref name="phase"/> divides by it, so that components sharing a rate on other phases
+    /// spread their cost over the frames. An update that runs sees as its delta times the game and real
+    /// time of every frame since the last one, so what it integrates keeps pace; 1 goes back to every frame.
+    /// </summary>
+    public void SetUpdateRate(int every, int phase = 0)
+    {
+        _updateEvery = Math.Max(1, every);
+        _updatePhase = (phase % _updateEvery + _updateEvery) % _updateEvery;
+        _nextUpdate = long.MinValue;
+    }
+
+    /// <summary>Whether this frame is one its update leaves out, at a rate below every frame.</summary>
+    internal bool SkipsFrame(long frame) => _updateEvery > 1 && (frame + _updatePhase) % _updateEvery != 0;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
@@ -124,8 +150,28 @@ public abstract class Component
 
     internal void RunUpdate()
     {
-        if (InFrame) Update();
-        else OutOfOrder(nameof(Update));
+        if (!InFrame) { OutOfOrder(nameof(Update)); return; }
+        if (_updateEvery == 1 && !_behind) { Update(); return; }
+        var time = Runtime.Time;
+        long frame = time.FrameCount;
+        if (frame != _nextUpdate)
+        {
+            // First walk at this rate, or after frames it was not walked on: the next frame of its phase.
+            if (frame > _nextUpdate) _nextUpdate = frame + (_updateEvery - (frame + _updatePhase) % _updateEvery) % _updateEvery;
+            if (frame != _nextUpdate)
+            {
+                _skippedDelta += time.DeltaTime;
+                _skippedUnscaled += time.UnscaledDeltaTime;
+                _behind = true;
+                return;
+            }
+        }
+        _nextUpdate = frame + _updateEvery;
+        time.Widen(_skippedDelta, _skippedUnscaled);
+        _skippedDelta = _skippedUnscaled = 0f;
+        _behind = false;
+        try { Update(); }
+        finally { time.Narrow(); }
     }
 
     internal void RunLateUpdate()

@@ -7,7 +7,8 @@ namespace Wildkin.Engine.Core;
 public sealed class EngineLog
 {
     public const int Capacity = 10_000;
-    private readonly Queue<string> _lines = new();
+    // Sized for its capacity up front, so that a long run logging now and then never grows it mid-frame.
+    private readonly Queue<string> _lines = new(Capacity);
     private readonly Action<string>? _sink;
     // Start-up checks finish on worker threads and write their line from there.
     private readonly Lock _gate = new();

@@ -7,6 +7,7 @@ namespace Wildkin.Engine.Core;
 public sealed class GameTime
 {
     private float _timeScale = 1f;
+    private float _frameDelta, _frameUnscaledDelta;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -30,5 +31,20 @@ public sealed class GameTime
         DeltaTime = unscaledDelta * _timeScale;
         UnscaledTime += unscaledDelta;
         Time += DeltaTime;
+    }
+
+    /// <summary>While a component that updates on fewer frames runs, its delta times also cover the frames it left out.</summary>
+    internal void Widen(float skippedDelta, float skippedUnscaled)
+    {
+        _frameDelta = DeltaTime;
+        _frameUnscaledDelta = UnscaledDeltaTime;
+        DeltaTime += skippedDelta;
+        UnscaledDeltaTime += skippedUnscaled;
+    }
+
+    internal void Narrow()
+    {
+        DeltaTime = _frameDelta;
+        UnscaledDeltaTime = _frameUnscaledDelta;
     }
 }

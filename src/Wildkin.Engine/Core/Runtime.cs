@@ -142,12 +142,12 @@ public sealed class Runtime
         _destroys.RemoveAll(d => d.Object?.IsDestroyed ?? d.Component!.Destroyed);
     }
 
-    internal void DestroyNow(GameObject obj)
+    internal void DestroyNow(GameObject obj, bool detachRoot = true)
     {
         if (obj.IsDestroyed) return;
         TeardownTree(obj);
         var parent = obj.Transform.Parent;
-        if (parent is null) obj.Scene.RemoveRoot(obj);
+        if (parent is null && detachRoot) obj.Scene.RemoveRoot(obj);
         MarkDestroyed(obj);
         if (parent is not null) DetachDestroyed(obj);
     }
@@ -171,7 +171,8 @@ public sealed class Runtime
     {
         Routines.StopAllInScene(scene);
         var roots = scene.Roots.ToArray();
-        foreach (var root in roots) DestroyNow(root);
+        foreach (var root in roots) DestroyNow(root, detachRoot: false);
+        scene.DropDestroyedRoots();
     }
 
     private void TeardownTree(GameObject obj)

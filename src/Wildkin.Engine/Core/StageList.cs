@@ -1,9 +1,10 @@
 namespace Wildkin.Engine.Core;
 
 /// <summary>
-/// The components taking part in one per-frame stage, in registration order. Removal leaves a hole
-/// that is compacted after the walk, so components may enable and disable each other mid-stage
-/// without allocating.
+/// The components taking part in one per-frame stage, in registration order. Removal leaves a hole,
+/// so components may enable and disable each other mid-stage without allocating, and a removal costs
+/// the same however long the list: the holes are squeezed out after a walk, or outside one once they
+/// make up half the list, so tearing a scene down is linear in its components.
 /// </summary>
 internal sealed class StageList
 {
@@ -20,7 +21,11 @@ internal sealed class StageList
     public void Add(Component c)
     {
         if ((c.Hooks & _hook) == 0 || Slot(c) >= 0) return;
-        if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (_count == _items.Length)
+        {
+            if (_walking == 0 && _holes > 0) Compact();
+            else Array.Resize(ref _items, _items.Length * 2);
+        }
         _items[_count] = c;
         SetSlot(c, _count++);
     }
@@ -32,7 +37,7 @@ internal sealed class StageList
         _items[slot] = null;
         SetSlot(c, -1);
         _holes++;
-        if (_walking == 0) Compact();
+        if (_walking == 0 && _holes * 2 > _count) Compact();
     }
 
     /// <summary>Calls the stage's hook on each member; members added during the walk wait for the next one.</summary>

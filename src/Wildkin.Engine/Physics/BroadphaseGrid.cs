@@ -227,8 +227,8 @@ internal sealed class BroadphaseGrid
 
     internal sealed class Cell
     {
-        // Room for a small crowd, so herds bunching up seldom grow a cell mid-frame.
-        public Collider[] Items = new Collider[8];
+        // Room for a crowd, so that herds of thousands bunching up seldom grow a cell mid-frame.
+        public Collider[] Items = new Collider[32];
         public int Count;
         /// <summary>The triggers among the items, in the items' order.</summary>
         public Collider[] Triggers = [];

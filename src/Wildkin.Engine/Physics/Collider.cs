@@ -21,6 +21,9 @@ public abstract class Collider : Component
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InLargeList;
     internal Rigidbody? Body;
+    /// <summary>The triggers this mover paired with at its last search, for the frames a far rate lets it skip.</summary>
+    internal List<Collider>? TriggerPartners;
+    internal bool TriggerPartnersKept;
 
     private bool _isTrigger;
 

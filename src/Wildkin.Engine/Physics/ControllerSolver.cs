@@ -18,6 +18,9 @@ internal sealed class ControllerSolver
     private const float CeilingNormalY = -0.5f;
     private readonly PhysicsWorld _world;
     private readonly List<Collider> _obstacles = new();
+    // The obstacles' bounds side by side, so that each sub-step's screening of a crowd reads one array
+    // instead of every collider's own object.
+    private Bounds[] _obstacleBounds = new Bounds[64];
 
     public ControllerSolver(PhysicsWorld world) => _world = world;
 
@@ -59,6 +62,8 @@ internal sealed class ControllerSolver
         {
             var o = _obstacles[i];
             if (o == cc || o.IsTrigger || o.Transform.IsChildOf(self) || Layers.Contains(cc.ExcludeLayers, o.GameObject.Layer)) continue;
+            if (kept == _obstacleBounds.Length) Array.Resize(ref _obstacleBounds, kept * 2);
+            _obstacleBounds[kept] = o.CachedBounds;
             _obstacles[kept++] = o;
         }
         _obstacles.RemoveRange(kept, _obstacles.Count - kept);
@@ -88,8 +93,8 @@ internal sealed class ControllerSolver
             var reach = capsule.ComputeBounds();
             for (int i = 0; i < _obstacles.Count; i++)
             {
+                if (!_obstacleBounds[i].Intersects(reach)) continue;
                 var o = _obstacles[i];
-                if (!o.CachedBounds.Intersects(reach)) continue;
                 if (!Narrowphase.Contact(capsule, o.Shape, out var normal, out float depth)) continue;
                 var surface = normal.Y > 0f && normal.Y < leg.WalkableY ? SurfaceUnder(leg, o, capsule, normal, depth) : normal;
                 if (report) flags |= Classify(leg, surface, delta);

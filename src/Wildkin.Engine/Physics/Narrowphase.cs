@@ -146,8 +146,15 @@ internal static class Narrowphase
         depth = float.NegativeInfinity;
         if (shape.Kind == ShapeKind.Capsule)
         {
-            Probe(shape.P0, shape.Radius, terrain, ref normal, ref depth);
-            Probe(shape.P1, shape.Radius, terrain, ref normal, ref depth);
+            // An upright capsule's ends share the ground under them, and the upper end is never the deeper:
+            // its lower end alone answers, as every character's capsule does.
+            if (shape.P0.X == shape.P1.X && shape.P0.Z == shape.P1.Z)
+                Probe(shape.P0.Y <= shape.P1.Y ? shape.P0 : shape.P1, shape.Radius, terrain, ref normal, ref depth);
+            else
+            {
+                Probe(shape.P0, shape.Radius, terrain, ref normal, ref depth);
+                Probe(shape.P1, shape.Radius, terrain, ref normal, ref depth);
+            }
         }
         else
         {

@@ -176,10 +176,12 @@ public sealed class PhysicsWorld
 
     internal void Step(float deltaTime)
     {
+        long frame = _runtime.Time.FrameCount;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.IsStatic || c.IsMover) Sync(c);
+            // A collider at a far rate is checked on its own frames only: between them nothing of its own moves it.
+            if ((!c.IsStatic || c.IsMover) && !c.SkipsFrame(frame)) Sync(c);
         }
         if (deltaTime > 0f)
             for (int i = 0; i < _bodies.Count; i++)
@@ -195,10 +197,22 @@ public sealed class PhysicsWorld
     private void FindTriggerPairs()
     {
         _triggers.Begin();
+        long frame = _runtime.Time.FrameCount;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var mover = _colliders[i];
             if (!mover.IsMover) continue;
+            if (mover.TriggerPartnersKept && mover.SkipsFrame(frame))
+            {
+                var kept = mover.TriggerPartners!;
+                // Between its own frames a far mover keeps the pairs of its last search: it has not moved since.
+                for (int j = 0; j < kept.Count; j++)
+                    if (kept[j].World == this) _triggers.Add(mover, kept[j]);
+                continue;
+            }
+            // Only a mover at a far rate keeps what it found, for the frames it will skip.
+            mover.TriggerPartnersKept = mover.UpdateEvery > 1;
+            if (mover.TriggerPartnersKept) (mover.TriggerPartners ??= new List<Collider>(4)).Clear();
             // A solid mover can only pair with triggers, so it reads the grid's trigger lists alone.
             Query(mover.CachedBounds, _candidates, triggersOnly: !mover.IsTrigger);
             for (int j = 0; j < _candidates.Count; j++)
@@ -209,6 +223,7 @@ public sealed class PhysicsWorld
                 if (other.IsMover && other.Id < mover.Id) continue;
                 if (SameBody(mover, other) || !Narrowphase.Overlaps(mover.Shape, other.Shape)) continue;
                 _triggers.Add(mover, other);
+                if (mover.TriggerPartnersKept) mover.TriggerPartners!.Add(other);
             }
         }
     }

@@ -39,6 +39,9 @@ public sealed class Screen
 
     public bool FrameOverlay { get; set; }
 
+    /// <summary>Sun shadow quality: 0 off, 1 low (a coarse map, one tap), 2 high (a fine map, soft edges).</summary>
+    public int Shadows { get; set; } = 2;
+
     public void SetSize(int width, int height)
     {
         Width = System.Math.Max(1, width);

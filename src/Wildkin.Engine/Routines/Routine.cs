@@ -10,7 +10,10 @@ namespace Wildkin.Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Frames = new(2);
+    // The step running now, and the ones it was called from: most routines never nest, so the stack
+    // comes only with the first nested step and a routine's start allocates that much less.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _callers;
     internal WaitKind Wait;
     internal double ResumeAt;
     internal long ResumeFrame;
@@ -20,8 +23,20 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Frames.Push(body);
+        _top = body;
     }
+
+    /// <summary>The innermost step still running, or null when every step is done.</summary>
+    internal IEnumerator? Top => _top;
+
+    internal void Enter(IEnumerator nested)
+    {
+        (_callers ??= new Stack<IEnumerator>(2)).Push(_top!);
+        _top = nested;
+    }
+
+    /// <summary>The innermost step ended: its caller goes on.</summary>
+    internal void Leave() => _top = _callers is { Count: > 0 } callers ? callers.Pop() : null;
 
     public Component Owner { get; }
     public bool Finished { get; internal set; }

@@ -10,7 +10,7 @@ namespace Wildkin.Engine.Routines;
 public sealed class RoutineRunner
 {
     // A frame-time sum can fall a hair short of a whole wait; this keeps a 0.5 s wait at 30 frames of 1/60 s.
-    private const double Epsilon = 1e-6;
+    internal const double Epsilon = 1e-6;
     private readonly Runtime _runtime;
     private readonly List<Routine> _routines = new();
     private bool _stepping;
@@ -110,9 +110,8 @@ public sealed class RoutineRunner
     private void Advance(Routine r)
     {
         long next = _runtime.Time.FrameCount + 1;
-        while (r.Frames.Count > 0 && !r.Finished)
+        while (r.Top is { } top && !r.Finished)
         {
-            var top = r.Frames.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
             catch (LifecycleException) { throw; }
@@ -125,7 +124,7 @@ public sealed class RoutineRunner
             if (r.Finished) return;
             if (!moved)
             {
-                r.Frames.Pop();
+                r.Leave();
                 continue;
             }
             switch (top.Current)
@@ -155,7 +154,7 @@ public sealed class RoutineRunner
                     if (other.Finished) continue;
                     return;
                 case IEnumerator nested:
-                    r.Frames.Push(nested);
+                    r.Enter(nested);
                     continue;
                 default:
                     // Any other value behaves as a wait for the next frame.

@@ -48,5 +48,8 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
 
+    /// <summary>Forgets the destroyed roots in one pass, after a teardown: one by one, each removal would move the rest.</summary>
+    internal void DropDestroyedRoots() => _roots.RemoveAll(static r => r.IsDestroyed);
+
     public override string ToString() => Name;
 }

@@ -24,6 +24,7 @@ public sealed class LogoPresetation : Component
 
     private Image _bar = null!;
     private bool _scheduled;
+    private bool _skipped;
 
     protected override void Awake()
     {
@@ -37,12 +38,15 @@ public sealed class LogoPresetation : Component
 
     protected override void Update()
     {
-        // The player may skip the wait: the hand-over is the same, only sooner.
+        // The player may skip the wait: the hand-over is the same, only sooner. It comes a frame
+        // later, so the press that skipped does not also press the menu's first button.
+        if (_skipped) return;
         if (HurryInput.Pressed(Input))
         {
+            _skipped = true;
             _bar.FillAmount = 1f;
             loadobj.SetActive(false);
-            StartMainCanvas();
+            StartRoutine(HandOverNextFrame());
             return;
         }
 
@@ -61,6 +65,12 @@ public sealed class LogoPresetation : Component
         mainCanvas.SetActive(true);
         PrivacyPolicy.sound = true;
         GameObject.SetActive(false);
+    }
+
+    private IEnumerator HandOverNextFrame()
+    {
+        yield return null;
+        StartMainCanvas();
     }
 
     private IEnumerator HandOverLater()

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Routines;
@@ -17,19 +16,22 @@ public sealed class SoundContainer : Component
     /// <summary>The running sound may start.</summary>
     public bool allow = true;
 
+    private TimedWait _runLock;
+
     private AudioSource Source => GetComponent<AudioSource>()!;
 
     public void playRunSound()
     {
-        if (allow) StartRoutine(soundDelay());
-    }
-
-    private IEnumerator soundDelay()
-    {
+        if (!allow) return;
         allow = false;
         Source.PlayOneShot(runSound, RunVolume);
-        yield return new WaitForSeconds(RunLockSeconds);
-        allow = true;
+        _runLock.Start(Time, RunLockSeconds);
+    }
+
+    // The lock ends where a timed routine's wait would, without a routine for every run sound.
+    protected override void LateUpdate()
+    {
+        if (_runLock.Ends(Time)) allow = true;
     }
 
     public void stopRun() => Source.Stop();

@@ -29,6 +29,18 @@ public sealed partial class GameOptions
         set => Runtime.Screen.FrameOverlay = StoreSwitch(OptionKeys.FrameOverlay, value);
     }
 
+    /// <summary>0 off, 1 low, 2 high; see <see cref="OptionKeys.Shadows"/>.</summary>
+    public int Shadows
+    {
+        get => Runtime.Screen.Shadows;
+        set
+        {
+            int chosen = Math.Clamp(value, OptionKeys.Shadows.Min, OptionKeys.Shadows.Max);
+            OptionKeys.Shadows.Write(Store, chosen);
+            Runtime.Screen.Shadows = chosen;
+        }
+    }
+
     /// <summary>The window's size while not full screen.</summary>
     public WindowSize WindowSize
     {
@@ -49,6 +61,7 @@ public sealed partial class GameOptions
         screen.VSync = OptionKeys.VSync.Read(Store, Log) == 1;
         screen.AntiAliasing = OptionKeys.AntiAliasing.Read(Store, Log) == 1;
         screen.FrameOverlay = OptionKeys.FrameOverlay.Read(Store, Log) == 1;
+        screen.Shadows = OptionKeys.Shadows.Read(Store, Log);
     }
 
     private bool StoreSwitch(SettingKey key, bool on)

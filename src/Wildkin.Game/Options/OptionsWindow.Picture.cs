@@ -12,6 +12,9 @@ public sealed partial class OptionsWindow
     public Toggle vSync = null!;
     public Toggle antiAliasing = null!;
     public Toggle frameOverlay = null!;
+    public Text shadows = null!;
+    /// <summary>What each shadow quality is called in the window, by its stored number.</summary>
+    public static readonly string[] ShadowLevels = ["Off", "Low", "High"];
     /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
     public Text antiAliasingNote = null!;
 
@@ -21,6 +24,13 @@ public sealed partial class OptionsWindow
         var sizes = WindowSizes.For(Runtime.Screen);
         int at = sizes.IndexOf(Options.WindowSize);
         Options.WindowSize = sizes[Math.Clamp(at + steps, 0, sizes.Count - 1)];
+        RefreshPicture();
+    }
+
+    /// <summary>Moves to the next finer or coarser shadow quality.</summary>
+    public void StepShadows(int steps)
+    {
+        Options.Shadows += steps;
         RefreshPicture();
     }
 
@@ -57,5 +67,6 @@ public sealed partial class OptionsWindow
         antiAliasing.SetIsOnWithoutNotify(Runtime.Screen.AntiAliasingAvailable && Options.AntiAliasing);
         antiAliasingNote.Content = Runtime.Screen.AntiAliasingAvailable ? "" : NotOffered;
         frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
+        shadows.Content = ShadowLevels[Math.Clamp(Options.Shadows, 0, ShadowLevels.Length - 1)];
     }
 }

@@ -12,6 +12,12 @@ public sealed partial class QuestManager
     /// <summary>Points the quest time starts from.</summary>
     public const double FullTime = 100;
 
+    // The countdown's figures, written once, so that a running quest's seconds make no new text.
+    private static readonly string[] CountdownTexts = [.. Enumerable.Range(0, 105).Select(i => i.ToString())];
+
+    private TimedWait _countdown;
+    private TimedWait _timeDrop;
+
     protected override void Update()
     {
         if (!startok) startok = true;
@@ -30,15 +36,20 @@ public sealed partial class QuestManager
             }
             else
             {
-                StartRoutine(CountdownStep());
-                timerText.Content = timerCount.ToString();
+                timerCount--;
+                _countdown.Start(Time, 1f);
+                timerText.Content = (uint)timerCount < CountdownTexts.Length ? CountdownTexts[timerCount] : timerCount.ToString();
                 allowTimer = false;
             }
         }
 
         if (!pause && decreaseTime)
         {
-            if (time > 1) StartRoutine(TimeRoutine());
+            if (time > 1)
+            {
+                decreaseTime = false;
+                _timeDrop.Start(Time, TimeStepSeconds(questId));
+            }
             else
             {
                 TimeUp();
@@ -61,22 +72,18 @@ public sealed partial class QuestManager
         counter = 0;
     }
 
-    // Each step clears its own flag before it waits, so one step is in flight at most.
-    private IEnumerator CountdownStep()
+    // Each step clears its own flag before it waits, so one step is in flight at most. The waits end
+    // where a timed routine's would, right after the frame's routines, without allocating a routine
+    // for every second of a running quest.
+    protected override void LateUpdate()
     {
-        timerCount--;
-        yield return new WaitForSeconds(1f);
-        allowTimer = true;
-    }
-
-    private IEnumerator TimeRoutine()
-    {
-        decreaseTime = false;
-        yield return new WaitForSeconds(TimeStepSeconds(questId));
-        // The quest time holds while paused, also the step that was under way.
-        while (pause) yield return null;
-        time -= 1;
-        decreaseTime = true;
+        if (_countdown.Ends(Time)) allowTimer = true;
+        // The quest time holds while paused, also the step that was under way: it lands once play goes on.
+        if (!pause && _timeDrop.Ends(Time))
+        {
+            time -= 1;
+            decreaseTime = true;
+        }
     }
 
     /// <summary>Seconds between two one-point drops of the quest time: the quest number from 2 on, else 5.</summary>

@@ -33,12 +33,13 @@ public sealed class StoredWindowTests : IDisposable
             options.FullScreen = true;
             options.VSync = false;
             options.FrameOverlay = true;
+            options.Shadows = 1;
         }
 
         using var next = Open();
         Screen screen = next.Runtime.Screen;
 
-        Assert.Equal((true, false, true, 0L), (screen.FullScreen, screen.VSync, screen.FrameOverlay, next.Runtime.Time.FrameCount));
+        Assert.Equal((true, false, true, 1, 0L), (screen.FullScreen, screen.VSync, screen.FrameOverlay, screen.Shadows, next.Runtime.Time.FrameCount));
     }
 
     private CommandLine Options(string[] flags) => CommandLine.Parse([.. flags, "--headless", "--data-dir", _folder], out _);

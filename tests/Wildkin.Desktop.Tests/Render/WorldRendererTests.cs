@@ -13,7 +13,8 @@ namespace Wildkin.Desktop.Tests.Render;
 /// their meshes, unknown names are reported once, still models merge and moved ones leave.
 /// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
-public sealed class WorldRendererTests(GlWindow window) : IClassFixture<GlWindow>
+[Collection(GlCollection.Name)]
+public sealed class WorldRendererTests(GlWindow window)
 {
     [SkippableFact]
     public void Hidden_renderers_are_not_drawn_and_destroyed_ones_release_their_meshes()

@@ -28,6 +28,9 @@ public sealed class CommandLineTests
         { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
         { ["--click", "Play@3"], o => o.FixedStep, true },
         { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--shadows", "off"], o => o.Shadows ?? -1, 0 },
+        { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
+        { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
     };
 
@@ -57,6 +60,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
+    [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
+    [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
         CommandLine.Parse(args, out string? error);
@@ -70,7 +75,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--shadows",
         ];
         foreach (string flag in flags)
         {

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Wildkin.Desktop.Tests.Window;
 
 /// <summary>
-/// One hidden raylib window for a whole test class, with its GL context on a thread of its own that
+/// One hidden raylib window for every test class that draws (see <see cref="GlCollection"/>), with its GL context on a thread of its own that
 /// runs each test's drawing. Opening and closing a window per test unloads the GL library between
 /// them, and the raylib build then intermittently calls into the unloaded copy when the next window
 /// opens; one window per process sidesteps that, and a GL context belongs to the thread that made it.

@@ -127,6 +127,37 @@ public sealed class TriggerTests
         Assert.Equal(walkerStillListens ? ["enter:gate", "exit:gate"] : ["enter:gate"], walker.Events);
     }
 
+    [Fact]
+    public void AMoverAtAFarRateKeepsItsPairsBetweenItsFramesAndLosesThemWhenTheTriggerGoes()
+    {
+        CharacterController cc = null!;
+        BoxCollider gateBox = null!;
+        TriggerLog gate = null!;
+        var scene = new PhysicsScene(s =>
+        {
+            Floor(s);
+            gateBox = Box(s, "gate", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
+            gateBox.IsTrigger = true;
+            gate = gateBox.GameObject.AddComponent<TriggerLog>();
+            cc = Controller(s, "walker", Vector3.Zero);
+        });
+        scene.Run(1);
+        Assert.Equal(["enter:walker"], gate.Events);
+
+        // Found at every frame's rate, then kept through a far rate's left-out frames, near again, far again.
+        cc.SetUpdateRate(4, phase: 1);
+        scene.Run(9);
+        cc.SetUpdateRate(1);
+        scene.Run(2);
+        cc.SetUpdateRate(4, phase: 2);
+        scene.Run(9);
+        Assert.Equal(["enter:walker"], gate.Events);
+
+        gateBox.Enabled = false;
+        scene.Run(1);
+        Assert.Equal(["enter:walker", "exit:walker"], gate.Events);
+    }
+
     [Theory]
     [InlineData(4f)]
     [InlineData(1000f)] // wide enough for the grid's always-tested list

@@ -75,9 +75,11 @@ public sealed class SceneFlowScenario
         game.Host.Step();
         game.ClickOrFail(N.AcceptPolicy);
         game.Host.Step();
-        game.Host.Script.Press(Key.Space, game.Host.Frame + 1);
-        game.Host.Step();
+        // Enter also presses the menu's Play: the press that hurries the overlay must not do both.
+        game.Host.Script.Press(Key.Enter, game.Host.Frame + 1);
+        game.Host.RunSeconds(0.2f);
 
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
         Assert.NotNull(game.Shown(N.MainCanvas));
         Assert.Null(game.Shown(N.LoadingCanvas));
         Assert.True(PrivacyPolicy.sound);

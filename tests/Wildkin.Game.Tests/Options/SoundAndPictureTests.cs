@@ -66,8 +66,13 @@ public sealed class SoundAndPictureTests
         menu.Click(OptionsNames.FullScreen);
         menu.Click(OptionsNames.VSync);
         menu.Click(OptionsNames.FrameOverlay);
+        menu.Click(OptionsNames.Shadows + OptionsNames.Down);
+        menu.Click(OptionsNames.Shadows + OptionsNames.Down);
+        menu.Click(OptionsNames.Shadows + OptionsNames.Down);
 
         Assert.Equal((1366, 768, true, false, true), (screen.WindowWidth, screen.WindowHeight, screen.FullScreen, screen.VSync, screen.FrameOverlay));
+        // From high, the third step down stops at off.
+        Assert.Equal((0, 0, "Off"), (screen.Shadows, store.GetInt(OptionKeys.Shadows.Name), menu.Window.shadows.Content));
         Assert.Equal((1366, 768, 1, 0, 1), (store.GetInt(OptionKeys.WindowWidth.Name), store.GetInt(OptionKeys.WindowHeight.Name),
             store.GetInt(OptionKeys.FullScreen.Name), store.GetInt(OptionKeys.VSync.Name), store.GetInt(OptionKeys.FrameOverlay.Name)));
         Assert.Equal("1366 x 768", menu.Window.windowSize.Content);

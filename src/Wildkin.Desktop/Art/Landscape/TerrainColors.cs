@@ -6,7 +6,8 @@ namespace Wildkin.Desktop.Art.Landscape;
 /// <summary>
 /// How terrain faces are coloured: dirt where the path mask passes 0.5, sand within
 /// <see cref="SandHeight"/> above the water, rock on slopes steeper than <see cref="RockSlope"/>
-/// (face normal Y below it) or above <see cref="RockHeight"/>, grass elsewhere in two tones.
+/// (face normal Y below it) or above <see cref="RockHeight"/>, grass elsewhere in two tones with
+/// broad dry patches. Rock is mossy in places, so steep banks read as wild hillside, not a wall.
 /// </summary>
 public readonly record struct TerrainColors(
     Color Grass,
@@ -14,6 +15,8 @@ public readonly record struct TerrainColors(
     Color Dirt,
     Color Sand,
     Color Rock,
+    Color DryGrass,
+    Color Moss,
     float WaterLevel,
     float SandHeight = 0.6f,
     float RockSlope = 0.72f,
@@ -25,10 +28,13 @@ public readonly record struct TerrainColors(
         Dirt: new Color(178, 140, 96, 255),
         Sand: new Color(226, 206, 150, 255),
         Rock: new Color(140, 136, 132, 255),
+        DryGrass: new Color(184, 184, 98, 255),
+        Moss: new Color(92, 134, 72, 255),
         WaterLevel: waterLevel);
 
     private static readonly Engine.Numerics.ValueNoise Patches = new(3);
     private static readonly Engine.Numerics.ValueNoise Jitter = new(11);
+    private static readonly Engine.Numerics.ValueNoise Dryness = new(29);
 
     internal Color Pick(float height, float normalY, float path, float x, float z)
     {
@@ -36,11 +42,14 @@ public readonly record struct TerrainColors(
         Color c;
         if (path > 0.5f) c = Dirt;
         else if (height < WaterLevel + SandHeight) c = height < WaterLevel ? ColorMath.Scale(Sand, 0.82f) : Sand;
-        else if (normalY < RockSlope || height > RockHeight) c = Rock;
+        else if (normalY < RockSlope || height > RockHeight)
+            c = ColorMath.Mix(Rock, Moss, Math.Clamp((Patches.SampleUnit(x * 0.11f, z * 0.11f) - 0.3f) * 1.6f, 0f, 0.85f));
         else
         {
             float patch = Patches.SampleUnit(x * 0.07f, z * 0.07f);
             c = ColorMath.Mix(Grass, GrassAlt, Math.Clamp((patch - 0.35f) * 2.2f, 0f, 1f));
+            float dry = Dryness.SampleUnit(x * 0.022f, z * 0.022f);
+            c = ColorMath.Mix(c, DryGrass, Math.Clamp((dry - 0.58f) * 2.5f, 0f, 0.7f));
             if (path > 0.25f) c = ColorMath.Mix(c, Dirt, (path - 0.25f) * 2f);
         }
         return ColorMath.Scale(c, jitter);

@@ -12,6 +12,7 @@ internal static class MarkerProps
     private static readonly Color Post = new(124, 90, 60, 255);
     private static readonly Color Board = new(226, 196, 146, 255);
     private static readonly Color Gold = new(255, 196, 40, 255);
+    private static readonly Color Outline = new(58, 34, 8, 255);
     private static readonly Color Pole = new(216, 218, 224, 255);
 
     private static readonly Color[] PotionColors =
@@ -50,11 +51,26 @@ internal static class MarkerProps
         SignBoard(mb, RY(Deg(rng.Next(2) == 0 ? 160 : 25)) * T(0, 1.55f, 0) * t, ColorMath.Vary(Board, rng, 0.05f));
     }
 
+    /// <summary>
+    /// The guide arrow: gold, drawn unlit (see <see cref="PropLibrary.IsEmissive"/>) so it reads the
+    /// same from every side and at every hour, round a thinner, wider dark copy whose rim shows on
+    /// both faces as an outline.
+    /// </summary>
     public static void Arrow(MeshBuilder mb, in Matrix4x4 t, Random rng)
     {
-        const float thick = 0.18f;
-        mb.Box(T(0, 0, -0.4f) * t, new Vector3(0.38f, thick, 1.0f), Gold);
-        Prism(mb, t, new Vector3(-0.5f, 0, 0.1f), new Vector3(0.5f, 0, 0.1f), new Vector3(0, 0, 0.95f), thick, Gold);
+        const float thick = 0.18f, rim = 0.06f;
+        ArrowShape(mb, t, thick, 0f, Gold);
+        ArrowShape(mb, t, thick * 0.5f, rim, Outline);
+    }
+
+    private static void ArrowShape(MeshBuilder mb, in Matrix4x4 t, float thick, float grow, Color color)
+    {
+        mb.Box(T(0, 0, -0.4f) * t, new Vector3(0.38f + 2f * grow, thick, 1.0f + grow), color);
+        // The head grows about its incentre, so its rim is the same width on all three sides.
+        var incentre = new Vector3(0f, 0f, 0.386f);
+        float scale = (0.286f + grow) / 0.286f;
+        Prism(mb, t, incentre + (new Vector3(-0.5f, 0, 0.1f) - incentre) * scale, incentre + (new Vector3(0.5f, 0, 0.1f) - incentre) * scale,
+            incentre + (new Vector3(0, 0, 0.95f) - incentre) * scale, thick, color);
     }
 
     public static void Flag(MeshBuilder mb, in Matrix4x4 t, Random rng)

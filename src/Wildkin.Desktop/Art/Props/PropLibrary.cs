@@ -33,7 +33,13 @@ public static class PropLibrary
         [ModelNames.SkillBlast] = MarkerProps.SkillBlast,
     };
 
+    // Guidance must read at every hour and from every side, so it takes no light and no shade.
+    private static readonly HashSet<string> Emissive = new(StringComparer.Ordinal) { ModelNames.Arrow };
+
     public static bool Exists(string name) => Factories.ContainsKey(name);
+
+    /// <summary>Whether the prop shows its own colours unlit (only fog still falls on it).</summary>
+    public static bool IsEmissive(string name) => Emissive.Contains(name);
 
     /// <summary>Writes the prop into <paramref name="target"/>, placed by <paramref name="transform"/>.</summary>
     public static void Build(string name, MeshBuilder target, in Matrix4x4 transform, int seed = 0)

@@ -8,7 +8,8 @@ namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
-/// at its rim) that follows the body and shrinks as it leaves the ground.
+/// at its rim) that follows the body and shrinks as it leaves the ground, unless the sun's shadow
+/// map covers it.
 /// Draw after the terrain, so the shadow blends over it.
 /// </summary>
 public sealed class RigDrawer : IDisposable
@@ -28,6 +29,13 @@ public sealed class RigDrawer : IDisposable
     /// <summary>The camera position this frame; animals further than <see cref="DetailDistance"/> draw coarser.</summary>
     public Vector3 Eye { get; set; }
 
+    /// <summary>False while drawing into the sun's shadow map: casters take no blob.</summary>
+    public bool Blobs { get; set; } = true;
+
+    /// <summary>Where the sun's shadow map falls this frame (radius 0: nowhere); animals in it cast real shadows instead of blobs.</summary>
+    public Vector3 MappedCentre { get; set; }
+    public float MappedRadius { get; set; }
+
     /// <summary>Distance (m) at which a horse-sized animal drops a level of detail, and twice that the next.</summary>
     public float DetailDistance { get; set; } = 22f;
 
@@ -35,7 +43,7 @@ public sealed class RigDrawer : IDisposable
     /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
     public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
     {
-        if (shadow) DrawShadow(rig, pose, world);
+        if (shadow && Blobs && !Mapped(world.Translation)) DrawShadow(rig, pose, world);
         // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
         float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
         int level = (int)(Vector3.Distance(world.Translation, Eye) / step);
@@ -57,6 +65,12 @@ public sealed class RigDrawer : IDisposable
         Rlgl.DisableDepthMask();
         _shader.DrawSoft(_shadow, at, Color.White);
         Rlgl.EnableDepthMask();
+    }
+
+    private bool Mapped(Vector3 at)
+    {
+        float dx = at.X - MappedCentre.X, dz = at.Z - MappedCentre.Z;
+        return dx * dx + dz * dz < MappedRadius * MappedRadius;
     }
 
     public void Dispose() => Raylib.UnloadMesh(_shadow);

@@ -6,7 +6,9 @@ namespace Wildkin.Desktop.Art.Shading;
 /// GLSL 330 for the lit look. Lighting and fog run per vertex and reach the fragments as a flat
 /// varying: faces are flat anyway, shared vertices need no per-face copies, and a one-line
 /// fragment shader is what keeps a software rasteriser fast at 1280x720. SOFT interpolates
-/// instead (gradients, water); SKINNED adds rigid bones.
+/// instead (gradients, water); SKINNED adds rigid bones; SHADOWS keeps the sun's part apart and
+/// takes it away where the shadow map is nearer the sun;  DEPTH only
+/// places the vertices, for drawing casters into the map.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -36,6 +38,8 @@ internal static class LitShaderSource
         uniform vec3 cameraPos;
         uniform vec4 pointLights[{{MaxPointLights * 2}}];
         uniform int pointCount;
+        // 1 for things that show their own colours whatever the light (guidance); fog still applies.
+        uniform float emission;
         #ifdef SOFT
         // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
         uniform vec4 wave;
@@ -44,6 +48,17 @@ internal static class LitShaderSource
         out vec4 fragColor;
         #else
         flat out vec4 fragColor;
+        #endif
+        #ifdef SHADOWS
+        // World to the sun's shadow map, its [0, 1] cube, and the size of one of its texels in metres.
+        uniform mat4 lightVP;
+        uniform float shadowTexel;
+        #ifdef SOFT
+        out vec3 sunTerm;
+        #else
+        flat out vec3 sunTerm;
+        #endif
+        out vec3 shadowCoord;
         #endif
 
         void main()
@@ -71,6 +86,10 @@ internal static class LitShaderSource
             }
         #endif
             gl_Position = clip;
+        #ifdef DEPTH
+            // Drawing into the shadow map: where it lands is all that counts.
+            return;
+        #endif
             float sun = max(dot(n, sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec4 albedo = vertexColor * colDiffuse;
@@ -83,9 +102,19 @@ internal static class LitShaderSource
                 float facing = max(dot(n, normalize(d + vec3(0.0, 1e-4, 0.0))), 0.0);
                 glow += pointLights[i * 2 + 1].rgb * (near * near) * (0.35 + 0.65 * facing);
             }
-            vec3 lit = albedo.rgb * (ambient + sunColor * sun + glow) + sunColor * glint;
+            vec3 direct = albedo.rgb * sunColor * sun * (1.0 - emission);
+            vec3 rest = mix(albedo.rgb * (ambient + glow) + sunColor * glint, albedo.rgb, emission);
             float fog = clamp((distance(world, cameraPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            fragColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+            fog = fog * fog * (3.0 - 2.0 * fog);
+        #ifdef SHADOWS
+            // What the sun gives is kept apart, so the fragment can take it away where the map says shade.
+            fragColor = vec4(mix(rest, fogColor, fog), albedo.a);
+            sunTerm = direct * (1.0 - fog);
+            // Pushed out along the normal by about a texel, so lit faces do not shade themselves.
+            shadowCoord = (lightVP * vec4(world + n * shadowTexel * 1.5, 1.0)).xyz * 0.5 + 0.5;
+        #else
+            fragColor = vec4(mix(rest + direct, fogColor, fog), albedo.a);
+        #endif
         }
         """;
 
@@ -97,7 +126,31 @@ internal static class LitShaderSource
         flat in vec4 fragColor;
         #endif
         out vec4 finalColor;
+        #ifdef SHADOWS
+        #ifdef SOFT
+        in vec3 sunTerm;
+        #else
+        flat in vec3 sunTerm;
+        #endif
+        in vec3 shadowCoord;
+        uniform sampler2DShadow shadowMap;
+
+        // Straight-line code only: a software rasteriser runs both sides of every branch.
+        void main()
+        {
+            vec3 c = shadowCoord;
+            // One tap of a linearly filtered comparison: a 2x2 test blended, so edges come out soft.
+            float lit = texture(shadowMap, c);
+            // Outside the map's cover, and fading in at its rim, everything is in sun.
+            vec2 e = min(c.xy, 1.0 - c.xy);
+            float inside = clamp(min(e.x, e.y) * 14.0, 0.0, 1.0) * step(c.z, 1.0);
+            finalColor = vec4(fragColor.rgb + sunTerm * mix(1.0, lit, inside), fragColor.a);
+        }
+        #elif defined(DEPTH)
+        void main() { finalColor = vec4(1.0); }
+        #else
         void main() { finalColor = fragColor; }
+        #endif
         """;
 
     /// <summary>A source with a preprocessor symbol defined, e.g. "SKINNED".</summary>

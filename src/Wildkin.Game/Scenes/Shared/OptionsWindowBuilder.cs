@@ -89,13 +89,8 @@ internal static class OptionsWindowBuilder
     private static void PictureLines(Lines lines)
     {
         var window = lines.Window;
-        var row = lines.Next(OptionsWindow.PicturePage, "Window size", window.StepWindowSize, null,
+        window.windowSize = Stepper(lines, OptionsNames.WindowSize, "Window size", window.StepWindowSize,
             OptionKeys.WindowWidth.Description.Replace("Width", "Size") + " Left and right choose.");
-        var smaller = Button(lines.Scene, row, OptionsNames.WindowSize + OptionsNames.Down, Middle, new Vector2(ControlX, 0f), new Vector2(40f, 30f), SpriteNames.ArrowLeft);
-        window.windowSize = Label(lines.Scene, row, OptionsNames.WindowSize, Middle, new Vector2(ControlX + 170f, 0f), new Vector2(260f, 30f), "", 24, bold: true);
-        var larger = Button(lines.Scene, row, OptionsNames.WindowSize + OptionsNames.Up, Middle, new Vector2(ControlX + 340f, 0f), new Vector2(40f, 30f), SpriteNames.ArrowRight);
-        Bind(smaller, () => window.StepWindowSize(-1));
-        Bind(larger, () => window.StepWindowSize(1));
         window.fullScreen = lines.Switch(OptionsWindow.PicturePage, OptionsNames.FullScreen, "Full screen", OptionKeys.FullScreen.Description + " F11 switches too.", window.SetFullScreen);
         window.vSync = lines.Switch(OptionsWindow.PicturePage, OptionsNames.VSync, "Vsync", OptionKeys.VSync.Description, window.SetVSync);
         window.antiAliasing = lines.Switch(OptionsWindow.PicturePage, OptionsNames.AntiAliasing, "Anti-aliasing",
@@ -104,6 +99,20 @@ internal static class OptionsWindowBuilder
             TextAlignment.MiddleLeft);
         window.frameOverlay = lines.Switch(OptionsWindow.PicturePage, OptionsNames.FrameOverlay, "Frame-time overlay", OptionKeys.FrameOverlay.Description + " F3 switches too.",
             window.SetFrameOverlay);
+        window.shadows = Stepper(lines, OptionsNames.Shadows, "Shadows", window.StepShadows,
+            "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
+    }
+
+    /// <summary>A picture line whose value is stepped with left and right (keys or the two arrows); returns its value's label.</summary>
+    private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description)
+    {
+        var row = lines.Next(OptionsWindow.PicturePage, caption, step, null, description);
+        var smaller = Button(lines.Scene, row, name + OptionsNames.Down, Middle, new Vector2(ControlX, 0f), new Vector2(40f, 30f), SpriteNames.ArrowLeft);
+        var value = Label(lines.Scene, row, name, Middle, new Vector2(ControlX + 170f, 0f), new Vector2(260f, 30f), "", 24, bold: true);
+        var larger = Button(lines.Scene, row, name + OptionsNames.Up, Middle, new Vector2(ControlX + 340f, 0f), new Vector2(40f, 30f), SpriteNames.ArrowRight);
+        Bind(smaller, () => step(-1));
+        Bind(larger, () => step(1));
+        return value;
     }
 
     private static void ControlLines(Lines lines)

@@ -99,6 +99,8 @@ internal static class CreatureHerds
 
             MarkForLockOn(body, kind.Height);
             MapIcons.Add(body, kind.Icon, 3.5f, tint: kind.Hunts ? new Color(1f, 0.45f, 0.4f) : Color.White);
+            // Last, so that it finds every part of the creature to slow down when it is far from everyone.
+            body.AddComponent<DistanceRate>();
         }
 
         private void Prey(GameObject body, GameObject model, Animator animator, CreatureKind kind)

@@ -41,6 +41,10 @@ internal static class ActorWiring
             companion.GetComponentInChildren<Animator>(includeInactive: true)!.AddStateBehaviour(AnimationNames.Idle, new BlendIdle());
         }
         foreach (var hunter in creatures.Hunters) hunter.GetComponent<EnemyAI>()!.FollowTarget = players.Player;
+        // Creatures near the player think at full rate wherever the cameras look.
+        var rates = new List<DistanceRate>();
+        foreach (var root in players.Player.Scene.Roots) root.GetComponentsInChildren(rates, includeInactive: true);
+        foreach (var rate in rates) rate.Focus = players.Player;
 
         var cutScenes = world.CutScenes.Camera.AddComponent<CutsceneManager>();
         cutScenes.speed = CutScenePoints.GlideSpeed;
