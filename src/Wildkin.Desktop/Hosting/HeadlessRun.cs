@@ -1,4 +1,5 @@
 using Wildkin.Autoplay;
+using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Scripting;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Hosting;

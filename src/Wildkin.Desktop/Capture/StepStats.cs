@@ -3,7 +3,7 @@ using System.Globalization;
 using Wildkin.Desktop.Capture;
 using Wildkin.Engine.Hosting;
 
-namespace Wildkin.Desktop.Hosting;
+namespace Wildkin.Desktop.Capture;
 
 /// <summary>
 /// The headless run's benchmark: from the second half of the run (at least past the warm-up frames),
