@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Wildkin.Desktop.Capture;
 using Wildkin.Engine.Hosting;
 
 namespace Wildkin.Desktop.Capture;
