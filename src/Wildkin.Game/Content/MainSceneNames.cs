@@ -79,7 +79,10 @@ public static class MainSceneNames
     public const string TouchControls = "CFPP";
     public const string TargetsPanel = "panel";
     public const string GameOverPanel = "gameOverPanel";
+    /// <summary>The strip that tells a level how the last one ended.</summary>
+    public const string LastLevelEnd = "LastLevelEnd";
     public const string TimerLabel = "timerLabel";
+    public const string QuestTimeLeft = "QuestTimeLeft";
     public const string TimerText = "timerText";
     public const string PlayerName = "PlayerName";
     public const string Score = "myScore";

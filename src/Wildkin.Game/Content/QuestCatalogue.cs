@@ -18,7 +18,7 @@ public static class QuestCatalogue
     [
         Quest("Eat and drink", "You're hungry and thirsty! Eat some food, then have a drink of water.",
             Kind.Eat, (Names.Food, 1), (Names.Water, 1)),
-        Quest("The race", "Race your child to the finish! Tap left and right in turn to run.",
+        Quest("The race", "Race your child to the finish! Tap right, then left, in turn to run.",
             Kind.None, (Names.Success, 1)),
         Quest("Smash the crates", "Smash the crates in town! Break ten of them to win.",
             Kind.None, (Names.Success, 1)),

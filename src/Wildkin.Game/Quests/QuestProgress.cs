@@ -63,6 +63,9 @@ public sealed class QuestProgress : Component
 
     public int GetQuestID() => Manager.questId;
 
+    /// <summary>A quest is under way; free roaming has none, so no time to tell.</summary>
+    public bool QuestRunning() => Manager.questStarted();
+
     /// <summary>Clears a stuck eating pose (bound to an animation event).</summary>
     public void stopEatBug()
     {

@@ -108,6 +108,31 @@ public sealed class InputFieldTests
         Assert.Equal(expected, f.Field.Text);
     }
 
+    // A field focused with text in it has the text selected: typing replaces it, erasing clears it,
+    // and a caret key drops the selection at its end, which leaves the text to be edited.
+    [Theory]
+    [InlineData("Moss", null, "Moss")]
+    [InlineData("", Key.Backspace, "")]
+    [InlineData("", Key.Delete, "")]
+    [InlineData("x", Key.Left, "xTiger")]
+    [InlineData("x", Key.Home, "xTiger")]
+    [InlineData("x", Key.Right, "Tigerx")]
+    [InlineData("x", Key.End, "Tigerx")]
+    public void FocusSelectsTheWholeTextSoTypingReplacesIt(string typed, Key? first, string expected)
+    {
+        var f = Start();
+        f.Field.Text = "Tiger";
+        f.Runtime.ClickAt(OnField);
+        Assert.True(f.Field.HasSelection);
+        Assert.Equal((0, 5), (f.Field.SelectionStart, f.Field.SelectionEnd));
+
+        if (first is { } key) f.Runtime.Type("", key);
+        f.Runtime.Type(typed);
+
+        Assert.Equal(expected, f.Field.Text);
+        Assert.False(f.Field.HasSelection);
+    }
+
     [Fact]
     public void PressingElsewhereEndsTheEditAndCodeMayCutTheText()
     {

@@ -116,4 +116,24 @@ public sealed class RewardCalendarScenario
         Assert.Equal(FrontendSettings.TimedRewardCoins, StoredKeys.TotalScore.Read(game.Store));
         Assert.Equal("29 : 59", game.Named(N.TimeRewardText).GetComponent<Text>()!.Content);
     }
+
+    [Fact]
+    public void TheTimedRewardsWaitOutlastsATripToTheModesAndBack()
+    {
+        using var game = Visit(new MemorySettingsStore(), FrontWorld.ChristmasEve);
+        game.ClickOrFail(N.TimeRewardButton);
+        game.ClickOrFail(N.ClaimReward);
+        game.ClickOrFail(N.CloseTimeReward);
+
+        game.ClickOrFail(N.PlayLevel);
+        game.RunUntilScene(SceneNames.Modes);
+        game.ClickOrFail(N.Back);
+        game.ToMenu();
+        game.ClickOrFail(N.TimeRewardButton);
+        game.Host.Step();
+
+        Assert.False(game.Click(N.ClaimReward));
+        Assert.StartsWith("29 : ", game.Named(N.TimeRewardText).GetComponent<Text>()!.Content);
+        Assert.Equal(FrontendSettings.TimedRewardCoins, StoredKeys.TotalScore.Read(game.Store));
+    }
 }

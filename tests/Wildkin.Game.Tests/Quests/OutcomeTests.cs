@@ -86,7 +86,7 @@ public sealed class OutcomeTests
         StoredKeys.NextLevel.Write(game.Store, 4);
         var qm = game.Start();
 
-        if (gameOver) qm.GameOver();
+        if (gameOver) qm.GameOver(LevelEndLines.Beaten);
         else qm.time = 2;
         Assert.True(game.Host.RunUntil(() => qm.death || qm.pause, 6 * 60));
 
@@ -131,7 +131,7 @@ public sealed class OutcomeTests
         using var game = new GameFixture();
         StoredKeys.Quest.Write(game.Store, 10);
         StoredKeys.NextLevel.Write(game.Store, 4);
-        game.Start().GameOver();
+        game.Start().GameOver(LevelEndLines.Beaten);
 
         Assert.True(game.RunUntilRebuilt());
 

@@ -39,8 +39,10 @@ public sealed class QuestTimeTests
 
         qm.pause = true;
         game.Run(20f);
-        Assert.Equal(98, qm.time); // the step already in flight still lands
+        Assert.Equal(99, qm.time); // the step already under way holds too
         qm.pause = false;
+        game.Run(0.1f);
+        Assert.Equal(98, qm.time); // it lands once play goes on, its wait long over
         game.Run(5.5f);
         Assert.Equal(97, qm.time);
     }
@@ -48,9 +50,11 @@ public sealed class QuestTimeTests
     [Fact]
     public void TheCountdownShowsOneLessEachSecondWhenTheSceneAllowsIt()
     {
-        // The level allows the clock from its first frame.
+        // The designed level keeps the numeric countdown off; a scene that allows it counts down.
         using var game = new GameFixture();
         var qm = game.Start();
+        qm.allowTimer = true;
+        game.Host.Step();
         Assert.Equal("103", qm.timerText.Content);
         game.Run(2.1f);
         Assert.Equal("101", qm.timerText.Content);

@@ -15,7 +15,8 @@ public sealed class SetupTests
     public static TheoryData<Arrangement> Arrangements() =>
     [
         new(0, false, true, true, false, [], ["TownObjects", "Objectpoints", "TargetPoint", "HomeObject", "Cage"]),
-        new(1, false, true, true, false, ["timerLabel", "panel"], ["TownObjects"]),
+        // The level keeps the numeric countdown off, so its label stays hidden even where a set-up would show it.
+        new(1, false, true, true, false, ["panel"], ["TownObjects", "timerLabel"]),
         new(2, false, true, true, false, ["TownObjects", "Objectpoints"], ["TargetPoint"]),
         new(3, true, false, true, false, ["TargetPoint"], ["TownObjects"]),
         new(4, true, true, true, false, ["HomeObject"], []),

@@ -45,6 +45,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
         _host.Script.Press(Key.E, _host.Frame + 1);
         _host.Step();
         Assert.False(food.ActiveSelf);
+        Assert.False(gui.Eat.GameObject.ActiveSelf); // no prompt for food that is gone
         Assert.Equal([0, 1], level.Amount);
 
         Assert.True(driver.WalkTo(At, Heading, QuestPlaces.Trough.Position, 0.5f, () => level.DrinkButton.ActiveSelf, 30f), $"stopped at {At()}");

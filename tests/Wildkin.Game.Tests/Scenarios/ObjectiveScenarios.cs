@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player.Race;
@@ -31,6 +32,9 @@ public class ObjectiveScenarios
         var crates = new List<GameObject>();
         world.Runtime.FindAllWithTag(WorldTags.DestObj, crates);
         crates.RemoveAll(c => c.Transform.Parent!.GameObject != world.Qm.TownObjects || MathF.Abs(c.Transform.Position.Z - TownRunner.Street) < 1f);
+        // The crate's icon counts what the quest text asks for: ten crates, down to none.
+        var count = world.Qm.animals.First(a => a.Name == TargetNames.Success).GetComponentInChildren<Text>()!;
+        Assert.Equal("10", count.Content);
         for (int smashed = 0; smashed < 10; smashed++)
         {
             var at = player.Transform.Position;
@@ -40,6 +44,7 @@ public class ObjectiveScenarios
                 $"crate {smashed + 1} at {place} not reached from {player.Transform.Position}");
             Assert.Equal((smashed + 1) * 100, hammer.ObjPoint);
             Assert.Equal(((smashed + 1) * 100).ToString(), world.Qm.ObjectScore.Content);
+            Assert.Equal((9 - smashed).ToString(), count.Content);
         }
         Assert.True(world.Host.RunUntil(() => !world.Qm.startQuest, 10));
 
@@ -281,6 +286,12 @@ public class ObjectiveScenarios
     private static MainSceneWorld Begin(int quest)
     {
         var world = new MainSceneWorld(quest: quest, tutorialSkipped: true);
+        // Past the career there is no quest text and so no box: the controls come with the end of the opening.
+        if (quest == QuestOrder.CareerOver)
+        {
+            world.Host.RunSeconds(QuestManager.CutSceneSeconds + 0.1f);
+            return world;
+        }
         Assert.True(world.Host.RunUntil(() => world.Qm.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Press(world, Key.Enter);
         return world;

@@ -62,10 +62,13 @@ internal static class MenuCanvas
     private static void MusicToggle(Scene scene, Transform at)
     {
         var box = Picture(scene, at, FrontendNames.MusicToggle, TopLeft, new Vector2(110f, -24f), new Vector2(72f, 72f), SpriteNames.Button);
-        var mark = Picture(scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.Unmute);
+        var mark = Picture(scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.Music);
         mark.RaycastTarget = false;
+        var off = Picture(scene, box.Transform, "Off", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.MusicOff);
+        off.RaycastTarget = false;
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.Graphic = mark;
+        toggle.OffGraphic = off;
         toggle.TargetGraphic = box;
         toggle.IsOn = true;
         Label(scene, box.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Music", 20, bold: true, colour: Cream);

@@ -8,13 +8,13 @@ namespace Wildkin.Game.World.Objectives;
 
 /// <summary>
 /// The smash-objects objective, on the body that strikes: every "DestObj" object it touches
-/// scores 100 points once and shatters; at 1000 points the score display goes and "Success" is
-/// reported, once per level.
+/// scores 100 points once and shatters, and the crates left show on the target's icon; at 1000
+/// points the score display goes and "Success" is reported, once per level.
 /// </summary>
 public sealed class DestroyObjects : Component
 {
     public const int PointsPerObject = 100;
-    public const int WinningPoints = 1000;
+    public const int WinningPoints = TargetCounts.CratesToBreak * PointsPerObject;
 
     public QuestManager? QM;
     public int HammerLevel = 1;
@@ -36,6 +36,7 @@ public sealed class DestroyObjects : Component
         ObjPoint += points;
         var score = QM?.ObjectScore;
         if (score is not null) score.Content = ObjPoint.ToString();
+        if (isSuccess) QM?.ShowLeft(TargetNames.Success, Math.Max(0, (WinningPoints - ObjPoint) / PointsPerObject));
         if (ObjPoint < WinningPoints) return;
         score?.Transform.Parent?.GameObject.SetActive(false);
         Success();

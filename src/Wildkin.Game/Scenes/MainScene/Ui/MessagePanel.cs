@@ -3,6 +3,7 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
@@ -34,6 +35,13 @@ internal static class MessagePanel
         clips.AddClip(new AnimationClip(AnimationNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
         clips.AddClip(new AnimationClip(AnimationNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
         parts.GameOverPanel = panel;
+
+        // On this canvas, which no cut-scene hides, so the line shows from the level's first frame.
+        var strip = Picture(scene, canvas.Transform, MainSceneNames.LastLevelEnd, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(620f, 64f), SpriteNames.Panel);
+        strip.RaycastTarget = false;
+        var notice = canvas.GameObject.AddComponent<LastLevelEnd>();
+        notice.strip = strip.GameObject;
+        notice.line = Label(scene, strip.Transform, "Text", Middle, Vector2.Zero, new Vector2(600f, 56f), "", 32, bold: true);
     }
 
     private static void Scale(GameObject panel, float amount) => panel.Transform.LocalScale = new Vector3(amount, amount, 1f);

@@ -14,6 +14,7 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 internal static class SuccessWindows
 {
     public const int Stars = 5;
+    public const string NextLevel = "Next level";
 
     public static void Build(Scene scene, Transform canvas, MenuWindowParts menus)
     {
@@ -25,8 +26,8 @@ internal static class SuccessWindows
         Picture(scene, at, MainSceneNames.RewardCoin, Middle, new Vector2(-50f, 0f), new Vector2(64f, 64f), SpriteNames.Coin);
         Label(scene, at, "Reward", Middle, new Vector2(40f, 0f), new Vector2(120f, 64f), "+50", 40, TextAlignment.MiddleLeft, bold: true);
         menus.HomeNext = IconButton(scene, at, MainSceneNames.HomeNext, new Vector2(-280f, -115f), SpriteNames.Home, "Main menu");
-        // The next quest in a freshly loaded level, for a player who wants the level as it starts.
-        menus.RestartNext = IconButton(scene, at, MainSceneNames.RestartNext, new Vector2(-150f, -115f), SpriteNames.Restart, "Play again");
+        // It reloads straight into the next quest, so it says so; the big button does the same after its pause.
+        menus.RestartNext = IconButton(scene, at, MainSceneNames.RestartNext, new Vector2(-150f, -115f), SpriteNames.Next, NextLevel);
         menus.Next = Button(scene, at, MainSceneNames.StartNext, Middle, new Vector2(40f, -115f), new Vector2(220f, 76f), caption: "Next quest");
         menus.OpenRateBox = IconButton(scene, at, MainSceneNames.OpenRateBox, new Vector2(250f, -115f), SpriteNames.Star, "Rate us");
 

@@ -86,6 +86,8 @@ internal static class ObjectiveWiring
         var running = body.AddComponent<Running>();
         running.LeftButton = hud.RaceLeft.GameObject;
         running.RightButton = hud.RaceRight.GameObject;
+        running.LeftKey = hud.RaceLeftKey;
+        running.RightKey = hud.RaceRightKey;
         running.RunningTutorial = hud.RunningTutorial;
         running.Hero = body;
         running.Anim = model.GetComponent<Animator>();
