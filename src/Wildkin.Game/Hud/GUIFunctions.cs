@@ -61,6 +61,9 @@ public sealed partial class GUIFunctions : Component
         questM.events.Started += level => LevelEvents.Send(Runtime, LevelStart, level.AnalyticsLevel);
         questM.events.InfoBoxDue += showInfoBox;
         questM.events.SuccessBoxDue += showSuccessBox;
+        questM.events.InfoBoxSkipped += hideInfoBox;
+        questM.events.EatPromptGone += hideEat;
+        questM.events.QuestPanelsClosed += CloseQuestPanels;
     }
 
     protected override void Start()

@@ -61,7 +61,7 @@ public sealed partial class PlayerInputControllerC
     {
         showHomePopUp = false;
         int quest = plan.Quest;
-        Log.Info(quest.ToString());
+        Log.Debug(quest.ToString());
         StartRoutine(quest == ChildQuest ? SleepRoutineForChild() : SleepRoutine());
     }
 

@@ -22,6 +22,12 @@ public sealed class QuestEvents
     public event Action? SuccessBoxDue;
     /// <summary>The on-screen controls go away (cut-scene, menus) or come back.</summary>
     public event Action<bool>? ControlsShown;
+    /// <summary>A level without a quest text opens without its info box.</summary>
+    public event Action? InfoBoxSkipped;
+    /// <summary>The food the player stood at is eaten, and its prompt with it.</summary>
+    public event Action? EatPromptGone;
+    /// <summary>The quest is over: the prompts it had open close.</summary>
+    public event Action? QuestPanelsClosed;
 
     public void Start(LevelPlan plan) => Started?.Invoke(plan);
 
@@ -38,4 +44,10 @@ public sealed class QuestEvents
     public void ShowSuccessBox() => SuccessBoxDue?.Invoke();
 
     public void ShowControls(bool shown) => ControlsShown?.Invoke(shown);
+
+    public void SkipInfoBox() => InfoBoxSkipped?.Invoke();
+
+    public void HideEatPrompt() => EatPromptGone?.Invoke();
+
+    public void CloseQuestPanels() => QuestPanelsClosed?.Invoke();
 }

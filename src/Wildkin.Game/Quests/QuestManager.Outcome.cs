@@ -11,8 +11,8 @@ namespace Wildkin.Game.Quests;
 public sealed partial class QuestManager
 {
     public const int SuccessCoins = 50;
-    public const string GameOverOpen = "GameOver_Open";
-    public const string GameOverClose = "GameOver_Close";
+    public const string GameOverOpen = AnimationNames.GameOverOpen;
+    public const string GameOverClose = AnimationNames.GameOverClose;
     public const string GameOverCalled = "Game Over Called";
     public const string HorseRules = "FROM NOW, HORSE RULES !";
 
@@ -20,6 +20,7 @@ public sealed partial class QuestManager
     public void questSuccessfull()
     {
         LevelEvents.Send(Runtime, LevelEvents.Success, analyticQuest);
+        events.CloseQuestPanels();
         // A stand-in takes the player's place; the real animal neither moves nor collides any more.
         if (player is not null) Instantiate(dummyPlayer, player.Transform.Position, player.Transform.Rotation);
         // The player's controller lets go here.
@@ -72,14 +73,17 @@ public sealed partial class QuestManager
         StoredKeys.Quest.Write(Store, questId);
     }
 
-    /// <summary>The player died or failed a challenge: the panel opens and the same quest restarts.</summary>
-    public void GameOver()
+    /// <summary>The player died or failed a challenge: the panel opens and the same quest restarts, opening with the line that says why.</summary>
+    public void GameOver(string why)
     {
+        // A level ends once: the death that follows a lost challenge is the same game over.
+        if (death) return;
         LevelEvents.Send(Runtime, LevelEvents.Fail, analyticQuest);
         events.End(QuestOutcome.GameOver);
+        Ended(why);
         death = true;
         PlayPanel(GameOverOpen);
-        Log.Info(GameOverCalled);
+        Log.Debug(GameOverCalled);
         StartRoutine(rstrt());
     }
 
@@ -89,6 +93,7 @@ public sealed partial class QuestManager
         events.End(QuestOutcome.TimeUp);
         StopRunning();
         HideExtraGUI();
+        Ended(LevelEndLines.TimeRanOut);
         pause = true;
         PlayPanel(GameOverOpen);
         StartRoutine(rstrt());
@@ -108,6 +113,13 @@ public sealed partial class QuestManager
         PanelText().Content = HorseRules;
         yield return new WaitForSeconds(2f);
         PlayPanel(GameOverClose);
+    }
+
+    // The quest is over: its prompts close, and the next level hears how it ended.
+    private void Ended(string why)
+    {
+        events.CloseQuestPanels();
+        RunMemory.In(Runtime).LastLevelEnd = why;
     }
 
     private void StopRunning()

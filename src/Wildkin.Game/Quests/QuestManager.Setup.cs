@@ -108,7 +108,7 @@ public sealed partial class QuestManager
     /// <summary>Puts the selected character's animal on the start place of that set-up number.</summary>
     public void settingPositions(int setup)
     {
-        Log.Info(setup.ToString());
+        Log.Debug(setup.ToString());
         var place = zonePositions[setup].Transform;
         players[Session.Character].Transform.SetPositionAndRotation(place.Position, place.Rotation);
     }
@@ -138,7 +138,9 @@ public sealed partial class QuestManager
         // The first quest's tutorial panel hands over by itself; every other level needs its info
         // box, or a player who never saw the tutorial would have no way to begin (the race of
         // quest 1 starts only when the box closes).
-        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) events.ShowInfoBox(Catalogue.quest, questId);
+        // A level without a quest text (free roaming) has nothing to say in the box: the player goes straight on.
+        if (Catalogue.quest.Length == 0) events.SkipInfoBox();
+        else if (StoredKeys.TutorialSkipped.Read(Store) == 1 || !plan.Is(CareerQuests.EatAndDrink)) events.ShowInfoBox(Catalogue.quest, questId);
         if (player is not null) LevelArrangement.SetMotor(player, true);
         LevelArrangement.SetMotor(mate, true);
         LevelArrangement.SetMotor(childHorse, true);

@@ -33,7 +33,7 @@ public sealed class TargetBoard
                 PivotPoint -= QuestManager.IconSpacing;
                 Pivot = icon.Transform.LocalPosition with { Y = PivotPoint, Z = 0f };
                 icon.Transform.LocalPosition = Pivot;
-                SetCount(icon, j < amounts.Count ? amounts[j].ToString() : "");
+                SetCount(icon, j < amounts.Count ? (amounts[j] * TargetCounts.Each(setup, targets[j])).ToString() : "");
             }
         }
         GrowFor(PivotPoint);

@@ -67,7 +67,7 @@ public sealed class LevelPlanTests
 
         world.Qm.targetKilled(TargetNames.Food);
         world.Qm.reached(TargetNames.Destination);
-        world.Qm.GameOver();
+        world.Qm.GameOver(LevelEndLines.Beaten);
 
         Assert.Equal([TargetNames.Food, TargetNames.Destination, nameof(QuestOutcome.GameOver)], seen);
     }

@@ -7,6 +7,8 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 internal sealed record RaceHudParts(
     Button RaceLeft,
     Button RaceRight,
+    Image RaceLeftKey,
+    Image RaceRightKey,
     IReadOnlyList<GameObject> CountTexts,
     GameObject RunningTutorial,
     Button RunningTutorialClose);

@@ -111,8 +111,8 @@ internal static class LevelWiring
             TimerText: hud.Corner.TimerText,
             PlayerName: hud.Status.PlayerName,
             Score: hud.Corner.Score);
-        // The HUD clock counts down from the quest's start; quests 8 to 10 switch it off.
-        qm.allowTimer = true;
+        // The numeric countdown ends nothing, so this level keeps it off; the quest-time bar shows the time left.
+        qm.allowTimer = false;
 
         hud.Meal.FoodButton.OnClick.AddListener(qm.EatFood);
         hud.Meal.DrinkButton.OnClick.AddListener(qm.DrinkWater);

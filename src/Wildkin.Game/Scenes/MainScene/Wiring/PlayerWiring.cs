@@ -43,6 +43,7 @@ internal static class PlayerWiring
             bars.health = hud.Status.Bars[0];
             bars.stamina = hud.Status.Bars[1];
             bars.power = hud.Status.Bars[2];
+            bars.timeLeft = hud.Status.QuestTimeLeft;
             bars.player = body;
 
             players.Models[i].AddComponent<JoystickEvent>();
