@@ -145,7 +145,7 @@ public sealed class WorldRenderer : IDisposable
         int mask = camera.CullingMask;
         var eye = view.Eye;
         float reach = SceneLook.DrawDistance(lighting, camera.Far);
-        var frame = SceneLook.Frame(lighting, eye);
+        var frame = SceneLook.Frame(lighting, eye, time.Time);
         ShadowFrame? shadow = map || !onScreen ? null : DrawShadowMap(view, frame, mask, reach, surfaceWidth, surfaceHeight);
         Clear(camera, view, surfaceHeight, lighting, (float)time.Time);
         Begin3D(view);
@@ -182,6 +182,8 @@ public sealed class WorldRenderer : IDisposable
         if (_shadowMap is not { } shadows || frame.SunColor.LengthSquared() < 1e-4f) return null;
         var light = shadows.Begin(frame.SunDirection, view);
         _shader.BeginDepth();
+        // Swaying plants bend the same in the map, so their shadows follow them.
+        _shader.SetFrame(frame);
         _rigDrawer.Blobs = false;
         var frustum = light.Frustum;
         _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders);
