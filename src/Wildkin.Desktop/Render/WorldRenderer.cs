@@ -29,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ModelLayer _props;
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
+    private readonly GrassLayer _grass = new();
     private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
@@ -124,6 +125,7 @@ public sealed class WorldRenderer : IDisposable
         _animals.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _grass.Dispose();
         _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
@@ -160,7 +162,14 @@ public sealed class WorldRenderer : IDisposable
             _shader.SetFrame(frame);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
-            _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
+            int chunks = _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
+            _stats.TerrainChunks += chunks;
+            // Plants grow where the land is drawn.
+            if (chunks > 0)
+            {
+                _grass.Sync(_terrain, eye, _frame);
+                _grass.Draw(_shader, frustum, eye);
+            }
             _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);

@@ -20,6 +20,7 @@ public sealed class MeshBuilder
     private int _detail;
     private Vector3 _swayBase, _swayUp;
     private float _swayHeight, _swayTip;
+    private bool _swayLinear;
 
     /// <summary>Bone index written with the following vertices (rigid skinning for rigs).</summary>
     public byte Bone { get; set; }
@@ -73,11 +74,13 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Vertices added from now on bend in the wind: by nothing at <paramref name="root"/>'s origin,
-    /// growing with the square of the height along its up axis to <paramref name="tip"/> metres
-    /// (scaled with it) at <paramref name="height"/> (in its units) and above.
+    /// growing with the height along its up axis to <paramref name="tip"/> metres (scaled with it)
+    /// at <paramref name="height"/> (in its units) and above: with its square, as a trunk bends,
+    /// or in proportion <paramref name="fromRoot"/>, as a grass blade does.
     /// </summary>
-    public void SwayFrom(in Matrix4x4 root, float height, float tip)
+    public void SwayFrom(in Matrix4x4 root, float height, float tip, bool fromRoot = false)
     {
+        _swayLinear = fromRoot;
         _swayBase = root.Translation;
         _swayUp = new Vector3(root.M21, root.M22, root.M23);
         float scale = _swayUp.Length();
@@ -108,7 +111,7 @@ public sealed class MeshBuilder
     {
         if (_swayTip == 0f) return 0f;
         float up = Math.Clamp(Vector3.Dot(p - _swayBase, _swayUp) / _swayHeight, 0f, 1f);
-        return _swayTip * up * up;
+        return _swayTip * (_swayLinear ? up : up * up);
     }
 
     /// <summary>A triangle with a colour per corner (soft gradients such as blob shadows).</summary>
