@@ -43,6 +43,9 @@ public sealed class MeshBuilder
     public float SmallestFeature => Detail switch { 0 => 0f, 1 => 0.09f, _ => 0.3f };
 
     public int VertexCount => _positions.Count;
+    /// <summary>Corners as added, three a triangle, with how far each bends in the wind (m).</summary>
+    internal ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(_positions);
+    internal ReadOnlySpan<float> Sways => CollectionsMarshal.AsSpan(_sways);
     public int TriangleCount => _positions.Count / 3;
 
     public BoundingBox Bounds
