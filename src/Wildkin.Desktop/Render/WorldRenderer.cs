@@ -30,6 +30,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
     private readonly GrassLayer _grass = new();
+    private readonly CritterLayer _critters = new();
     private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
@@ -126,6 +127,7 @@ public sealed class WorldRenderer : IDisposable
         _terrain.Dispose();
         _water.Dispose();
         _grass.Dispose();
+        _critters.Dispose();
         _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
@@ -173,6 +175,8 @@ public sealed class WorldRenderer : IDisposable
             _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
+            // Birds and butterflies belong outdoors, under a sky.
+            if (chunks > 0 && camera.ClearFlags == CameraClearFlags.Skybox) _critters.Draw(_shader, _terrain, frustum, eye, camera.Transform.Forward, time.Time, _frame);
             _transparent.Draw(_shader);
             _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
             _shader.SetShadow(null);

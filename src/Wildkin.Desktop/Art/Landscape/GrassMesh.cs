@@ -37,23 +37,25 @@ internal static class GrassMesh
         for (int i = i0; i < i0 + n; i++)
         {
             float x = (i + Hash(i, j, 1)) * Spacing, z = (j + Hash(i, j, 2)) * Spacing;
-            if (x < x0 || x >= x0 + size || z < z0 || z >= z0 + size || !field.Contains(x, z)) continue;
+            if (x < x0 || x >= x0 + size || z < z0 || z >= z0 + size || !OnGrass(field, colors, x, z)) continue;
             float y = field.Height(x, z);
-            float normalY = NormalY(field, x, z);
-            float path = field.Path(x, z);
-            if (!colors.IsGrass(y, normalY, path)) continue;
-            var ground = colors.Pick(y, normalY, path, x, z);
-            // Meadows: patches where flowers grow thick, in the colour of their patch.
-            float meadow = Meadows.SampleUnit(x * 0.09f, z * 0.09f);
+            var ground = colors.Pick(y, NormalY(field, x, z), field.Path(x, z), x, z);
             float pick = Hash(i, j, 3);
             var root = new Vector3(x, y - 0.03f, z);
             mb.SwayFrom(T(root), 1f, LitShaderSource.SwayPerMetre, fromRoot: true);
-            if (pick < (meadow > 0.56f ? 0.35f : 0.02f))
+            if (pick < (InMeadow(x, z) ? 0.35f : 0.02f))
                 Flower(mb, root, Petals[(int)(Meadows.SampleUnit(x * 0.05f + 40f, z * 0.05f) * Petals.Length) % Petals.Length], Hash(i, j, 4));
             else if (pick < 0.85f) Tuft(mb, root, ground, Hash(i, j, 5), Hash(i, j, 6));
         }
         mb.StopSway();
     }
+
+    /// <summary>Whether a point of the grass lies in a meadow: a patch where flowers grow thick, in the colour of their patch.</summary>
+    public static bool InMeadow(float x, float z) => Meadows.SampleUnit(x * 0.09f, z * 0.09f) > 0.56f;
+
+    /// <summary>Whether a point is on the grass, where plants grow.</summary>
+    public static bool OnGrass(in TerrainField field, in TerrainColors colors, float x, float z) =>
+        field.Contains(x, z) && colors.IsGrass(field.Height(x, z), NormalY(field, x, z), field.Path(x, z));
 
     private static void Tuft(MeshBuilder mb, Vector3 root, Color ground, float turn, float size)
     {
