@@ -9,8 +9,8 @@ using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 namespace Wildkin.Desktop.Render;
 
 /// <summary>
-/// Small life in an outdoor view: now and then a flock of birds crosses the sky over where the
-/// eye was when it set off, and butterflies flutter over the meadows near the eye. Everything
+/// Small life in an outdoor view: now and then a flock of birds crosses the sky some way ahead
+/// of where the eye looked when it set off, and butterflies flutter over the meadows near the eye. Everything
 /// follows game time, so a fixed-step run shows the same birds at the same frame. A handful of
 /// draws of three tiny meshes, built once; a steady frame allocates nothing.
 /// </summary>

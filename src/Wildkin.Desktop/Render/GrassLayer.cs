@@ -15,7 +15,7 @@ namespace Wildkin.Desktop.Render;
 internal sealed class GrassLayer : IDisposable
 {
     /// <summary>Plants start sinking this far from the eye (m) and are gone at <see cref="FadeEnd"/>.</summary>
-    public const float FadeStart = 20f, FadeEnd = 30f;
+    public const float FadeStart = 15f, FadeEnd = 24f;
     private const float TileSize = 16f;
     // Squares are asked for a little before their nearest plant could rise, and kept a little past it.
     private const float Reach = FadeEnd + 6f, Keep = Reach + TileSize;

@@ -31,6 +31,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly WaterLayer _water = new();
     private readonly GrassLayer _grass = new();
     private readonly CritterLayer _critters = new();
+    private readonly PuffLayer _puffs = new();
     private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
@@ -128,6 +129,7 @@ public sealed class WorldRenderer : IDisposable
         _water.Dispose();
         _grass.Dispose();
         _critters.Dispose();
+        _puffs.Dispose();
         _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
@@ -177,6 +179,12 @@ public sealed class WorldRenderer : IDisposable
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             // Birds and butterflies belong outdoors, under a sky.
             if (chunks > 0 && camera.ClearFlags == CameraClearFlags.Skybox) _critters.Draw(_shader, _terrain, frustum, eye, camera.Transform.Forward, time.Time, _frame);
+            // Dust and splashes are read from how the animals near the eye moved since the last frame.
+            if (chunks > 0 && onScreen)
+            {
+                _puffs.Sync(_scan.Rigs, _scan.Waters, _terrain, eye, time.Time, _frame);
+                _puffs.Draw(_shader, frustum);
+            }
             _transparent.Draw(_shader);
             _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
             _shader.SetShadow(null);

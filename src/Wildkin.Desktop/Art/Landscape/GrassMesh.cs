@@ -18,7 +18,7 @@ namespace Wildkin.Desktop.Art.Landscape;
 internal static class GrassMesh
 {
     /// <summary>Distance (m) between the grid points that may hold a plant.</summary>
-    public const float Spacing = 0.8f;
+    public const float Spacing = 0.85f;
 
     private static readonly ValueNoise Meadows = new(41);
     private static readonly Color StemGreen = new(84, 140, 58, 255);
@@ -32,9 +32,9 @@ internal static class GrassMesh
     public static void Build(MeshBuilder mb, in TerrainField field, in TerrainColors colors, float x0, float z0, float size)
     {
         int i0 = (int)MathF.Floor(x0 / Spacing), j0 = (int)MathF.Floor(z0 / Spacing);
-        int n = (int)MathF.Ceiling(size / Spacing);
-        for (int j = j0; j < j0 + n; j++)
-        for (int i = i0; i < i0 + n; i++)
+        int i1 = (int)MathF.Floor((x0 + size) / Spacing), j1 = (int)MathF.Floor((z0 + size) / Spacing);
+        for (int j = j0; j <= j1; j++)
+        for (int i = i0; i <= i1; i++)
         {
             float x = (i + Hash(i, j, 1)) * Spacing, z = (j + Hash(i, j, 2)) * Spacing;
             if (x < x0 || x >= x0 + size || z < z0 || z >= z0 + size || !OnGrass(field, colors, x, z)) continue;

@@ -7,7 +7,7 @@ using static Wildkin.Desktop.Art.Geometry.MatrixShorthand;
 namespace Wildkin.Desktop.Art.Props;
 
 /// <summary>
-/// Birds and butterflies, built once and flapped by the matrix they are drawn with: their wings
+/// Birds, butterflies, puffs and ripples, built once and flapped by the matrix they are drawn with: their wings
 /// are a V, so scaling the model's Y (birds) or X (butterflies) beats them. Wings have a face on
 /// each side, as both are seen.
 /// </summary>
@@ -42,6 +42,31 @@ internal static class CritterProps
             var root = new Vector3(0f, 0f, 0f);
             Both(mb, root, new Vector3(side * 0.07f, 0.05f, 0.05f), new Vector3(side * 0.08f, 0.06f, -0.01f), wing);
             Both(mb, root, new Vector3(side * 0.06f, 0.045f, -0.01f), new Vector3(side * 0.04f, 0.03f, -0.06f), ColorMath.Scale(wing, 0.85f));
+        }
+        return mb;
+    }
+
+    /// <summary>A puff of dust or a drop of water, 1 m across, white to take the tint it is drawn with.</summary>
+    public static MeshBuilder Puff()
+    {
+        var mb = new MeshBuilder();
+        mb.Sphere(Matrix4x4.Identity, 0.5f, 1, Color.White, 0.2f, 5);
+        return mb;
+    }
+
+    /// <summary>A flat ring 2 m across facing up, its band a tenth of that: a ripple on water.</summary>
+    public static MeshBuilder Ripple()
+    {
+        var mb = new MeshBuilder();
+        const int sides = 18;
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
+            var o0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
+            var o1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            var below = (o0 + o1) * 0.45f - Vector3.UnitY;
+            mb.AddOutward(o0, o1, o1 * 0.9f, below, Color.White);
+            mb.AddOutward(o0, o1 * 0.9f, o0 * 0.9f, below, Color.White);
         }
         return mb;
     }
