@@ -58,9 +58,14 @@ internal sealed class PuffLayer : IDisposable
         {
             var at = rig.Transform.Position;
             if (Vector3.DistanceSquared(at, eye) > Near * Near) continue;
-            if (!_byRig.TryGetValue(rig, out var mover))
+            // Kept while the animal lives, so animals wandering in and out of reach cost nothing new.
+            if (!_byRig.TryGetValue(rig, out var mover)) _byRig.Add(rig, mover = new Mover { SeenFrame = long.MinValue });
+            if (mover.SeenFrame < frame - 1)
             {
-                _byRig.Add(rig, mover = new Mover { Last = at, InWater = Wading(at, waters, out _) });
+                // Back in reach (or new): how it moves counts from now.
+                mover.Last = at;
+                mover.FallSpeed = 0f;
+                mover.InWater = Wading(at, waters, out _);
                 mover.SeenFrame = frame;
                 continue;
             }
@@ -87,9 +92,8 @@ internal sealed class PuffLayer : IDisposable
             mover.InWater = wading;
             mover.FallSpeed = grounded ? 0f : velocity.Y;
         }
-        // Forget animals gone from near the eye, so their next sight starts afresh.
-        foreach (var (rig, mover) in _byRig)
-            if (mover.SeenFrame != frame) _gone.Add(rig);
+        foreach (var rig in _byRig.Keys)
+            if (rig.IsDestroyed) _gone.Add(rig);
         foreach (var rig in _gone) _byRig.Remove(rig);
         _gone.Clear();
     }
