@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wildkin.Desktop.Art.Geometry;
 using Wildkin.Desktop.Art.Props;
@@ -33,7 +34,7 @@ internal sealed class PuffLayer : IDisposable
         public Kind Kind;
     }
 
-    private sealed class Mover
+    private struct Mover
     {
         public Vector3 Last;
         public float FallSpeed;
@@ -45,7 +46,8 @@ internal sealed class PuffLayer : IDisposable
     private readonly Puff[] _puffs = new Puff[MaxPuffs];
     private int _next;
     private uint _spawned;
-    private readonly Dictionary<RigRenderer, Mover> _byRig = new();
+    // Sized for a busy level up front: an animal first coming near should not grow it mid-game.
+    private readonly Dictionary<RigRenderer, Mover> _byRig = new(512);
     private readonly List<RigRenderer> _gone = new();
     private double _time = double.NaN;
     private Mesh? _puff, _ripple;
@@ -59,8 +61,8 @@ internal sealed class PuffLayer : IDisposable
             var at = rig.Transform.Position;
             if (Vector3.DistanceSquared(at, eye) > Near * Near) continue;
             // Kept while the animal lives, so animals wandering in and out of reach cost nothing new.
-            if (!_byRig.TryGetValue(rig, out var mover)) _byRig.Add(rig, mover = new Mover { SeenFrame = long.MinValue });
-            if (mover.SeenFrame < frame - 1)
+            ref var mover = ref CollectionsMarshal.GetValueRefOrAddDefault(_byRig, rig, out bool known);
+            if (!known || mover.SeenFrame < frame - 1)
             {
                 // Back in reach (or new): how it moves counts from now.
                 mover.Last = at;
