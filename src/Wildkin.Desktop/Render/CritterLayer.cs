@@ -18,7 +18,7 @@ internal sealed class CritterLayer : IDisposable
 {
     private const int FlockSize = 5;
     // A flock sets off every period and is across in the flight's time; the sky is empty between.
-    private const double FlockPeriod = 45.0, FlightTime = 24.0, FirstFlock = 15.0;
+    private const double FlockPeriod = 45.0, FlightTime = 24.0, FirstFlock = -10.0;
     private const float FlightSpan = 140f, FlightHeight = 3.5f;
     private const int MaxButterflies = 6;
     private const float ButterflyCell = 8f, ButterflyReach = 14f;
@@ -44,7 +44,7 @@ internal sealed class CritterLayer : IDisposable
 
     private int DrawFlock(LitShader shader, TerrainLayer terrain, in Frustum frustum, Vector3 eye, Vector3 forward, double time, long frame)
     {
-        // The first waits until a level's opening shots are over.
+        // The first is already on its way when a scene opens, so every scene shows one at once.
         time -= FirstFlock;
         long flock = (long)Math.Floor(time / FlockPeriod);
         if (flock != _flock)
