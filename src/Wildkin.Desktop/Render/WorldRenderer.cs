@@ -172,18 +172,18 @@ public sealed class WorldRenderer : IDisposable
             if (chunks > 0)
             {
                 _grass.Sync(_terrain, eye, _frame);
-                _grass.Draw(_shader, frustum, eye);
+                _stats.PlantSquares += _grass.Draw(_shader, frustum, eye);
             }
             _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             // Birds and butterflies belong outdoors, under a sky.
-            if (chunks > 0 && camera.ClearFlags == CameraClearFlags.Skybox) _critters.Draw(_shader, _terrain, frustum, eye, camera.Transform.Forward, time.Time, _frame);
+            if (chunks > 0 && camera.ClearFlags == CameraClearFlags.Skybox) _stats.Effects += _critters.Draw(_shader, _terrain, frustum, eye, camera.Transform.Forward, time.Time, _frame);
             // Dust and splashes are read from how the animals near the eye moved since the last frame.
             if (chunks > 0 && onScreen)
             {
                 _puffs.Sync(_scan.Rigs, _scan.Waters, _terrain, eye, time.Time, _frame);
-                _puffs.Draw(_shader, frustum);
+                _stats.Effects += _puffs.Draw(_shader, frustum);
             }
             _transparent.Draw(_shader);
             _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
@@ -279,10 +279,10 @@ public sealed class WorldRenderer : IDisposable
 
     private struct StatsCounter
     {
-        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps;
+        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps, PlantSquares, Effects;
 
         public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs) => new(
             Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps,
-            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount);
+            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount, PlantSquares, Effects);
     }
 }
