@@ -13,7 +13,7 @@ namespace Wildkin.Bench;
 
 /// <summary>
 /// The level in a running quest rather than free mode: quest 6 (its wolves and boars hunt the player)
-/// as a returning player, the info box closed, the quest's time and countdown running, and the animal
+/// as a returning player, the info box closed, the quest's time running with its bar's label, and the animal
 /// sprinting in circles (W and A held, the sprint key held four seconds of every five, so the sprint
 /// ends and starts again). The game's own tests check that it really runs.
 /// </summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using Wildkin.Autoplay.Acting;
 using Wildkin.Autoplay.Navigation;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
@@ -74,10 +73,10 @@ public sealed partial class Autopilot
         walker.Stop();
         for (int i = 0; i < 3; i++)
         {
-            _hands.Hold(Key.Q, true);
+            _hands.Hold(PlayerActions.Hunt, true);
             yield return null;
         }
-        _hands.Hold(Key.Q, false);
+        _hands.Hold(PlayerActions.Hunt, false);
         yield return null;
         // A prey that slipped out of view meanwhile is looked for again.
         if (!Eyes.TryInView(_runtime, prey, out var at, SeeThrough)) yield break;
@@ -106,7 +105,7 @@ public sealed partial class Autopilot
             if (state == WalkState.Arrived)
             {
                 walker.Stop();
-                _hands.Tap(Key.F);
+                _hands.Tap(PlayerActions.Bite);
                 for (int i = 0; i < 20; i++) yield return null;
             }
             else yield return null;

@@ -4,7 +4,6 @@ using Wildkin.Autoplay.Acting;
 using Wildkin.Autoplay.Navigation;
 using Wildkin.Autoplay.Reporting;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
@@ -25,8 +24,8 @@ public sealed partial class Autopilot
 
     // The windows' buttons that only lead on, in the order they are answered; the success box's
     // next button and the pause window's resume belong to the career, not to a guide.
-    private static readonly string[] GoOn = ["infoBoxOk", MainSceneNames.TSkip, MainSceneNames.EndTutorial, "closeDialog", "Rate", "CloseInfoPanel"];
-    private static readonly string[] CareerGoOn = ["hideSuccessStartNext", "Resume"];
+    private static readonly string[] GoOn = [MainSceneNames.InfoBoxOk, MainSceneNames.TSkip, MainSceneNames.EndTutorial, MainSceneNames.CloseDialog, MainSceneNames.Rate, MainSceneNames.CloseInfoPanel];
+    private static readonly string[] CareerGoOn = [MainSceneNames.StartNext, MainSceneNames.Resume];
 
     private readonly Dictionary<int, int> _losses = new();
     private bool _gameComplete;
@@ -158,18 +157,18 @@ public sealed partial class Autopilot
         _losses.Clear();
 
         Caption = "Back to the main menu";
-        while (!Eyes.TryControl(_runtime, "PauseExit", out _))
+        while (!Eyes.TryControl(_runtime, MainSceneNames.PauseExit, out _))
         {
             if (Scene != SceneNames.MainScene) yield break;
             // The level's info box comes up here too, with nothing to tell; Escape pauses once it is gone.
             if (Window(career: false) is { } button) yield return Click(button);
             else
             {
-                _hands.Tap(Key.Escape);
+                _hands.Tap(PlayerActions.Pause);
                 for (int i = 0; i < 30; i++) yield return null;
             }
         }
-        yield return ClickWhenShown("PauseExit");
+        yield return ClickWhenShown(MainSceneNames.PauseExit);
         while (Scene == SceneNames.MainScene) yield return null;
         _gameComplete = true;
     }

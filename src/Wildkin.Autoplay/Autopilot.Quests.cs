@@ -47,7 +47,7 @@ public sealed partial class Autopilot
             yield return WalkTo(qm, food, 0f, "the food", () => qm.FoodButton.ActiveSelf && qm.FoodObject == food);
             if (!qm.FoodButton.ActiveSelf) continue;
             Caption = "Quest 0: eating";
-            _hands.Tap(Key.E);
+            _hands.Tap(PlayerActions.EatDrink);
             for (int i = 0; i < 10; i++) yield return null;
         }
         while (Open(qm, TargetNames.Water))

@@ -9,10 +9,14 @@ namespace Wildkin.Autoplay.Tests;
 /// <summary>A person at the controls: taking them from the bot, and asking it for guidance to the next target.</summary>
 public sealed class GuideTests
 {
-    [Fact]
-    public void TakenOverTheBotLetsGoAtOnceAndGuidanceEndsAtTheNextTargetWithTheControlsHandedBack()
+    [Theory]
+    [InlineData(Key.Q, Key.F)]
+    [InlineData(Key.H, Key.B)]  // the player's own keys for hunting and biting
+    public void TakenOverTheBotLetsGoAtOnceAndGuidanceEndsAtTheNextTargetWithTheControlsHandedBack(Key hunt, Key bite)
     {
         var store = new MemorySettingsStore();
+        OptionKeys.Hunt.Write(store, new BoundKeys(hunt));
+        OptionKeys.Bite.Write(store, new BoundKeys(bite));
         StoredKeys.Quest.Write(store, 5);
         StoredKeys.NextLevel.Write(store, 4);
         StoredKeys.TutorialSkipped.Write(store, 1);
@@ -25,7 +29,7 @@ public sealed class GuideTests
         run.Host.Step();
         Assert.Equal(AutoplayMode.Idle, run.Bot.Mode);
         Assert.False(input.GetPointerButton(PointerButton.Left));
-        Assert.False(input.GetKey(Key.Q) || input.GetKey(Key.F));
+        Assert.False(input.GetKey(hunt) || input.GetKey(bite));
         var qm = QuestManager.instance!;
         int open = qm.Amount.Sum();
         run.Host.RunSeconds(3f);

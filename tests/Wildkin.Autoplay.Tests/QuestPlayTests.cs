@@ -1,3 +1,4 @@
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Storage;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Content;
@@ -20,9 +21,24 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
-    public void TheQuestIsWonAtTheFirstAttempt(int quest)
+    public void TheQuestIsWonAtTheFirstAttempt(int quest) => Win(quest, new MemorySettingsStore());
+
+    // Eating, hunting and biting, each on a key of the player's choosing: the bot presses what is bound.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheQuestIsWonWithTheActionsOnOtherKeys(int quest)
     {
         var store = new MemorySettingsStore();
+        OptionKeys.EatDrink.Write(store, new BoundKeys(Key.R));
+        OptionKeys.Hunt.Write(store, new BoundKeys(Key.H));
+        OptionKeys.Bite.Write(store, new BoundKeys(Key.B));
+        Win(quest, store);
+    }
+
+    private void Win(int quest, MemorySettingsStore store)
+    {
         StoredKeys.Quest.Write(store, quest);
         // Past the swap of the early quests, so the stored quest is the one played.
         StoredKeys.NextLevel.Write(store, 4);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
+using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 
 namespace Wildkin.Autoplay.Acting;
 
@@ -50,6 +52,17 @@ public sealed class Hands
     {
         Hold(key, true);
         _tapped.Add(key);
+    }
+
+    /// <summary>Holds or lets go of the key the player gave the action, as a person who learnt their own bindings would.</summary>
+    public void Hold(PlayerAction action, bool down) => Hold(KeyOf(action), down);
+
+    public void Tap(PlayerAction action) => Tap(KeyOf(action));
+
+    private Key KeyOf(PlayerAction action)
+    {
+        var keys = GameOptions.In(_runtime).KeysOf(action);
+        return keys.Primary != Key.None ? keys.Primary : keys.Alternate;
     }
 
     public void MovePointer(Vector2 screen)

@@ -5,7 +5,7 @@ namespace Wildkin.Desktop.Capture;
 
 /// <summary>
 /// The end state of an automated run as JSON: scene, the scenes it went through, frame, every stored key, the running quest,
-/// analytics events, log lines and every active object with its tag and world position.
+/// the player and the active camera, analytics events, log lines and every active object with its tag and world position.
 /// </summary>
 public static class GameDump
 {
@@ -32,6 +32,10 @@ public static class GameDump
 
         json.WritePropertyName("quest");
         QuestDump.Write(json, runtime);
+        json.WritePropertyName("player");
+        BodyDump.WritePlayer(json, runtime);
+        json.WritePropertyName("camera");
+        BodyDump.WriteCamera(json, runtime);
 
         json.WriteStartArray("analytics");
         foreach (var e in analytics)

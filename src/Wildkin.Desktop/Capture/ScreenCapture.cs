@@ -4,11 +4,26 @@ namespace Wildkin.Desktop.Capture;
 
 /// <summary>
 /// Saves pictures of the frame on screen: at an exact path (raylib's own screenshot call drops folders),
-/// or into the data folder's screenshots, named by the clock so that none overwrites another.
+/// or into the screenshots folder (see <see cref="ScreenshotFolder"/>), named by the clock so that none overwrites another.
 /// </summary>
-public sealed class ScreenCapture(string dataFolder, TimeProvider clock, Action<string> log)
+public sealed class ScreenCapture
 {
-    public string Folder { get; } = Path.Combine(dataFolder, "screenshots");
+    private readonly TimeProvider clock;
+    private readonly Action<string> log;
+
+    /// <param name="environment">Where the pictures folder is looked up when the data folder cannot take pictures.</param>
+    public ScreenCapture(string dataFolder, TimeProvider clock, Action<string> log, Func<string, string?>? environment = null)
+    {
+        this.clock = clock;
+        this.log = log;
+        (Folder, FellBack) = ScreenshotFolder.Choose(dataFolder, environment ?? Environment.GetEnvironmentVariable);
+        if (FellBack) log($"The data folder cannot take screenshots; they go to {Folder}");
+    }
+
+    public string Folder { get; }
+
+    /// <summary>True when the pictures go somewhere other than the data folder, which the player is told on screen.</summary>
+    public bool FellBack { get; }
 
     /// <summary>Call after everything is drawn and before the frame ends, so the read-back sees the finished frame.</summary>
     public bool Save(string path)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Wildkin.Desktop.Capture;
 using Wildkin.Engine.Hosting;
 
 namespace Wildkin.Desktop.Capture;

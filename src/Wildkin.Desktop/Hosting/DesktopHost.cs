@@ -11,7 +11,6 @@ using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
-using Wildkin.Engine.Storage;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
 
@@ -57,9 +56,10 @@ public sealed class DesktopHost : IDisposable
     private bool _antiAliasing;
 
     private DesktopHost(CommandLine options, GameSession session, ScreenCapture capture, SoundBank bank, RaylibAudioBackend audio,
-        PaintedAtlas atlas, PreparedFonts fonts, Action<string> log)
+        PaintedAtlas atlas, PreparedFonts fonts, (int Width, int Height) windowSize, Action<string> log)
     {
         _options = options;
+        _windowSize = windowSize;
         _session = session;
         _capture = capture;
         _bank = bank;
@@ -72,7 +72,7 @@ public sealed class DesktopHost : IDisposable
         _world = new WorldRenderer(log) { Sprites = _atlas };
         _ui = new UiRenderer(_atlas, _fonts);
         _overlay = new FrameOverlay(_fonts, _atlas);
-        _notice = new StorageNotice(_fonts, _atlas, session.Store.IsReadOnly ? SqliteSettingsStore.ReadOnlyNotice : null);
+        _notice = new StorageNotice(_fonts, _atlas, StorageNotice.Text(session.Store.IsReadOnly, capture.FellBack ? capture.Folder : null));
         _caption = new AutoplayCaption(_fonts, _atlas);
         // Always at hand: G asks it for guidance in any quest; --autoplay gives it the whole career as a demo.
         _bot = new Autopilot(session.Runtime, options.AutoplayCharacter, options.Loop, log);
@@ -109,16 +109,17 @@ public sealed class DesktopHost : IDisposable
         if (session is null)
         {
             Console.Error.WriteLine(error);
+            MessageWindow.Show(error!, options.Frames);
             return ExitCodes.Usage;
         }
         var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);
         capture.UseAsWorkingDirectory();
-        if (!GameWindow.Open(options, session.Runtime.Screen))
+        if (GameWindow.Open(options, session.Runtime.Screen, log) is not { } size)
         {
             Console.Error.WriteLine(Display.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, log);
+        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, size, log);
         return host.Loop();
     }
 
@@ -129,10 +130,8 @@ public sealed class DesktopHost : IDisposable
         // The flag holds for this run only; the stored option stays as it was.
         _fullScreen = screen.FullScreen = _options.FullScreen || screen.FullScreen;
         GameWindow.SetFullScreen(_fullScreen);
-        // A size given for this run is the window's, and the options show it; only a choice there stores one.
-        var (width, height) = GameWindow.FirstSize(_options, screen);
-        screen.SetWindowSize(width, height);
-        _windowSize = (width, height);
+        // A size given for this run (or cut to fit) is the window's, and the options show it; only a choice there stores one.
+        screen.SetWindowSize(_windowSize.Width, _windowSize.Height);
         _vSync = GameWindow.WantsVSync(_options, screen);
         int monitor = Raylib.GetCurrentMonitor();
         screen.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -190,7 +189,7 @@ public sealed class DesktopHost : IDisposable
         // Raylib itself saves a picture when the keyboard's F12 goes down; the player's screenshot key
         // (read from the frame's input, where the keyboard and the script both arrive) is another key,
         // or a scripted F12 that reaches only the engine, so then the host takes the picture.
-        bool keyboardF12 = _input.WasPressed(KeyboardKey.F12);
+        bool keyboardF12 = _input.WasPressed(ReservedKeys.Screenshot.Key);
         bool wanted = runtime.Input.GetButtonDown(PlayerActions.Screenshot);
         if (wanted && !keyboardF12) _capture.SaveNext();
         Raylib.EndDrawing();
@@ -209,7 +208,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (_frame > SettleFrames && _input.PersonActed)
         {
-            if (_input.WasPressed(KeyboardKey.G)) _bot.Guide();
+            if (_input.WasPressed(ReservedKeys.Guide.Key)) _bot.Guide();
             else _bot.TakeOver();
         }
         _bot.Act();
@@ -248,6 +247,8 @@ public sealed class DesktopHost : IDisposable
         _pointerLocked = locked;
         if (locked) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+        // Locking and letting go put the system pointer elsewhere; no person moved it.
+        _input.PointerMovedByGame();
     }
 
     private void ReportStartUp()
@@ -269,6 +270,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();

@@ -5,7 +5,7 @@ public static class ExitCodes
 {
     public const int Done = 0;
     public const int UnexpectedError = 1;
-    /// <summary>A bad flag or an unknown scene.</summary>
+    /// <summary>A bad flag, an unknown scene, or a data folder another copy of the game is running on.</summary>
     public const int Usage = 2;
     /// <summary>No display, or the display gave no OpenGL window.</summary>
     public const int NoDisplay = 3;

@@ -7,7 +7,7 @@ using Wildkin.Kit.Analytics;
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>
-/// What a run of the game needs whether or not it has a window: the data folder, the saved state,
+/// What a run of the game needs whether or not it has a window: the data folder (locked for the run), the saved state,
 /// the runtime with every scene registered, the analytics service, and the start scene.
 /// </summary>
 public sealed class GameSession : IDisposable
@@ -15,8 +15,11 @@ public sealed class GameSession : IDisposable
     private readonly List<AnalyticsRecord> _analytics = new();
     private readonly List<string> _scenes = new();
 
-    private GameSession(Runtime runtime, SqliteSettingsStore store, string dataFolder, string startScene)
+    private readonly DataFolderLock _lock;
+
+    private GameSession(Runtime runtime, SqliteSettingsStore store, DataFolderLock folderLock, string dataFolder, string startScene)
     {
+        _lock = folderLock;
         Runtime = runtime;
         Store = store;
         DataFolder = dataFolder;
@@ -33,11 +36,19 @@ public sealed class GameSession : IDisposable
     {
         error = null;
         string folder = Engine.Storage.DataFolder.Resolve(options.DataDir);
+        // Before the store opens: a second copy must not so much as set a damaged file aside.
+        var folderLock = DataFolderLock.Take(folder, log);
+        if (folderLock is null)
+        {
+            error = DataFolderLock.InUseMessage(folder);
+            return null;
+        }
         var store = new SqliteSettingsStore(Engine.Storage.DataFolder.SettingsPath(folder), log);
         var runtime = new Runtime(new RuntimeOptions
         {
             Store = store,
             LogSink = log,
+            VerboseLog = options.Verbose,
             Seed = options.Seed,
             Platform = platform,
             Audio = audio,
@@ -50,6 +61,7 @@ public sealed class GameSession : IDisposable
         {
             error = $"There is no scene named '{start}'. Scenes: {string.Join(", ", runtime.Scenes.Registered.Order())}.";
             store.Dispose();
+            folderLock.Dispose();
             return null;
         }
         foreach (var seed in options.Sets)
@@ -60,8 +72,9 @@ public sealed class GameSession : IDisposable
         // Read before any window opens, so that it opens as the player left it.
         Game.Options.GameOptions.In(runtime);
         if (options.Now is { } now) runtime.Application.SetClock(now);
+        if (options.Developer) Game.State.DeveloperKeys.Enable(runtime);
         runtime.Scenes.LoadScene(start);
-        var session = new GameSession(runtime, store, folder, start);
+        var session = new GameSession(runtime, store, folderLock, folder, start);
         // Kept only for a dump: an ordinary session runs for hours and must not grow a list.
         if (options.Dump is not null)
         {
@@ -75,10 +88,11 @@ public sealed class GameSession : IDisposable
     /// <summary>Writes the run's state as JSON (see <see cref="GameDump"/>); analytics and the scenes passed through are there when the options asked for a dump.</summary>
     public void WriteDump(string path) => GameDump.Write(path, Runtime, _analytics, _scenes);
 
-    /// <summary>Ends the run in order: the scenes' teardown (which flushes analytics), then the store.</summary>
+    /// <summary>Ends the run in order: the scenes' teardown (which flushes analytics), the store, then the folder's lock.</summary>
     public void Dispose()
     {
         Runtime.Shutdown();
         Store.Dispose();
+        _lock.Dispose();
     }
 }

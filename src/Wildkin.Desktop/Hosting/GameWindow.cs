@@ -13,22 +13,32 @@ internal static class GameWindow
     public static (int Width, int Height) FirstSize(CommandLine options, Screen screen) =>
         (options.Width ?? screen.WindowWidth, options.Height ?? screen.WindowHeight);
 
-    public static bool Open(CommandLine options, Screen screen)
+    /// <summary>Opens the window at its first size cut to the desktop and the GL limits; answers that size, or null when no window opened.</summary>
+    public static (int Width, int Height)? Open(CommandLine options, Screen screen, Action<string> log)
     {
         var flags = ConfigFlags.ResizableWindow;
         // Multisampled buffers are asked for wherever they are cheap, even with the option off, so that it can come on at once.
         if (WantsMsaa(options, Directory.Exists)) flags |= ConfigFlags.Msaa4xHint;
         if (WantsVSync(options, screen)) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        var (width, height) = FirstSize(options, screen);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) return false;
+        var wanted = FirstSize(options, screen);
+        // Before the window exists only the X screen's size can be had, and it is enough to keep the X client library from aborting.
+        var screenSize = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? X11Connection.ScreenSize(display) : null;
+        var opened = WindowFit.Fit(wanted, screenSize ?? (0, 0), 0);
+        Raylib.InitWindow(opened.Width, opened.Height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+        int monitor = Raylib.GetCurrentMonitor();
+        var desktop = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int glLimit = GlLimits.LargestSide();
+        var fitted = WindowFit.Fit(wanted, desktop, glLimit);
+        if (fitted != opened) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted != wanted) log(WindowFit.Notice(wanted, fitted, desktop, glLimit));
 
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         SetVSync(WantsVSync(options, screen));
-        return true;
+        return fitted;
     }
 
     /// <summary>A benchmark times the frames themselves, so it never waits for the display.</summary>

@@ -4,22 +4,42 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     private const int KeyCodes = 512;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private readonly bool[] _pressed = new bool[KeyCodes];
     private readonly bool[] _down = new bool[KeyCodes];
 
+    // In the order of the engine's pointer buttons.
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    // The clicks too short for the window library to see, where the display tells them.
+    private readonly X11ButtonEvents? _clicks = X11ButtonEvents.Open();
+    private readonly bool[] _shown = new bool[MissedClicks.Buttons];
+    private readonly bool[] _missed = new bool[MissedClicks.Buttons];
+
     // A pointer that moves less than this between frames is a hand resting on the mouse, not a person taking over.
     private const float MovedPixels = 2f;
+    // Feeds after the game moved the pointer in which it may still arrive where it was put: a lock
+    // centres it at once, a release puts it back where it was when the window library next looks.
+    private const int SettleFeeds = 2;
     private System.Numerics.Vector2? _lastMouse;
+    private int _settling;
+    private bool _overWindow;
 
     /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
     public bool PersonActed { get; private set; }
 
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
     public bool WasPressed(KeyboardKey key) => (int)key < KeyCodes && _pressed[(int)key];
+
+    /// <summary>As <see cref="WasPressed(KeyboardKey)"/>, for the engine's name of the key.</summary>
+    public bool WasPressed(Key key)
+    {
+        foreach (var (engineKey, raylibKey) in KeyMap)
+            if (engineKey == key) return WasPressed(raylibKey);
+        return false;
+    }
 
     /// <summary>
     /// Copies this frame's device state into the engine. While the pointer is locked the window
@@ -36,8 +56,18 @@ public sealed class RaylibInput
             acted = true;
         }
         var mouse = Raylib.GetMousePosition();
-        acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
+        // Another window opening over this one or closing again moves the pointer across its edge
+        // without a hand on the mouse; the place it is reported at then is a new place at rest.
+        bool over = Raylib.IsCursorOnScreen();
+        if (over != _overWindow) _settling = Math.Max(_settling, 1);
+        _overWindow = over;
+        if (_settling > 0) _settling--;
+        else acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        for (int b = 0; b < Buttons.Length; b++) _shown[b] = Raylib.IsMouseButtonDown(Buttons[b]) || Raylib.IsMouseButtonPressed(Buttons[b]);
+        // A click shorter than a frame is down for one frame, as a key tapped that briefly is.
+        _clicks?.Read(_shown, Raylib.IsWindowFocused() && (pointerLocked || over), _missed);
+        acted |= _missed[0] || _missed[1];
         PersonActed = acted;
 
         // Only what changed is written, so a key that the command line's script holds stays held
@@ -50,16 +80,22 @@ public sealed class RaylibInput
             _down[(int)rk] = down;
         }
 
+        // Characters beyond the first plane (emoji, rarer CJK) arrive as one code point and go on as their two halves.
+        Span<char> units = stackalloc char[2];
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c <= char.MaxValue) input.TypeCharacter((char)c);
+        {
+            if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
+            int length = rune.EncodeToUtf16(units);
+            for (int i = 0; i < length; i++) input.TypeCharacter(units[i]);
+        }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && WasPressed(KeyboardKey.V)) Paste(input);
 
         input.SetPointerPosition(pointerLocked ? KeepInWindow(mouse) : mouse);
         _lastMouse = Raylib.GetMousePosition();
-        input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
-        input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Right));
-        input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        input.SetPointerButton(PointerButton.Left, _shown[0] || _missed[0]);
+        input.SetPointerButton(PointerButton.Right, _shown[1] || _missed[1]);
+        input.SetPointerButton(PointerButton.Middle, _shown[2] || _missed[2]);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
 
@@ -82,6 +118,18 @@ public sealed class RaylibInput
         input.SetGamepadButton(14, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft));
         input.SetGamepadButton(15, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight));
     }
+
+    /// <summary>
+    /// The game moved the system pointer itself (locked or released it): where the pointer lands in
+    /// the next feeds is its new place at rest, not a person's motion.
+    /// </summary>
+    public void PointerMovedByGame()
+    {
+        _lastMouse = Raylib.GetMousePosition();
+        _settling = SettleFeeds;
+    }
+
+    public void Dispose() => _clicks?.Dispose();
 
     // A captured pointer moves without bounds; holding it at the window's edge keeps the UI reachable.
     private static System.Numerics.Vector2 KeepInWindow(System.Numerics.Vector2 p)

@@ -4,6 +4,7 @@ using Wildkin.Desktop.Sprites;
 using Wildkin.Engine.Core;
 using Wildkin.Kit.Map;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 
 namespace Wildkin.Desktop.Render;
 
@@ -13,8 +14,8 @@ namespace Wildkin.Desktop.Render;
 /// </summary>
 internal static class MinimapIcons
 {
-    /// <summary>Draws inside an open 3D view of the map camera; returns how many icons it drew.</summary>
-    public static int Draw(List<MinimapMarker> markers, SpriteAtlas atlas, Vector3 right, Vector3 up, int cullingMask)
+    /// <summary>Draws inside an open 3D view of the map camera, only the icons inside the frame's disc; returns how many it drew.</summary>
+    public static int Draw(List<MinimapMarker> markers, SpriteAtlas atlas, Vector3 centre, Vector3 right, Vector3 up, float size, int cullingMask)
     {
         if (markers.Count == 0) return 0;
         int drawn = 0;
@@ -28,11 +29,13 @@ internal static class MinimapIcons
         foreach (var marker in markers)
         {
             if (!Layers.Contains(cullingMask, marker.GameObject.Layer)) continue;
+            // The marker's object is scaled with the map's zoom, so the icon keeps its size on screen.
+            float half = marker.Size * marker.Transform.LossyScale.X * 0.5f;
+            var offset = marker.Transform.Position - centre;
+            if (!Minimap.OnDisc(new Vector2(Vector3.Dot(offset, right), Vector3.Dot(offset, up)), half, size)) continue;
             drawn++;
             if (!atlas.TryGet(marker.Icon, out var sprite)) atlas.TryGet(SpriteNames.Paw, out sprite);
             var (r, u) = marker.TurnWithObject ? Turned(marker, right, up) : (right, up);
-            // The marker's object is scaled with the map's zoom, so the icon keeps its size on screen.
-            float half = marker.Size * marker.Transform.LossyScale.X * 0.5f;
             Quad(marker.Transform.Position, r * half, u * half, sprite.Source, texture, RenderColors.ToRaylib(marker.Tint));
         }
         Rlgl.End();

@@ -23,6 +23,8 @@ public static class RigInputReader
             input.Walk = animator.GetBool(AnimationNames.Walk);
             input.Run = animator.GetBool(AnimationNames.Gallop) || animator.GetBool(AnimationNames.Run);
             input.HorseFloat = animator.GetFloat(AnimationNames.IdleBlend);
+            input.DrinkHeight = animator.GetFloat(AnimationNames.DrinkHeight);
+            input.DrinkReach = animator.GetFloat(AnimationNames.DrinkReach);
             if (animator.CurrentState.Length > 0)
             {
                 input.State = animator.CurrentState;

@@ -226,7 +226,7 @@ public sealed class WorldRenderer : IDisposable
     private void DrawMap(Camera camera, int mask)
     {
         _stats.Maps += _maps.Draw(_scan.Maps);
-        _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Right, camera.Transform.Up, mask);
+        _stats.Icons += MinimapIcons.Draw(_scan.Markers, Atlas(), camera.Transform.Position, camera.Transform.Right, camera.Transform.Up, camera.OrthographicSize, mask);
     }
 
     private static void Clear(Camera camera, in ViewSetup view, int surfaceHeight, SceneLighting lighting, float time)

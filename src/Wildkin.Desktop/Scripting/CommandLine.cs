@@ -19,6 +19,8 @@ public sealed record CommandLine
     /// <summary>Builds the level with about this many creatures instead of its designed herds.</summary>
     public int? Creatures { get; init; }
     public bool NoMsaa { get; init; }
+    /// <summary>The game's debug lines go to the console too, not only to its log.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Shadow quality for this run (0 off, 1 low, 2 high), over the stored option; null keeps the option.</summary>
     public int? Shadows { get; init; }
     public bool Help { get; init; }
@@ -38,30 +40,46 @@ public sealed record CommandLine
     public int AutoplayCharacter { get; init; }
     /// <summary>The bot plays the career again and again, resetting the progress in between.</summary>
     public bool Loop { get; init; }
+    /// <summary>The developer keys answer (L wins the running quest, U opens a success window).</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>
+    /// No display is wider or taller than this; the window fits the monitor and the GL limits anyway,
+    /// so a larger number is a typing slip, not a wish.
+    /// </summary>
+    public const int MaxWindowSide = 16384;
+    private const int MinWindowSide = 64;
+
+    /// <summary>A level this full still builds in seconds and fits in memory; beyond it the machine gives out first.</summary>
+    public const int MaxCreatures = 20000;
 
     public const string Usage = """
         Usage: Wildkin [options]
           --scene NAME        start in that scene instead of the start-up scene
           --data-dir DIR      keep saves, analytics and screenshots in DIR instead of the user's data folder
-          --width N           window width in pixels (default: as last chosen in the options, else 1280)
-          --height N          window height in pixels (default: as last chosen in the options, else 720)
+          --width N           window width in pixels, 64 to 16384 (default: as last chosen in the options, else 1280);
+                              the window never grows past the monitor or what the graphics driver can draw
+          --height N          window height in pixels, 64 to 16384 (default: as last chosen in the options, else 720)
           --fullscreen        start in full screen (F11 toggles)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off);
                               with --headless, steps per second and the time and bytes per step
-          --creatures N       build the level with about N creatures (the herds grow or shrink), for benchmarks
+          --creatures N       build the level with about N creatures, 0 to 20000 (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --shadows off|low|high  sun shadows for this run, whatever the options say
           --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
+          --verbose           print the game's debug lines too (the console has only its information, warnings and errors)
+          --developer         the developer keys work: L wins the running quest, U opens a success window
           --help              show this text
         Automation (all but --headless work in a window too, where scripted input turns --fixed-step on):
           --headless          run without a window at 60 frames per second of game time, as fast as possible
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
-          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame
+          --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
+                              else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
@@ -69,7 +87,7 @@ public sealed record CommandLine
           --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
                               printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
                               quest cannot be won), in a window as a demo at the game's pace: any key or mouse movement takes over
-          --autoplay-character N  the character the bot picks, 0 to 2 (default 0)
+          --autoplay-character N  with --autoplay: the character the bot picks, 0 to 2 (default 0)
           --loop              with --autoplay: play the career again and again, resetting the progress in the main menu between
         In a window, G asks the bot to play the running quest up to its next target ("guide me").
         """;
@@ -81,6 +99,7 @@ public sealed record CommandLine
     {
         string? problem = null;
         var result = new CommandLine();
+        bool characterChosen = false;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -89,11 +108,13 @@ public sealed record CommandLine
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
-            int Number(int min)
+            int Number(int min, int max = int.MaxValue)
             {
                 string? v = Value();
-                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
-                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number." : $"Option {flag} needs a whole number of at least {min}.";
+                if (v is not null && int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+                problem ??= min == int.MinValue ? $"Option {flag} needs a whole number."
+                    : max == int.MaxValue ? $"Option {flag} needs a whole number of at least {min}."
+                    : $"Option {flag} needs a whole number from {min} to {max}.";
                 return 0;
             }
             switch (flag)
@@ -102,14 +123,17 @@ public sealed record CommandLine
                 case "--fullscreen": result = result with { FullScreen = true }; break;
                 case "--bench": result = result with { Bench = true }; break;
                 case "--no-msaa": result = result with { NoMsaa = true }; break;
+                case "--verbose": result = result with { Verbose = true }; break;
                 case "--headless": result = result with { Headless = true }; break;
                 case "--fixed-step": result = result with { FixedStep = true }; break;
                 case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--loop": result = result with { Loop = true }; break;
+                case "--developer": result = result with { Developer = true }; break;
                 case "--autoplay-character":
                     int character = Number(0);
                     if (character > 2) problem ??= "Option --autoplay-character needs 0, 1 or 2.";
                     result = result with { AutoplayCharacter = character };
+                    characterChosen = true;
                     break;
                 case "--dump": result = result with { Dump = Value() ?? Fail(ref problem, flag) }; break;
                 case "--set":
@@ -136,10 +160,10 @@ public sealed record CommandLine
                 case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
                 case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;
                 case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref problem, flag) }; break;
-                case "--width": result = result with { Width = Number(64) }; break;
-                case "--height": result = result with { Height = Number(64) }; break;
+                case "--width": result = result with { Width = Number(MinWindowSide, MaxWindowSide) }; break;
+                case "--height": result = result with { Height = Number(MinWindowSide, MaxWindowSide) }; break;
                 case "--frames": result = result with { Frames = Number(1) }; break;
-                case "--creatures": result = result with { Creatures = Number(0) }; break;
+                case "--creatures": result = result with { Creatures = Number(0, MaxCreatures) }; break;
                 case "--shadows":
                     string? level = Value();
                     int found = Array.IndexOf(ShadowLevels, level);
@@ -151,6 +175,7 @@ public sealed record CommandLine
             }
         }
         if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
+        if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
         return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;

@@ -10,7 +10,8 @@ namespace Wildkin.Desktop.Scripting;
 /// <summary>
 /// The command line's scripted input (--press, --hold, --click, --point): the keys as the engine's own
 /// input script, so a frame number means what it means in every headless test, plus clicks on
-/// controls by name and clicks in the world on objects by name. The window and the headless run
+/// controls by name (a scene object's, or an immediate-mode button's label or operation) and clicks
+/// in the world on objects by name. The window and the headless run
 /// apply it alike, before each frame.
 /// </summary>
 public sealed class ScriptedInput
@@ -55,10 +56,12 @@ public sealed class ScriptedInput
         runtime.Input.SetPointerButton(PointerButton.Left, true);
     }
 
+    // A control of the scene first; else a button of the immediate-mode GUI, by its label or its operation.
     private void Click(Runtime runtime, ScriptedClick click)
     {
         var target = runtime.Find(click.ObjectName);
-        if (target?.GetComponent<Selectable>() is null || !runtime.Ui.Click(target))
-            _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}.");
+        if (target?.GetComponent<Selectable>() is not null && runtime.Ui.Click(target)) return;
+        runtime.Gui.Activate(click.ObjectName,
+            () => _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}."));
     }
 }

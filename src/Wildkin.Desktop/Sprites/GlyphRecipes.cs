@@ -25,6 +25,10 @@ internal static class GlyphRecipes
             .Union(Shapes.Segment(0.3f, -0.22f, 0.72f, 0.2f, 0.09f))
             .Union(Shapes.Segment(0.3f, 0.2f, 0.72f, -0.22f, 0.09f)));
         yield return Glyph(SpriteNames.Unmute, Speaker(-0.22f).Union(SoundWaves()));
+        yield return Glyph(SpriteNames.Music, Notes());
+        // Struck out as the muted speaker is, with a gap round the stroke so it reads over the notes.
+        var strike = Shapes.Segment(-0.58f, -0.58f, 0.58f, 0.58f, 0.08f);
+        yield return Glyph(SpriteNames.MusicOff, Notes().Subtract(strike.Grow(0.08f)).Union(strike));
     }
 
     private static SpriteRecipe Glyph(string name, Shape shape) =>
@@ -51,6 +55,15 @@ internal static class GlyphRecipes
         var chimney = Shapes.Box(0.36f, -0.42f, 0.08f, 0.16f, 0.02f);
         var door = Shapes.Box(0, 0.44f, 0.13f, 0.22f, 0.04f);
         return roof.Union(walls).Union(chimney).Subtract(door);
+    }
+
+    /// <summary>Two beamed notes.</summary>
+    private static Shape Notes()
+    {
+        var heads = Shapes.Circle(-0.3f, 0.38f, 0.17f).Union(Shapes.Circle(0.3f, 0.28f, 0.17f));
+        var stems = Shapes.Segment(-0.15f, 0.36f, -0.15f, -0.36f, 0.055f).Union(Shapes.Segment(0.45f, 0.26f, 0.45f, -0.46f, 0.055f));
+        var beam = Shapes.Polygon(-0.2f, -0.44f, 0.5f, -0.56f, 0.5f, -0.36f, -0.2f, -0.24f);
+        return heads.Union(stems).Union(beam);
     }
 
     private static Shape Speaker(float x)

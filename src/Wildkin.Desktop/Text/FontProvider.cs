@@ -5,12 +5,17 @@ namespace Wildkin.Desktop.Text;
 
 /// <summary>
 /// The game's text: a system TTF (DejaVu Sans on Debian) rasterised at two sizes and two weights, or
-/// raylib's built-in font when none is found. Measuring and drawing never allocate; measuring is a
-/// table walk over the string, cheap enough to repeat every frame, so nothing is cached.
+/// raylib's built-in font when none is found. The atlases hold the characters of the game's own
+/// texts; any other character (a name in another script) is loaded on demand from whichever font of
+/// the machine has it, and right-to-left text is drawn in its reading order. Measuring and drawing
+/// allocate nothing once a character has been met; measuring is a table walk over the string, cheap
+/// enough to repeat every frame, so nothing is cached.
 /// </summary>
 public sealed class FontProvider : IDisposable
 {
-    private const int SmallSize = 24;
+    // Not 24: there the rounding of the glyph boxes makes a capital with an accent (DejaVu's J
+    // circumflex) one pixel taller than the face, a glyph raylib flags as bigger than its font.
+    private const int SmallSize = 25;
     private const int LargeSize = 48;
     private const float LineSpacing = 1.2f;
     private const int MaxBoxLines = 64;
@@ -25,6 +30,9 @@ public sealed class FontProvider : IDisposable
     ];
 
     private readonly FontFace[] _faces;
+    // Where a line is shaped and put in drawing order; grown, never shrunk.
+    private char[] _shaped = new char[64];
+    private char[] _visual = new char[64];
     private bool _disposed;
 
     private FontProvider(FontFace[] faces, string? regularPath)
@@ -50,7 +58,7 @@ public sealed class FontProvider : IDisposable
         string? regular = SystemFontLocator.Find(FontWeight.Regular);
         if (regular is null)
         {
-            return new PreparedFonts(null, null, "no TTF font found (tried fc-match and the DejaVu paths)");
+            return new PreparedFonts(null, null, null, "no TTF font found (tried fc-match and the DejaVu paths)");
         }
 
         string bold = SystemFontLocator.Find(FontWeight.Bold) ?? regular;
@@ -58,25 +66,28 @@ public sealed class FontProvider : IDisposable
         {
             byte[] regularFile = File.ReadAllBytes(regular);
             byte[] boldFile = bold == regular ? regularFile : File.ReadAllBytes(bold);
-            int[] codepoints = FontCodepoints.Build();
+            // What the face lacks is left to the fallbacks, not rasterised as the face's empty "missing" glyph.
+            var coverage = FontCoverage.Read(regularFile);
+            int[] codepoints = [.. FontCodepoints.Build().Where(c => coverage is null || coverage.Has(c))];
             RasterisedFont?[] faces =
             [
                 RasterisedFont.Rasterise(regularFile, SmallSize, codepoints), RasterisedFont.Rasterise(regularFile, LargeSize, codepoints),
                 RasterisedFont.Rasterise(boldFile, SmallSize, codepoints), RasterisedFont.Rasterise(boldFile, LargeSize, codepoints),
             ];
             return faces.All(f => f is not null)
-                ? new PreparedFonts(regular, [.. faces.Select(f => f!)], null)
-                : new PreparedFonts(regular, null, $"raylib could not read the glyphs of '{regular}'");
+                ? new PreparedFonts(regular, bold, [.. faces.Select(f => f!)], null)
+                : new PreparedFonts(regular, bold, null, $"raylib could not read the glyphs of '{regular}'");
         }
         catch (IOException e)
         {
-            return new PreparedFonts(regular, null, $"'{regular}' could not be read ({e.Message})");
+            return new PreparedFonts(regular, bold, null, $"'{regular}' could not be read ({e.Message})");
         }
     }
 
     /// <summary>Uploads prepared fonts, or falls back to raylib's built-in font with one log line. Needs an open window.</summary>
     public static FontProvider Load(PreparedFonts prepared, Action<string> log)
     {
+        var source = new GlyphSource(prepared.Fallbacks, log);
         if (prepared.Faces is { } rasterised)
         {
             var faces = new FontFace[rasterised.Count];
@@ -84,7 +95,8 @@ public sealed class FontProvider : IDisposable
             {
                 Font font = rasterised[i].Upload();
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                faces[i] = new FontFace(font, owned: true, spacing: 0);
+                // Regular small, regular large, bold small, bold large.
+                faces[i] = new FontFace(font, owned: true, spacing: 0, source, i < 2 ? prepared.Path : prepared.BoldPath);
             }
 
             return new FontProvider(faces, prepared.Path);
@@ -92,11 +104,14 @@ public sealed class FontProvider : IDisposable
 
         log($"Text: {prepared.Problem}; using raylib's built-in font.");
         // The built-in font is designed for 10 px with one tenth of the size between glyphs.
-        var builtIn = new FontFace(Raylib.GetFontDefault(), owned: false, spacing: 0.1f);
+        var builtIn = new FontFace(Raylib.GetFontDefault(), owned: false, spacing: 0.1f, source, null);
         return new FontProvider([builtIn, builtIn, builtIn, builtIn], null);
     }
 
     public float LineHeight(float size) => size * LineSpacing;
+
+    /// <summary>How the character is drawn at that size and weight; loads it when it is not yet known.</summary>
+    internal GlyphMark MarkOf(int codepoint, float size, FontWeight weight = FontWeight.Regular) => Face(size, weight).MarkOf(codepoint);
 
     /// <summary>Width of the widest line and the height of all lines, for text drawn at <paramref name="size"/>.</summary>
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
@@ -111,7 +126,7 @@ public sealed class FontProvider : IDisposable
         int lines = 0;
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            width = Math.Max(width, face.Measure(line, size));
+            width = Math.Max(width, face.Measure(Drawn(face, line), size));
             lines++;
         }
 
@@ -126,7 +141,7 @@ public sealed class FontProvider : IDisposable
         var at = Snap(position);
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            DrawLine(face, line, at, size, colour, effects);
+            DrawLine(face, Drawn(face, line), at, size, colour, effects);
             at.Y += LineHeight(size);
         }
     }
@@ -154,13 +169,17 @@ public sealed class FontProvider : IDisposable
         for (int i = 0; i < fitting; i++)
         {
             var line = lines[i];
+            var logical = text.AsSpan(line.Start, line.Length);
+            var drawn = Drawn(face, logical);
+            // Joined Arabic forms are narrower than the letters the wrap measured.
+            float width = ArabicShaping.Applies(logical) ? face.Measure(drawn, size) : line.Width;
             float x = alignment switch
             {
-                HorizontalAlignment.Center => box.X + (box.Width - line.Width) / 2,
-                HorizontalAlignment.Right => box.X + box.Width - line.Width,
+                HorizontalAlignment.Center => box.X + (box.Width - width) / 2,
+                HorizontalAlignment.Right => box.X + box.Width - width,
                 _ => box.X,
             };
-            DrawLine(face, text.AsSpan(line.Start, line.Length), Snap(new Vector2(x, y)), size, colour, effects);
+            DrawLine(face, drawn, Snap(new Vector2(x, y)), size, colour, effects);
             y += lineHeight;
         }
 
@@ -187,6 +206,28 @@ public sealed class FontProvider : IDisposable
 
     // Whole-pixel origins keep bilinear-filtered glyphs from smearing across two pixels.
     private static Vector2 Snap(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));
+
+    /// <summary>The line as it is drawn: Arabic letters in their joined forms, right-to-left runs in reading order.</summary>
+    private ReadOnlySpan<char> Drawn(FontFace face, ReadOnlySpan<char> line)
+    {
+        bool shape = ArabicShaping.Applies(line), reorder = VisualOrder.NeedsReorder(line);
+        if (!shape && !reorder) return line;
+        if (_visual.Length < line.Length)
+        {
+            _shaped = new char[Math.Max(line.Length, _visual.Length * 2)];
+            _visual = new char[_shaped.Length];
+        }
+        if (shape)
+        {
+            var shaped = _shaped.AsSpan(0, line.Length);
+            ArabicShaping.Shape(line, shaped, face);
+            line = shaped;
+        }
+        if (!reorder) return line;
+        var visual = _visual.AsSpan(0, line.Length);
+        VisualOrder.Reorder(line, visual);
+        return visual;
+    }
 
     private static void DrawLine(FontFace face, ReadOnlySpan<char> line, Vector2 at, float size, Color colour, in TextEffects effects)
     {

@@ -16,7 +16,7 @@ internal static class TextWrapper
             int end = start, next = -1;
             int lastSpace = -1;
             float width = 0;
-            for (int j = start; j < text.Length; j++)
+            for (int j = start, units = 1; j < text.Length; j += units)
             {
                 char c = text[j];
                 if (c == '\n')
@@ -31,7 +31,7 @@ internal static class TextWrapper
                     lastSpace = j;
                 }
 
-                width += face.Advance(c, size);
+                width += face.Advance(text, j, size, out units);
                 if (width - face.Spacing * size > maxWidth && j > start)
                 {
                     bool atSpace = lastSpace > start;

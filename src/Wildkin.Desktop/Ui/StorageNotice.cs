@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
+using Wildkin.Engine.Storage;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
 
 /// <summary>
 /// A banner along the bottom of the window for the first seconds of a run whose progress cannot be
-/// kept, so the player learns it before playing, not after.
+/// kept (or whose pictures go elsewhere), so the player learns it before playing, not after.
 /// </summary>
 public sealed class StorageNotice
 {
@@ -31,6 +32,15 @@ public sealed class StorageNotice
         _atlas = atlas;
         _text = text;
     }
+
+    /// <summary>What the banner says: nothing while progress is kept and pictures go to the data folder.</summary>
+    public static string? Text(bool progressLost, string? screenshotsElsewhere) => (progressLost, screenshotsElsewhere) switch
+    {
+        (false, null) => null,
+        (true, null) => SqliteSettingsStore.ReadOnlyNotice,
+        (true, { } folder) => $"{SqliteSettingsStore.ReadOnlyNotice}.\nScreenshots go to {folder}",
+        (false, { } folder) => $"Screenshots go to {folder}: the data folder cannot take them",
+    };
 
     public void Draw(double now, int screenWidth, int screenHeight)
     {

@@ -25,6 +25,13 @@ internal sealed class TextPainter(FontProvider fonts)
         fonts.DrawTextBoxed(text, box, size, colour, column, Alignments.Row(alignment), weight, Readability(colour, size));
     }
 
+    /// <summary>The size at which one line of text fits the box's width: <paramref name="size"/>, or less when the line is wider.</summary>
+    public float Fitting(string text, Rectangle box, float size, bool bold)
+    {
+        float width = fonts.MeasureText(text, size, bold ? FontWeight.Bold : FontWeight.Regular).X;
+        return width <= box.Width || width <= 0f ? size : MathF.Floor(size * box.Width / width);
+    }
+
     /// <summary>Where the first line of single-line text starts, as <see cref="Draw"/> places it.</summary>
     public Vector2 LineStart(string text, Rectangle box, float size, TextAlignment alignment, bool bold)
     {

@@ -53,8 +53,10 @@ public sealed class UiRenderer
                     _sprites.DrawImage(image, item);
                     break;
                 case Label label:
-                    _text.Draw(label.Content, UiRects.ToRaylib(item.ScreenRect), label.FontSize * item.PixelScale, UiColors.ToRaylib(item.Color),
-                        label.Alignment, label.WordWrap, label.Bold);
+                    var box = UiRects.ToRaylib(item.ScreenRect);
+                    float size = label.FontSize * item.PixelScale;
+                    if (label.ShrinkToFit) size = _text.Fitting(label.Content, box, size, label.Bold);
+                    _text.Draw(label.Content, box, size, UiColors.ToRaylib(item.Color), label.Alignment, label.WordWrap, label.Bold);
                     if (focused is not null && focused.TextComponent == label) _caret.Draw(focused, label, item, now);
                     break;
             }

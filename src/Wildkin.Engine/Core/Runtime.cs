@@ -26,7 +26,7 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Log = new EngineLog(options.LogSink);
+        Log = new EngineLog(options.LogSink, options.VerboseLog);
         Store = options.Store ?? new MemorySettingsStore();
         Random = new GameRandom(options.Seed);
         Platform = options.Platform ?? new RecordingPlatform();
@@ -79,6 +79,12 @@ public sealed class Runtime
 
     private void RunGuiPasses()
     {
+        if (Gui.ActivationPending)
+        {
+            Gui.Begin(new InputEvent(InputEventType.Activate, Input.PointerPosition));
+            Lifecycle.Guis.Walk(Lifecycle, GuiHook);
+            Gui.End();
+        }
         // The drawing pass always runs, so last frame's drawings vanish once nothing draws.
         var events = Input.Events;
         for (int i = 0; i < events.Count && Lifecycle.Guis.Count > 0; i++)

@@ -10,6 +10,8 @@ public sealed record RuntimeOptions
     public ISettingsStore? Store { get; init; }
     /// <summary>Receives every log line as it is written (the console, for a real run).</summary>
     public Action<string>? LogSink { get; init; }
+    /// <summary>Passes the debug lines to the sink too; the log keeps them either way.</summary>
+    public bool VerboseLog { get; init; }
     public int? Seed { get; init; }
     public IPlatformServices? Platform { get; init; }
     public Audio.IAudioBackend? Audio { get; init; }

@@ -16,7 +16,8 @@ namespace Wildkin.Engine.Gui;
 /// <para>
 /// Buttons are told apart by call order within a pass. The first button under a primary-button press
 /// becomes the hot control; in the pass of the matching release that button returns true once, when
-/// both the press and the release lie inside its rectangle.
+/// both the press and the release lie inside its rectangle. A button can also be pressed by its label
+/// or the name of the operation it calls (<see cref="Activate"/>), as keys and automation do.
 /// </para>
 /// </summary>
 public sealed class ImmediateGui
@@ -32,6 +33,8 @@ public sealed class ImmediateGui
     private int _hotId;
     private Vector2 _pressPosition;
     private bool _eventTaken;
+    private string? _activation;
+    private Action? _missed;
 
     /// <summary>The event of this pass, its position in the current GUI units (relative to the open area).</summary>
     public InputEvent Current => _event with { Position = ToLocal(_event.Position) };
@@ -64,13 +67,19 @@ public sealed class ImmediateGui
     public void DrawTexture(Rect rect, string spriteName) =>
         Record(GuiDrawKind.Texture, rect, "", spriteName, GuiStyle.Label, SelectableState.Normal);
 
-    /// <summary>Draws a button; true exactly once per click on it, in the pass of the release.</summary>
-    public bool Button(Rect rect, string text, GuiStyle? style = null)
+    /// <summary>
+    /// Draws a button; true exactly once per click on it, in the pass of the release, or in the
+    /// activation pass that names its label or <paramref name="operation"/>.
+    /// </summary>
+    public bool Button(Rect rect, string text, GuiStyle? style = null, string? operation = null)
     {
         int id = ++_nextId;
         bool primary = _event.Button == PointerButton.Left;
         switch (_event.Type)
         {
+            case InputEventType.Activate when !_eventTaken && (_activation == text || (operation is not null && _activation == operation)):
+                _eventTaken = true;
+                return true;
             case InputEventType.MouseDown when primary && !_eventTaken && rect.Contains(ToLocal(_event.Position)):
                 _hotId = id;
                 _pressPosition = _event.Position;
@@ -86,6 +95,18 @@ public sealed class ImmediateGui
                 return false;
         }
     }
+
+    /// <summary>
+    /// Presses, in the next frame's GUI passes, the first button drawn with that label or operation name,
+    /// as a click on it would; <paramref name="missed"/> is called when no button answered.
+    /// </summary>
+    public void Activate(string name, Action? missed = null)
+    {
+        _activation = name;
+        _missed = missed;
+    }
+
+    internal bool ActivationPending => _activation is not null;
 
     /// <summary>Opens an area: the calls up to the matching <see cref="EndArea"/> are relative to its top-left corner.</summary>
     public void BeginArea(Rect rect)
@@ -118,6 +139,11 @@ public sealed class ImmediateGui
     internal void End()
     {
         if (_event.Type == InputEventType.MouseUp && _event.Button == PointerButton.Left) _hotId = 0;
+        if (_event.Type != InputEventType.Activate) return;
+        var missed = _eventTaken ? null : _missed;
+        _activation = null;
+        _missed = null;
+        missed?.Invoke();
     }
 
     private SelectableState ButtonState(int id, Rect rect)

@@ -18,7 +18,11 @@ public sealed class Application
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>When set, the pointer is hidden and held in the window (the desktop host applies it).</summary>
+    /// <summary>
+    /// When set, the pointer is hidden and held in the window (the desktop host applies it). A lock
+    /// belongs to the scene that set it: every scene switch lets the pointer go, and a scene that
+    /// plays with a locked pointer locks it again as it starts.
+    /// </summary>
     public bool PointerLocked { get; set; }
 
     /// <summary>
@@ -26,7 +30,7 @@ public sealed class Application
     /// called, the moment given there plus the unscaled game time since, so that automation can
     /// play days of calendar time at the game's own pace.
     /// </summary>
-    public DateTime LocalNow => _clockStart is { } start ? start.AddSeconds(_time.UnscaledTime - _clockStartUnscaled) : _platform.LocalNow;
+    public DateTime LocalNow => _clockStart is { } start ? SaturatingDate.Add(start, TimeSpan.FromSeconds(_time.UnscaledTime - _clockStartUnscaled)) : _platform.LocalNow;
 
     /// <summary>Makes the local clock read <paramref name="now"/> at this moment and run on with unscaled game time.</summary>
     public void SetClock(DateTime now)

@@ -100,6 +100,7 @@ public sealed class SceneManager
         var old = Active;
         _runtime.DestroyScene(old);
         old.IsLoaded = false;
+        _runtime.Application.PointerLocked = false;
         var scene = new Scene(_runtime, name);
         Active = scene;
         _runtime.Lifecycle.Suspend();

@@ -11,6 +11,9 @@ public interface ISettingsStore
     string GetString(string key);
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>True when the key holds a text, even an empty one: the one way to tell a stored "" from a stored 0.</summary>
+    bool IsText(string key);
     void DeleteKey(string key);
 
     /// <summary>Every stored key with its value (an <see cref="int"/> or a <see cref="string"/>), ordered by key.</summary>

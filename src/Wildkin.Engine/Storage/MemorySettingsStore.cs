@@ -19,6 +19,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => Find(key) is not null;
 
+    public bool IsText(string key) => Find(key) is string;
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

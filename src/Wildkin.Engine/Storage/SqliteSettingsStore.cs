@@ -110,6 +110,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public bool HasKey(string key) => Find(key) is not null;
 
+    public bool IsText(string key) => Find(key) is string;
+
     public void DeleteKey(string key) => Change(key, null);
 
     public IReadOnlyList<KeyValuePair<string, object>> Snapshot()

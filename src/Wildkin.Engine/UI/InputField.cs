@@ -1,12 +1,16 @@
+using System.Globalization;
 using Wildkin.Engine.Input;
 
 namespace Wildkin.Engine.UI;
 
 /// <summary>
-/// A one-line text entry. A click focuses it; while focused it takes the typed characters at the
-/// caret, Backspace and Delete remove one character (a surrogate pair counts as one), the arrow keys,
-/// Home and End move the caret, and Enter ends the edit. Control characters are refused; any other
-/// character is kept, whether or not the font can draw it.
+/// A one-line text entry. A click focuses it and selects its whole text, so the first character
+/// typed replaces it, as a name field should. While focused it takes the typed characters at the
+/// caret (in place of the selection); Backspace and Delete remove the selection or one character as
+/// a reader counts them (a grapheme cluster: an accented letter, an emoji with its joiners and
+/// modifiers), the arrow keys step over one, Home and End move the caret (each drops the selection),
+/// and Enter ends the edit. The limit counts the same characters. Control characters are refused;
+/// any other character is kept, whether or not the font can draw it.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -35,7 +39,7 @@ public sealed class InputField : Selectable
 
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
-    /// <summary>The most characters (UTF-16 units) the text may hold; 0 means no limit. Lowering it cuts the text.</summary>
+    /// <summary>The most characters (grapheme clusters) the text may hold; 0 means no limit. Lowering it cuts the text after a whole character.</summary>
     public int CharacterLimit
     {
         get => _characterLimit;
@@ -65,6 +69,15 @@ public sealed class InputField : Selectable
     /// <summary>Index in <see cref="Text"/> before which typing inserts; the renderer draws the caret there.</summary>
     public int CaretPosition { get; private set; }
 
+    /// <summary>The other end of the selection; equal to <see cref="CaretPosition"/> when nothing is selected.</summary>
+    public int SelectionAnchor { get; private set; }
+
+    public int SelectionStart => System.Math.Min(CaretPosition, SelectionAnchor);
+
+    public int SelectionEnd => System.Math.Max(CaretPosition, SelectionAnchor);
+
+    public bool HasSelection => CaretPosition != SelectionAnchor;
+
     public void ActivateInputField() => Runtime.Ui.Focus(this);
 
     public void DeactivateInputField()
@@ -74,7 +87,11 @@ public sealed class InputField : Selectable
 
     internal override void Click() => Runtime.Ui.Focus(this);
 
-    internal void OnFocused() => CaretPosition = _text.Length;
+    internal void OnFocused()
+    {
+        CaretPosition = _text.Length;
+        SelectionAnchor = 0;
+    }
 
     /// <summary>Applies one frame of keyboard input: characters first, then editing keys, then Enter.</summary>
     internal void Edit(InputState input)
@@ -98,52 +115,72 @@ public sealed class InputField : Selectable
             }
         }
 
-        if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - UnitBefore(CaretPosition), UnitBefore(CaretPosition));
-        if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, UnitAfter(CaretPosition));
-        if (input.GetKeyDown(Key.Left) && CaretPosition > 0) CaretPosition -= UnitBefore(CaretPosition);
-        if (input.GetKeyDown(Key.Right) && CaretPosition < _text.Length) CaretPosition += UnitAfter(CaretPosition);
-        if (input.GetKeyDown(Key.Home)) CaretPosition = 0;
-        if (input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
+        bool erase = input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Delete);
+        if (erase && HasSelection) RemoveSelection();
+        else if (input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - ClusterBefore(CaretPosition), ClusterBefore(CaretPosition));
+        else if (input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition, ClusterAfter(CaretPosition));
+        // With a selection, Left and Right go to its ends, as text fields do.
+        if (input.GetKeyDown(Key.Left)) MoveCaret(HasSelection ? SelectionStart : CaretPosition > 0 ? CaretPosition - ClusterBefore(CaretPosition) : 0);
+        if (input.GetKeyDown(Key.Right)) MoveCaret(HasSelection ? SelectionEnd : CaretPosition < _text.Length ? CaretPosition + ClusterAfter(CaretPosition) : _text.Length);
+        if (input.GetKeyDown(Key.Home)) MoveCaret(0);
+        if (input.GetKeyDown(Key.End)) MoveCaret(_text.Length);
 
         if (!string.Equals(before, _text, StringComparison.Ordinal))
         {
             ShowText();
             OnValueChanged.Invoke(_text);
         }
-        if (input.GetKeyDown(Key.Enter)) Runtime.Ui.EndEdit();
+        // Enter and Escape are not text: the field lets them go to the window around it.
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) Runtime.Ui.EndEdit();
     }
 
     private void Insert(ReadOnlySpan<char> unit)
     {
-        if (_characterLimit > 0 && _text.Length + unit.Length > _characterLimit) return;
-        _text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
-        CaretPosition += unit.Length;
+        if (HasSelection) RemoveSelection();
+        string text = string.Concat(_text.AsSpan(0, CaretPosition), unit, _text.AsSpan(CaretPosition));
+        // A joiner or a modifier that joins the character before it adds no character, so it still fits.
+        if (_characterLimit > 0 && new StringInfo(text).LengthInTextElements > _characterLimit) return;
+        _text = text;
+        MoveCaret(CaretPosition + unit.Length);
     }
+
+    private void RemoveSelection() => Remove(SelectionStart, SelectionEnd - SelectionStart);
 
     private void Remove(int start, int length)
     {
         _text = _text.Remove(start, length);
-        CaretPosition = start;
+        MoveCaret(start);
     }
 
-    private int UnitBefore(int index) =>
-        index >= 2 && char.IsLowSurrogate(_text[index - 1]) && char.IsHighSurrogate(_text[index - 2]) ? 2 : 1;
+    private void MoveCaret(int position) => SelectionAnchor = CaretPosition = position;
 
-    private int UnitAfter(int index) =>
-        index + 1 < _text.Length && char.IsHighSurrogate(_text[index]) && char.IsLowSurrogate(_text[index + 1]) ? 2 : 1;
+    /// <summary>The length of the character that ends at <paramref name="index"/>, or of the part of it before the index.</summary>
+    private int ClusterBefore(int index)
+    {
+        int start = 0;
+        while (true)
+        {
+            int length = StringInfo.GetNextTextElementLength(_text, start);
+            if (start + length >= index) return index - start;
+            start += length;
+        }
+    }
+
+    private int ClusterAfter(int index) => StringInfo.GetNextTextElementLength(_text, index);
 
     private void SetText(string? value, bool notify)
     {
         value ??= "";
         if (_characterLimit > 0 && value.Length > _characterLimit)
         {
-            // Never keep half of a surrogate pair.
-            int keep = char.IsHighSurrogate(value[_characterLimit - 1]) ? _characterLimit - 1 : _characterLimit;
-            value = value[..keep];
+            // Cut after whole characters only: never half of a pair, nor an emoji before its joiner.
+            var info = new StringInfo(value);
+            if (info.LengthInTextElements > _characterLimit) value = info.SubstringByTextElements(0, _characterLimit);
         }
         bool changed = !string.Equals(value, _text, StringComparison.Ordinal);
         _text = value;
         CaretPosition = System.Math.Min(CaretPosition, _text.Length);
+        SelectionAnchor = System.Math.Min(SelectionAnchor, _text.Length);
         ShowText();
         if (changed && notify) OnValueChanged.Invoke(_text);
     }

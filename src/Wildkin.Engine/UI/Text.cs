@@ -16,4 +16,6 @@ public sealed class Text : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
     public bool WordWrap { get; set; } = true;
     public bool Bold { get; set; }
+    /// <summary>A single line wider than its box is drawn smaller, so that it shows whole (a long name on a plate).</summary>
+    public bool ShrinkToFit { get; set; }
 }

@@ -1,10 +1,14 @@
 namespace Wildkin.Engine.UI;
 
-/// <summary>An on/off switch: a click flips it, and its checkmark graphic is shown exactly while it is on.</summary>
+/// <summary>
+/// An on/off switch: a click flips it; its checkmark graphic is shown exactly while it is on, and
+/// its off graphic, where it has one, exactly while it is off.
+/// </summary>
 public sealed class Toggle : Selectable
 {
     private bool _isOn;
     private Graphic? _checkmark;
+    private Graphic? _offGraphic;
     private ToggleGroup? _group;
 
     public Toggle() => OnValueChanged = new UiValueEvent<bool>(this);
@@ -28,6 +32,17 @@ public sealed class Toggle : Selectable
         set
         {
             _checkmark = value;
+            ShowCheckmark();
+        }
+    }
+
+    /// <summary>What the toggle shows while off, so that off has its own picture rather than an empty box.</summary>
+    public Graphic? OffGraphic
+    {
+        get => _offGraphic;
+        set
+        {
+            _offGraphic = value;
             ShowCheckmark();
         }
     }
@@ -65,6 +80,7 @@ public sealed class Toggle : Selectable
     private void ShowCheckmark()
     {
         if (_checkmark is not null) _checkmark.Enabled = _isOn;
+        if (_offGraphic is not null) _offGraphic.Enabled = !_isOn;
     }
 
     protected override void OnDestroy() => Group = null;

@@ -29,8 +29,9 @@ public sealed class UiSystem
     public InputField? FocusedInputField { get; private set; }
 
     /// <summary>
-    /// A window that holds the controls while it is shown: keys and automation click nothing outside
-    /// it, as the pointer cannot reach past its shade. The game may ignore its own key shortcuts meanwhile.
+    /// A window that holds the controls while it is shown: the pointer, keys and automation click
+    /// nothing outside it. An immediate-mode window may name its component's object, which has no
+    /// controls, to hold them all. The game may ignore its own key shortcuts meanwhile.
     /// </summary>
     public GameObject? Modal { get; set; }
 
@@ -90,19 +91,24 @@ public sealed class UiSystem
         return i < 0 ? null : _hits[i].Graphic;
     }
 
+    /// <summary>Whether <see cref="Click"/> would click the control now: shown, interactable, and not behind an open modal window.</summary>
+    public bool CanClick(GameObject target) =>
+        target.GetComponent<Selectable>() is { } selectable && selectable.IsInteractable() && InEnabledCanvas(target) && !OutsideModal(target);
+
     /// <summary>
     /// Clicks the control on that object as the pointer would, for automation and tests. Returns false
     /// (and does nothing) unless the object has a selectable that is interactable and shown.
     /// </summary>
     public bool Click(GameObject target)
     {
-        var selectable = target.GetComponent<Selectable>();
-        if (selectable is null || !selectable.IsInteractable() || !InEnabledCanvas(target)) return false;
-        if (ModalShown && !target.Transform.IsChildOf(Modal!.Transform)) return false;
+        if (!CanClick(target)) return false;
+        var selectable = target.GetComponent<Selectable>()!;
         if (FocusedInputField is not null && FocusedInputField != selectable) EndEdit();
         selectable.Click();
         return true;
     }
+
+    private bool OutsideModal(GameObject target) => ModalShown && !target.Transform.IsChildOf(Modal!.Transform);
 
     internal SelectableState StateOf(Selectable s)
     {
@@ -130,7 +136,7 @@ public sealed class UiSystem
         {
             var pressed = _pressed;
             _pressed = null;
-            if (pressed is not null && pressed == target && pressed.IsInteractable()) pressed.Click();
+            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) pressed.Click();
         }
 
         var focused = FocusedInputField;

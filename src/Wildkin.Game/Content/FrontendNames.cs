@@ -32,6 +32,10 @@ public static class FrontendNames
     public const string ButtonWriteUs = "buttonWriteUs";
     /// <summary>The rating stars' buttons are this followed by the star's index, 0 to 4.</summary>
     public const string StarPrefix = "StarsSelection";
+    /// <summary>The menus' music source.</summary>
+    public const string Music = "music";
+    /// <summary>Every scene's holder of the key shortcuts of its buttons.</summary>
+    public const string ButtonKeys = "ButtonKeys";
     public const string SoundButton = "playStopSound";
     public const string MusicToggle = "musicOnOff";
     public const string AudioManager = "AudioManager";

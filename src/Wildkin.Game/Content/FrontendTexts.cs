@@ -20,8 +20,8 @@ public static class FrontendTexts
     public const string HurryHint = "Click, Enter or Space to skip";
 
     public const string ExitQuestion = "Leave Wildkin?";
-    public const string MenuKeysPlay = "Enter plays  ·  O options  ·  Esc asks to quit";
-    public const string MenuKeysContinue = "Enter continues  ·  O options  ·  Esc asks to quit";
+    public const string MenuKeysPlay = "Enter plays  ·  O options  ·  {Pause} asks to quit";
+    public const string MenuKeysContinue = "Enter continues  ·  O options  ·  {Pause} asks to quit";
     public const string RatePrompt = "Do you like Wildkin?";
 
     public const string CareerMode = "Career";

@@ -48,6 +48,7 @@ public static class MainSceneNames
     public const string Potion = "PotionC";
     public const string WaterSource = "WaterSource";
     public const string DeepWater = "DeepWater";
+    public const string Thorns = "Thorns";
     public const string FinishPoint = "FinishPoint";
     public const string RaceWayPoint = "WayPoint";
     public const string FinishFood = "FinishFood";
@@ -68,6 +69,8 @@ public static class MainSceneNames
     public const string NightCam = "NightCam";
     public const string DayNight = "DayNight";
     public const string Music = "music";
+    /// <summary>The template of the figure that stands in for the animal while it celebrates.</summary>
+    public const string DummyPlayer = "dummyPlayer";
 
     public const string HudRoot = "HUD";
     public const string Canvas = "canvas";
@@ -76,7 +79,10 @@ public static class MainSceneNames
     public const string TouchControls = "CFPP";
     public const string TargetsPanel = "panel";
     public const string GameOverPanel = "gameOverPanel";
+    /// <summary>The strip that tells a level how the last one ended.</summary>
+    public const string LastLevelEnd = "LastLevelEnd";
     public const string TimerLabel = "timerLabel";
+    public const string QuestTimeLeft = "QuestTimeLeft";
     public const string TimerText = "timerText";
     public const string PlayerName = "PlayerName";
     public const string Score = "myScore";
@@ -88,6 +94,8 @@ public static class MainSceneNames
     public const string Eat = "Eat";
     public const string EatBar = "EatBAR";
     public const string TutorialPanel = "tutorialPanel";
+    /// <summary>The first quest's goal, on the tutorial's panels.</summary>
+    public const string TutorialGoal = "Goal";
     public const string TSkip = "TSkip";
     /// <summary>The bite picture the charge attack flashes.</summary>
     public const string BiteImage = "biteImage";
@@ -114,10 +122,35 @@ public static class MainSceneNames
     public const string RunningTutorial = "RunningTutorial";
     public const string SideNotifier = "sideNotifier";
 
-    /// <summary>The message panel's clips, real samplers that scale the panel open and shut.</summary>
-    public const string GameOverOpen = "GameOver_Open";
-    public const string GameOverClose = "GameOver_Close";
-    /// <summary>The guided tour's notifier clips.</summary>
-    public const string NotifierOpen = "Notifier_Open";
-    public const string NotifierClose = "Notifier_Close";
+    public const string RunningTutorialClose = "DestroyPanel";
+
+    // The level's windows and the buttons in them; a button carries the operation it calls.
+    public const string MenusCanvas = "Menus";
+    public const string PauseWindow = "pauseWindow";
+    public const string Resume = "Resume";
+    public const string PauseRestart = "PauseRestart";
+    public const string PauseExit = "PauseExit";
+    public const string InfoBox = "infoBox";
+    public const string InfoBoxOk = "infoBoxOk";
+    public const string QuestInfoPanel = "questInfoPanel";
+    public const string CloseInfoPanel = "CloseInfoPanel";
+    public const string DialogBox = "DialogBox";
+    public const string CloseDialog = "closeDialog";
+    public const string DialogMessage = "Message";
+    public const string SuccessBox = "successBox";
+    public const string HomeNext = "HomeNext";
+    public const string RestartNext = "Restartnext";
+    public const string StartNext = "hideSuccessStartNext";
+    /// <summary>The success box's coin, which spins as the reward comes in.</summary>
+    public const string RewardCoin = "Coin";
+    public const string OpenRateBox = "OpenRateBox";
+    public const string RateBox = "rateBox";
+    /// <summary>The rate box's stars are this followed by their number of stars, 1 to 5, as the menu's.</summary>
+    public const string StarsSelection = FrontendNames.StarPrefix;
+    public const string RateBtn = "rateBtn";
+    public const string CommentBtn = "commentBtn";
+    public const string Rate = "Rate";
+    public const string FailRestart = "FailRestart";
+    /// <summary>The game-over panel's way home, named as the front end's exit.</summary>
+    public const string Exit = FrontendNames.Exit;
 }

@@ -6,9 +6,9 @@ namespace Wildkin.Game.Content;
 /// </summary>
 public static class MonsterSkills
 {
-    public const string LungePose = "Lunge";
-    public const string RoarPose = "Roar";
-    public const string ChargePose = "Charge";
+    public const string LungePose = AnimationNames.Lunge;
+    public const string RoarPose = AnimationNames.Roar;
+    public const string ChargePose = AnimationNames.Charge;
 
     /// <summary>The reach the monster AI is given with every skill of a monster.</summary>
     public const float SkillDistance = 4.5f;

@@ -30,12 +30,6 @@ public static class PlayerActions
 
     public static readonly PlayerAction[] All = [WalkForward, WalkBack, TurnLeft, TurnRight, Run, Jump, EatDrink, Bite, Hunt, Pause, Camera, Picture];
 
-    /// <summary>
-    /// Keys the player cannot give an action: Escape backs out of choosing a key, and F3 and F11
-    /// are the window's own (frame-time overlay, full screen).
-    /// </summary>
-    public static bool IsReserved(Key key) => key is Key.Escape or Key.F3 or Key.F11 or Key.None;
-
     /// <summary>Adds the buttons of this table that the engine and the kit do not define, with their default keys.</summary>
     public static void EnsureDefined(InputState input)
     {

@@ -27,6 +27,8 @@ public static class SpriteNames
     public const string Minus = "minus";
     public const string Mute = "mute";
     public const string Unmute = "unmute";
+    public const string Music = "music";
+    public const string MusicOff = "music_off";
     public const string Pause = "pause";
     public const string Info = "info";
     public const string Home = "home";
@@ -85,7 +87,7 @@ public static class SpriteNames
 
     /// <summary>White outlined glyphs for buttons.</summary>
     public static IReadOnlyList<string> Glyphs { get; } =
-        [Plus, Minus, Mute, Unmute, Pause, Info, Home, Restart, Next, Close];
+        [Plus, Minus, Mute, Unmute, Music, MusicOff, Pause, Info, Home, Restart, Next, Close];
 
     /// <summary>Full-colour quest target icons.</summary>
     public static IReadOnlyList<string> TargetIcons { get; } =

@@ -138,7 +138,7 @@ public sealed class WeakAI : Component
         if (allowTurn)
         {
             int direction = Random.Range(0, 3);
-            Log.Info(DirectionLines[direction]);
+            Log.Debug(DirectionLines[direction]);
             (runDirection, angle) = direction switch
             {
                 0 => (-Vector3.UnitZ, 180),

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Platform;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
@@ -37,7 +38,7 @@ public sealed class DailyRewardManage : Component
 
     protected override void Start()
     {
-        Days = StoredKeys.Days.Read(Store);
+        Days = StoredDays();
         currentTime = Application.LocalNow;
         if (RewardMoment.IsStored(Store))
         {
@@ -47,19 +48,19 @@ public sealed class DailyRewardManage : Component
         }
         else
         {
-            dateFixed = currentTime.AddHours(24);
+            dateFixed = SaturatingDate.Add(currentTime, TimeSpan.FromHours(24));
             RewardMoment.Write(Store, dateFixed);
         }
         SetRing();
 
         foreach (var day in DayButtons()) day.Interactable = false;
-        if (StoredKeys.Days.Read(Store) == 0) DayButton(0).Interactable = true;
+        if (StoredDays() == 0) DayButton(0).Interactable = true;
         for (int k = 0; k < Days && k < DayCoin.Transform.ChildCount; k++) MarkClaimed(k);
     }
 
     protected override void Update()
     {
-        Days = StoredKeys.Days.Read(Store);
+        Days = StoredDays();
         for (int k = 0; k < Days && k < b.Count; k++)
         {
             var marker = b[k];
@@ -79,7 +80,7 @@ public sealed class DailyRewardManage : Component
         }
         else
         {
-            int stored = StoredKeys.Days.Read(Store);
+            int stored = StoredDays();
             for (int i = 1; i < DayCoin.Transform.ChildCount; i++) DayButton(i).Interactable = stored == i;
         }
     }
@@ -94,7 +95,7 @@ public sealed class DailyRewardManage : Component
     public void AvailDailyReward()
     {
         currentTime = Application.LocalNow;
-        dateFixed = currentTime.AddDays(1);
+        dateFixed = SaturatingDate.Add(currentTime, TimeSpan.FromDays(1));
         RewardMoment.Write(Store, dateFixed);
         SetRing();
 
@@ -113,6 +114,19 @@ public sealed class DailyRewardManage : Component
         panell.SetActive(false);
         claimcoinimage.SetActive(true);
         if (Days < DayCoin.Transform.ChildCount) MarkClaimed(Days);
+    }
+
+    /// <summary>
+    /// The stored streak. A count outside a cycle (hand-edited, or from a damaged file) would keep
+    /// every day button shut for good, so it starts a new cycle, and the log says so.
+    /// </summary>
+    private int StoredDays()
+    {
+        int days = StoredKeys.Days.Read(Store);
+        if (days >= 0 && days < DailyRewards.Days) return days;
+        Log.Warning($"The stored \"{StoredKeys.Days.Name}\" is {days}, not a day count from 0 to {DailyRewards.Days - 1}; a new reward cycle starts.");
+        StoredKeys.Days.Delete(Store);
+        return 0;
     }
 
     private void SetRing()

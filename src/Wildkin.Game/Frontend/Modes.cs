@@ -48,7 +48,7 @@ public sealed class Modes : Component
     public void playCareerMode()
     {
         StoredKeys.FreeMode.Write(Store, 0);
-        Log.Info(CareerMode);
+        Log.Debug(CareerMode);
         Scenes.LoadScene(SceneNames.CharacterSelect);
         AnalyticsService.In(Runtime).LogEvent(StartedCareerMode);
     }
@@ -56,7 +56,7 @@ public sealed class Modes : Component
     public void playFreeMode()
     {
         StoredKeys.FreeMode.Write(Store, 1);
-        Log.Info(FreeMode);
+        Log.Debug(FreeMode);
         StoredKeys.Scene.Write(Store, SceneNames.MainScene);
         Scenes.LoadScene(SceneNames.Loading);
         AnalyticsService.In(Runtime).LogEvent(StartedCareerMode);

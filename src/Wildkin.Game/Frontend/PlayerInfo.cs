@@ -42,7 +42,7 @@ public sealed class PlayerInfo : Component
             if (problem is not null) problem.Content = why;
             return;
         }
-        Log.Info(name);
+        Log.Debug(name);
         StoredKeys.PlayerName.Write(Store, name);
         StoredKeys.NameAdded.Write(Store, 1);
         MainCanvas.SetActive(true);

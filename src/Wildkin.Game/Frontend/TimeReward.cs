@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Platform;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
@@ -6,8 +7,8 @@ using Wildkin.Game.State;
 namespace Wildkin.Game.Frontend;
 
 /// <summary>
-/// Free coins again and again, a fixed wait apart. The wait is kept in memory only: a new menu
-/// starts claimable.
+/// Free coins again and again, a fixed wait apart. The wait is kept in memory only, for the whole
+/// run: leaving the menu and coming back does not make the coins claimable again, a new run does.
 /// </summary>
 public sealed class TimeReward : Component
 {
@@ -18,24 +19,28 @@ public sealed class TimeReward : Component
     public int rewardCoins = FrontendSettings.TimedRewardCoins;
     public Button claimButtom = null!;
     public Text displayText = null!;
-    /// <summary>When the next claim is allowed; the earliest time there is, so the first claim is allowed at once.</summary>
-    public DateTime targetTime = DateTime.MinValue;
     public TimeSpan remainingTime;
     public Text myScore = null!;
+
+    private RunMemory? _memory;
+
+    private RunMemory Memory => _memory ??= RunMemory.In(Runtime);
 
     protected override void Start()
     {
         UpdateScore();
-        Log.Info(Scenes.Active.Name);
+        Log.Debug(Scenes.Active.Name);
     }
 
     protected override void Update()
     {
         timeRewardBtn.SetActive(Scenes.Active.Name == SceneNames.MainMenu);
         var now = Application.LocalNow;
+        var targetTime = Memory.FreeCoinsAt;
+        // Set both ways: a menu entered during the wait builds its button clickable.
+        claimButtom.Interactable = targetTime <= now;
         if (targetTime <= now)
         {
-            claimButtom.Interactable = true;
             displayText.Content = "Claim " + rewardCoins + " coins: " + Arrow;
         }
         else
@@ -47,7 +52,7 @@ public sealed class TimeReward : Component
 
     public void ClaimReward()
     {
-        targetTime = Application.LocalNow.AddMinutes(timeInMinutes);
+        Memory.FreeCoinsAt = SaturatingDate.Add(Application.LocalNow, TimeSpan.FromMinutes(timeInMinutes));
         StoredKeys.TotalScore.Add(Store, rewardCoins);
         claimButtom.Interactable = false;
         UpdateScore();

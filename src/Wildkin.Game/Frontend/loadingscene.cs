@@ -28,7 +28,7 @@ public sealed class loadingscene : Component
             bar.FillAmount = load.Progress > FullFrom ? 1f : load.Progress;
             yield return null;
         }
-        Log.Info(LoadingComplete);
+        Log.Debug(LoadingComplete);
         loadobj.SetActive(false);
     }
 }

@@ -1,10 +1,10 @@
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Platform;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -45,7 +45,8 @@ public sealed class mainmenu : Component
     /// <summary>Shown only while a career is in progress; one press takes the player back into it.</summary>
     public Button? continueButton;
     /// <summary>The line naming the menu's keys; Enter answers whichever of Continue and Play comes first.</summary>
-    public Text? keysHint;
+    /// <summary>The key line under the menu, naming the bound keys.</summary>
+    public BoundText? keysHint;
 
     private AudioSource? _source;
     private AudioSource? _background;
@@ -62,7 +63,7 @@ public sealed class mainmenu : Component
         BringUpAnalytics();
         bool resume = CareerInProgress(Store);
         continueButton?.GameObject.SetActive(resume);
-        if (keysHint is not null) keysHint.Content = resume ? FrontendTexts.MenuKeysContinue : FrontendTexts.MenuKeysPlay;
+        keysHint?.Say(resume ? FrontendTexts.MenuKeysContinue : FrontendTexts.MenuKeysPlay);
     }
 
     /// <summary>A career was started and the last choice was not free mode.</summary>
@@ -71,9 +72,6 @@ public sealed class mainmenu : Component
     protected override void Update()
     {
         if (_background is not null) _background.Mute = !PrivacyPolicy.sound;
-        // The press, not the hold: Escape held on from the scene before must not ask to quit. An open
-        // options window has the keys.
-        if (Input.GetButtonDown(DefaultBindings.Cancel) && !exitscreen.ActiveSelf && !Runtime.Ui.ModalShown) Exiitscreen();
         ShowSound();
     }
 
@@ -96,7 +94,7 @@ public sealed class mainmenu : Component
         var analytics = AnalyticsService.In(Runtime);
         analytics.LogEvent(GamePlay);
         StoredKeys.FreeMode.Write(Store, 0);
-        Log.Info(Modes.CareerMode);
+        Log.Debug(Modes.CareerMode);
         analytics.LogEvent(Modes.StartedCareerMode);
         gameplay.count = gameplay.StoredCharacter(Store, Log);
         StoredKeys.Scene.Write(Store, SceneNames.MainScene);
@@ -143,7 +141,7 @@ public sealed class mainmenu : Component
     {
         Play_ButtonClickSound();
         string address = WriteUsAddress.Build(mailto, subject, body);
-        Log.Info(UrlToOpen + address);
+        Log.Debug(UrlToOpen + address);
         Application.OpenUrl(address);
     }
 
@@ -192,8 +190,8 @@ public sealed class mainmenu : Component
             {
                 if (check.Result != DependencyStatus.Available)
                     throw new InvalidOperationException($"Could not resolve all analytics dependencies: {check.Result}");
-                log.Info(AnalyticsAvailable);
+                log.Debug(AnalyticsAvailable);
             }, TaskScheduler.Default)
-            .ContinueWith(_ => log.Info(AnalyticsReady), TaskScheduler.Default);
+            .ContinueWith(_ => log.Debug(AnalyticsReady), TaskScheduler.Default);
     }
 }

@@ -12,12 +12,16 @@ namespace Wildkin.Game.Hud;
 /// </summary>
 public sealed class BoundKeyHints : Component
 {
-    private readonly List<(PlayerAction Action, KeyCap Cap)> _caps = [];
+    private readonly List<KeyCap> _caps = [];
     private readonly List<(PlayerAction Action, TouchZone Zone)> _zones = [];
     private GameOptions? _options;
     private int _shownVersion = -1;
 
-    public void Follow(PlayerAction action, KeyCap cap) => _caps.Add((action, cap));
+    public void Follow(PlayerAction action, KeyCap cap)
+    {
+        cap.Follow(action.Binding);
+        _caps.Add(cap);
+    }
 
     public void Follow(PlayerAction action, TouchZone zone) => _zones.Add((action, zone));
 
@@ -26,7 +30,7 @@ public sealed class BoundKeyHints : Component
         var options = _options ??= GameOptions.In(Runtime);
         if (options.BindingsVersion == _shownVersion) return;
         _shownVersion = options.BindingsVersion;
-        foreach (var (action, cap) in _caps) cap.Show(options.HintFor(action));
+        foreach (var cap in _caps) cap.Refresh();
         foreach (var (action, zone) in _zones) zone.KeyHint = options.HintFor(action);
     }
 }

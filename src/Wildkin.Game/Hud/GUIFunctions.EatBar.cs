@@ -56,5 +56,20 @@ public sealed partial class GUIFunctions
         EatButtons()?.SetZoneEnabled(EatZone, false);
     }
 
+    /// <summary>The quest is over: the prompts to eat, drink or sleep go with it, wherever the player stands.</summary>
+    public void CloseQuestPanels()
+    {
+        hideEat();
+        EatPanel?.SetActive(false);
+        questM?.FoodButton.SetActive(false);
+        questM?.DrinkButton.SetActive(false);
+        // The controller that shows the home pop-up stops with the won quest, so it would never close it.
+        if (playerClass is not null)
+        {
+            playerClass.showHomePopUp = false;
+            playerClass.HomePopUp?.GameObject.SetActive(false);
+        }
+    }
+
     private TouchButtons? EatButtons() => questM?.CFPP.GetComponent<TouchButtons>();
 }

@@ -21,7 +21,7 @@ public sealed partial class GUIFunctions
     public void showInfoBox(string statement, int quest)
     {
         CameraOnOff();
-        Log.Info(Checking);
+        Log.Debug(Checking);
         infoBox.GameObject.SetActive(true);
         StartRoutine(showOk());
     }

@@ -112,11 +112,11 @@ public abstract class GuidedTour : Component
                 yield return new WaitForSeconds(1f);
                 var text = notifier.GetComponentInChildren<Text>(includeInactive: true);
                 if (text is not null) text.Content = NotifierMessage;
-                notifier.GetComponent<LegacyAnimation>()?.Play(MainSceneNames.NotifierOpen);
+                notifier.GetComponent<LegacyAnimation>()?.Play(AnimationNames.NotifierOpen);
                 yield return new WaitForSeconds(NotifierWait);
                 break;
             case 4:
-                notifier.GetComponent<LegacyAnimation>()?.Play(MainSceneNames.NotifierClose);
+                notifier.GetComponent<LegacyAnimation>()?.Play(AnimationNames.NotifierClose);
                 yield return new WaitForSeconds(1f);
                 questPanel.SetActive(true);
                 break;
@@ -136,7 +136,7 @@ public abstract class GuidedTour : Component
                 Finish();
                 yield break;
         }
-        if (step - 1 < dialogs.Count) ShowBox(dialogs[step - 1]);
+        if (step - 1 < dialogs.Count) ShowBox(KeyText.Fill(dialogs[step - 1], Input));
         Application.PointerLocked = false;
         Time.TimeScale = 0f;
     }

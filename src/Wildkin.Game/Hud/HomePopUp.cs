@@ -39,7 +39,7 @@ public sealed class HomePopUp : Component
     {
         if (Mate is null || Child is null)
         {
-            Log.Info(MissingFamily);
+            Log.Debug(MissingFamily);
             return;
         }
         var mate = Mate.GetComponent<FollowerAI>();

@@ -25,12 +25,15 @@ public sealed class NewHealthBarC : Component
     public Image health = null!;
     public Image power = null!;
     public Image stamina = null!;
+    /// <summary>The quest-time bar's label: the time left, in minutes and seconds.</summary>
+    public Text? timeLeft;
     /// <summary>The player's animal; looked up by its tag when empty.</summary>
     public GameObject? player;
 
     private CharacterStats? _stats;
     private QuestProgress? _progress;
     private PlayerInputControllerC? _controller;
+    private QuestTimeLeft? _timeLabels;
 
     private CharacterStats Stats => _stats ??= player!.GetComponent<CharacterStats>()!;
 
@@ -41,8 +44,17 @@ public sealed class NewHealthBarC : Component
         _progress ??= player!.GetComponent<QuestProgress>()!;
         _controller ??= player!.GetComponent<PlayerInputControllerC>()!;
         power.FillAmount = (float)(_progress.time / QuestManager.FullTime);
+        ShowTimeLeft();
         health.FillAmount = HealthFill(Stats.Health);
         stamina.FillAmount = _controller.stamina / FullBarStamina;
+    }
+
+    private void ShowTimeLeft()
+    {
+        if (timeLeft is null) return;
+        int quest = _progress!.GetQuestID();
+        if (_timeLabels?.Quest != quest) _timeLabels = new QuestTimeLeft(quest);
+        timeLeft.Content = _progress.QuestRunning() ? _timeLabels.For(_progress.time) : "";
     }
 
     /// <summary>

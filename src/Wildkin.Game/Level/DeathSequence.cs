@@ -21,7 +21,7 @@ public sealed class DeathSequence : Component, ICharacterDeathHandler
         var dying = character.GameObject;
         var level = FindObjectOfType<QuestManager>();
         // Game over first, while the player's object still stands.
-        if (dying.CompareTag(WorldTags.Player)) level?.GameOver();
+        if (dying.CompareTag(WorldTags.Player)) level?.GameOver(LevelEndLines.Beaten);
         if (dying.Name != PlayerName)
         {
             level?.targetKilled(dying.Name);
@@ -31,6 +31,6 @@ public sealed class DeathSequence : Component, ICharacterDeathHandler
         var rotation = dying.Transform.Rotation;
         Destroy(dying);
         if (character.DeathBody is not null) Instantiate(character.DeathBody, position, rotation);
-        else Log.Info(NoDeathBody);
+        else Log.Debug(NoDeathBody);
     }
 }

@@ -79,17 +79,54 @@ public sealed partial class GameOptions
 
     private void LoadControls()
     {
-        for (int i = 0; i < _keys.Length; i++) _keys[i] = PlayerActions.All[i].Stored.Read(Store, Log);
-        _toggleRun = OptionKeys.ToggleRun.Read(Store, Log) == 1;
-        // Stored keys edited by hand may give one key to two actions; the earlier action keeps it.
+        var stored = new BoundKeys[_keys.Length];
         for (int i = 0; i < _keys.Length; i++)
-            for (int j = 0; j < i; j++)
-                if (_keys[j].Has(_keys[i].Primary) || _keys[j].Has(_keys[i].Alternate))
-                {
-                    Log.Warning($"Setting \"{PlayerActions.All[i].Stored.Name}\" shares a key with \"{PlayerActions.All[j].Stored.Name}\"; using {BindingKey.Format(PlayerActions.All[i].Stored.Default)}.");
-                    _keys[i] = PlayerActions.All[i].Stored.Default;
-                }
+        {
+            stored[i] = PlayerActions.All[i].Stored.Read(Store, Log);
+            _keys[i] = default;
+        }
+        _toggleRun = OptionKeys.ToggleRun.Read(Store, Log) == 1;
+        // Keys edited in the store meet the window's rules: an action left at its default claims its
+        // keys first, as it had them before the edit; then the others, in the table's order.
+        for (int i = 0; i < _keys.Length; i++)
+            if (stored[i] == PlayerActions.All[i].Stored.Default) Claim(i, stored[i]);
+        for (int i = 0; i < _keys.Length; i++)
+            if (stored[i] != PlayerActions.All[i].Stored.Default) Claim(i, stored[i]);
         ApplyBindings();
+    }
+
+    /// <summary>
+    /// Gives the action its stored keys, unless one of them is reserved or already another action's:
+    /// then the action gets its default keys, less any of those that are taken, with one log line.
+    /// </summary>
+    private void Claim(int index, BoundKeys keys)
+    {
+        var action = PlayerActions.All[index];
+        if (Refusal(action, keys) is not { } refusal)
+        {
+            _keys[index] = keys;
+            return;
+        }
+        var fallback = action.Stored.Default;
+        for (int slot = 0; slot < 2; slot++)
+            if (Refusal(action, new BoundKeys(fallback[slot])) is not null) fallback = fallback.With(slot, Key.None);
+        if (fallback.Primary == Key.None) fallback = new BoundKeys(fallback.Alternate);
+        string instead = fallback.Primary == Key.None ? "no key" : BindingKey.Format(fallback);
+        Log.Warning($"Setting \"{action.Stored.Name}\" holds \"{BindingKey.Format(keys)}\", but {refusal}; using {instead}.");
+        _keys[index] = fallback;
+    }
+
+    /// <summary>Why the window would not give the action these keys, or null when it would.</summary>
+    private string? Refusal(PlayerAction action, BoundKeys keys)
+    {
+        for (int slot = 0; slot < 2; slot++)
+        {
+            var key = keys[slot];
+            if (key == Key.None) continue;
+            if (ReservedKeys.Refusing(action.Stored, key) is { } reserved) return $"{KeyNames.Of(key)} is kept for {reserved.Use}";
+            if (HolderOf(key, out _) is { } holder && holder != action) return $"{KeyNames.Of(key)} is the key of {holder.Label}";
+        }
+        return null;
     }
 
     /// <summary>Gives each input button and axis side the keys of its actions; pointer buttons and the gamepad stay as they are.</summary>

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Options;
 
@@ -31,7 +32,7 @@ public sealed partial class GameOptions : Component
     /// <summary>The window's own keys, full screen and the frame-time overlay, change the stored options too.</summary>
     protected override void Update()
     {
-        if (Input.GetKeyDown(Engine.Input.Key.F11)) FullScreen = !FullScreen;
-        if (Input.GetKeyDown(Engine.Input.Key.F3)) FrameOverlay = !FrameOverlay;
+        if (Input.GetKeyDown(ReservedKeys.FullScreen.Key)) FullScreen = !FullScreen;
+        if (Input.GetKeyDown(ReservedKeys.FrameOverlay.Key)) FrameOverlay = !FrameOverlay;
     }
 }

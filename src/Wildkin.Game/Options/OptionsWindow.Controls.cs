@@ -9,7 +9,7 @@ namespace Wildkin.Game.Options;
 public sealed partial class OptionsWindow
 {
     public const string ChooseKey = "Press the new key for {0}. Escape keeps the old one.";
-    public const string ReservedKey = "{0} is kept for the window. Press another key for {1}, or Escape.";
+    public const string ReservedKey = "{0} is kept for {2}. Press another key for {1}, or Escape.";
     public const string Conflict = "{0} is already the key of {1}. Swap the two, or keep them as they are?";
 
     public Toggle toggleRun = null!;
@@ -90,7 +90,7 @@ public sealed partial class OptionsWindow
     private void CaptureStep()
     {
         if (Time.FrameCount == _captureFrame) return;
-        bool back = Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(EastButton);
+        bool back = Input.GetKeyDown(ReservedKeys.Back.Key) || Input.GetGamepadButtonDown(EastButton);
         if (Pending is not null)
         {
             if (back) CancelCapture();
@@ -104,9 +104,9 @@ public sealed partial class OptionsWindow
         }
         if (!Input.TryGetKeyDown(out var key)) return;
         var action = _capture!;
-        if (PlayerActions.IsReserved(key))
+        if (ReservedKeys.Refusing(action.Stored, key) is { } reserved)
         {
-            status.Content = string.Format(ReservedKey, KeyNames.Of(key), action.Label);
+            status.Content = string.Format(ReservedKey, KeyNames.Of(key), action.Label, reserved.Use);
             return;
         }
         var holder = Options.HolderOf(key, out int slot);

@@ -63,7 +63,7 @@ public sealed partial class PlayerInputControllerC
     {
         showHomePopUp = false;
         int quest = StoredKeys.Quest.Read(Store);
-        Log.Info(quest.ToString());
+        Log.Debug(quest.ToString());
         StartRoutine(quest == ChildQuest ? SleepRoutineForChild() : SleepRoutine());
     }
 

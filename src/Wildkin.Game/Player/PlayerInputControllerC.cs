@@ -14,9 +14,10 @@ using Wildkin.Kit.Controls;
 namespace Wildkin.Game.Player;
 
 /// <summary>
-/// The player animal's controller: eating through the eat bar, dodge rolls on a double tap,
-/// stamina and its recovery, the motor's walking and jump input, sleeping at home, and the
-/// quest objectives reached by walking into named trigger volumes.
+/// The player animal's controller: eating through the eat bar, dodge rolls on a double tap, the
+/// sprint, stamina and its recovery, the motor's walking and jump input, sleeping at home, and the
+/// quest objectives reached by walking into named trigger volumes. Any movement or action input
+/// gets the animal up at once when it lies down after idling.
 /// </summary>
 /// <remarks>
 /// The motor is the animal's one mover; this controller only says how it should go. With a
@@ -73,7 +74,10 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>The on-screen movement joystick that steers this animal; without one the standard axes walk it.</summary>
     public VirtualJoystick? joystick;
 
-    // The sprint is carried but nothing starts it: setting the flag runs it.
+    /// <summary>
+    /// The sprint: the run key (held, or switched on), the gamepad's left shoulder, or a stick pushed
+    /// to its rim starts it while the animal goes forward; setting the flag runs it too.
+    /// </summary>
     public bool sprint;
     public bool canSprint = true;
     public float walkSpeed = 6f;
@@ -81,9 +85,20 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Seconds per stamina point a sprint costs.</summary>
     public float useStamina = 0.04f;
 
+    /// <summary>The forward push below which a sprint ends, or does not start.</summary>
+    public const float SprintForward = 0.02f;
+
+    // Every input that moves the animal or starts one of its actions; any of them gets it up from lying.
+    private static readonly string[] WakingInputs =
+        [KitInput.Horizontal, KitInput.Vertical, KitInput.Jump, KitInput.Eat, KitInput.Attack, KitInput.Fire2, KitInput.Sprint];
+
     private CharacterStats? _stats;
+    private GaitController? _gait;
     private TouchButtons? _touch;
     private Routine? _dasher;
+    // A sprint that ran out of stamina or was cut by Fire1 starts again only once the run is asked afresh.
+    private bool _sprintSpent;
+    private bool _runHeld;
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
     private bool _joystickHeld;
     private bool _motorFrozen;
@@ -97,6 +112,7 @@ public sealed partial class PlayerInputControllerC : Component
         stamina = maxStamina;
         _stats = GetComponent<CharacterStats>();
         mainModel ??= _stats?.MainModel;
+        _gait = mainModel?.GetComponent<GaitController>();
         var combat = GetComponent<CombatController>();
         if (combat is not null) useMecanim = combat.UseStateMachine;
 
@@ -113,6 +129,7 @@ public sealed partial class PlayerInputControllerC : Component
 
     protected override void Update()
     {
+        if (_gait is { Sleep: true } && InputStirs()) _gait.Wake();
         EatStep();
         bool frozen = _stats is { Freeze: true };
         HoldJoystick(frozen || dodging);
@@ -126,12 +143,21 @@ public sealed partial class PlayerInputControllerC : Component
         // Paused, or rolling on the motor's override: the input waits.
         if (Time.TimeScale == 0f || dodging) return;
 
-        if (sprint) SprintStep();
-        else if (recover) RecoveryStep();
+        // A sprint is checked from the frame after it starts: the click that pressed the on-screen Run is no Fire1 that ends it.
+        bool runHeld = TouchHeld(KitInput.Sprint);
+        bool runLetGo = _runHeld && !runHeld;
+        _runHeld = runHeld;
+        if (sprint) SprintStep(runLetGo);
+        else
+        {
+            SprintStart(runHeld);
+            if (recover) RecoveryStep();
+        }
         if (dodgeRollSetting.canDodgeRoll) DetectDodge();
 
         motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
-        motor.Steering = joystick?.Value ?? Vector2.Zero;
+        // The joystick asks for walking speeds; a sprint raises the motor's speeds, and the forward push with them.
+        motor.Steering = joystick is null ? Vector2.Zero : joystick.Value * new Vector2(1f, motor.MaxForwardSpeed / MathF.Max(walkSpeed, 0.01f));
         motor.InputJump = Input.GetButton(KitInput.Jump);
     }
 
@@ -181,6 +207,14 @@ public sealed partial class PlayerInputControllerC : Component
         while (recover && recoverStamina + RecoveryTolerance >= staminaRecover) StaminaRecovery();
     }
 
+    private bool InputStirs()
+    {
+        if (joystick is { IsActiveAndEnabled: true } && joystick.Axis != Vector2.Zero) return true;
+        foreach (string input in WakingInputs)
+            if (Input.GetButton(input)) return true;
+        return false;
+    }
+
     /// <summary>The standard axes as a direction in the world, eased so that small pushes walk slowly.</summary>
     private Vector3 WalkDirection()
     {
@@ -191,26 +225,50 @@ public sealed partial class PlayerInputControllerC : Component
         return Transform.TransformDirection(input / length * (scale * scale));
     }
 
-    private void SprintStep()
+    private void SprintStart(bool runHeld)
+    {
+        bool asked = runHeld || StickAtRim();
+        if (!asked) _sprintSpent = false;
+        if (!asked || _sprintSpent || stamina <= 0f || ForwardAxis() < SprintForward) return;
+        sprint = true;
+    }
+
+    private void SprintStep(bool runLetGo)
     {
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = sprintSpeed;
         if (_dasher is null || _dasher.Finished) _dasher = StartRoutine(Dasher());
-        bool over = Input.GetAxis(KitInput.Vertical) < 0.02f || stamina <= 0f
-            || Input.GetButtonDown(DefaultBindings.Fire1) || Input.GetButtonUp(KitInput.Sprint);
+        bool spent = stamina <= 0f || Input.GetButtonDown(DefaultBindings.Fire1);
+        bool over = spent || ForwardAxis() < SprintForward || runLetGo;
         if (!over) return;
+        _sprintSpent = spent;
         sprint = false;
         recover = true;
         motor.MaxForwardSpeed = motor.MaxSidewaysSpeed = walkSpeed;
         recoverStamina = 0f;
     }
 
-    /// <summary>Drains a point of stamina every <see cref="useStamina"/> seconds while the sprint lasts.</summary>
+    /// <summary>How far forward the animal is asked to go: its joystick's push, else the standard axis.</summary>
+    private float ForwardAxis() => joystick is null ? Input.GetAxis(KitInput.Vertical) : joystick.Axis.Y;
+
+    // The gamepad's stick feeds the joystick, so without one only the run button sprints.
+    private bool StickAtRim() => joystick is { AtRim: true };
+
+    /// <summary>
+    /// Drains a point of stamina for every <see cref="useStamina"/> seconds of game time while the
+    /// sprint lasts, the time left over carried from frame to frame, so it costs the same at any frame rate.
+    /// </summary>
     public IEnumerator Dasher()
     {
+        float owed = 0f;
         while (sprint)
         {
-            yield return new WaitForSeconds(useStamina);
-            stamina = stamina > 0f ? stamina - 1f : 0f;
+            yield return null;
+            owed += Time.DeltaTime;
+            while (sprint && owed + RecoveryTolerance >= useStamina)
+            {
+                owed -= useStamina;
+                stamina = stamina > 0f ? stamina - 1f : 0f;
+            }
         }
     }
 

@@ -13,8 +13,8 @@ namespace Wildkin.Game.Quests;
 public sealed partial class QuestManager
 {
     public const int SuccessCoins = 50;
-    public const string GameOverOpen = "GameOver_Open";
-    public const string GameOverClose = "GameOver_Close";
+    public const string GameOverOpen = AnimationNames.GameOverOpen;
+    public const string GameOverClose = AnimationNames.GameOverClose;
     public const string GameOverCalled = "Game Over Called";
     public const string HorseRules = "FROM NOW, HORSE RULES !";
 
@@ -22,6 +22,7 @@ public sealed partial class QuestManager
     public void questSuccessfull()
     {
         LevelEvents.Send(Runtime, LevelEvents.Success, analyticQuest);
+        guiFunc?.CloseQuestPanels();
         // A stand-in takes the player's place; the real animal neither moves nor collides any more.
         if (player is not null)
         {
@@ -75,13 +76,16 @@ public sealed partial class QuestManager
         Scenes.LoadScene(SceneNames.Loading);
     }
 
-    /// <summary>The player died or failed a challenge: the panel opens and the same quest restarts.</summary>
-    public void GameOver()
+    /// <summary>The player died or failed a challenge: the panel opens and the same quest restarts, opening with the line that says why.</summary>
+    public void GameOver(string why)
     {
+        // A level ends once: the death that follows a lost challenge is the same game over.
+        if (death) return;
         LevelEvents.Send(Runtime, LevelEvents.Fail, analyticQuest);
+        Ended(why);
         death = true;
         PlayPanel(GameOverOpen);
-        Log.Info(GameOverCalled);
+        Log.Debug(GameOverCalled);
         StartRoutine(rstrt());
     }
 
@@ -90,6 +94,7 @@ public sealed partial class QuestManager
     {
         StopRunning();
         HideExtraGUI();
+        Ended(LevelEndLines.TimeRanOut);
         pause = true;
         PlayPanel(GameOverOpen);
         StartRoutine(rstrt());
@@ -109,6 +114,13 @@ public sealed partial class QuestManager
         PanelText().Content = HorseRules;
         yield return new WaitForSeconds(2f);
         PlayPanel(GameOverClose);
+    }
+
+    // The quest is over: its prompts close, and the next level hears how it ended.
+    private void Ended(string why)
+    {
+        guiFunc?.CloseQuestPanels();
+        RunMemory.In(Runtime).LastLevelEnd = why;
     }
 
     private void StopRunning()

@@ -1,7 +1,7 @@
 using System.Collections;
-using Wildkin.Engine.Input;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
+using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Quests;
@@ -58,7 +58,7 @@ public sealed partial class QuestManager
         }
 
         // Developer shortcut: complete the running quest.
-        if (Input.GetKeyDown(Key.L))
+        if (Input.GetKeyDown(ReservedKeys.CompleteQuest.Key) && DeveloperKeys.On(Runtime))
         {
             startQuest = true;
             counter = target.Count;
@@ -78,7 +78,8 @@ public sealed partial class QuestManager
     protected override void LateUpdate()
     {
         if (_countdown.Ends(Time)) allowTimer = true;
-        if (_timeDrop.Ends(Time))
+        // The quest time holds while paused, also the step that was under way: it lands once play goes on.
+        if (!pause && _timeDrop.Ends(Time))
         {
             time -= 1;
             decreaseTime = true;
@@ -106,6 +107,17 @@ public sealed partial class QuestManager
         }
     }
 
+    /// <summary>
+    /// Shows how many of the quest text's things are left of a target whose report is still to
+    /// come (the crates to break); a target counted as it is reported keeps its count.
+    /// </summary>
+    public void ShowLeft(string name, int left)
+    {
+        if (TargetCounts.Each(_setup, name) == 1) return;
+        var icon = animals.Find(a => a.Name == name);
+        if (icon is not null) SetCount(icon, left.ToString());
+    }
+
     /// <summary>The child's birth, at the end of the player's child sleep.</summary>
     public void enableChild() => StartRoutine(enablingChild());
 
@@ -126,6 +138,8 @@ public sealed partial class QuestManager
     {
         FoodObject?.SetActive(false);
         FoodButton.SetActive(false);
+        // The food is gone, and with it its eat prompt: the trigger that would hide it went too.
+        guiFunc?.hideEat();
         Switchboard.Anim.Play(AnimationNames.Drinking);
         targetKilled(TargetNames.Food);
     }

@@ -96,7 +96,7 @@ public sealed partial class QuestManager
     /// <summary>Puts the selected character's animal on the start place of that set-up number.</summary>
     public void settingPositions(int setup)
     {
-        Log.Info(setup.ToString());
+        Log.Debug(setup.ToString());
         var place = zonePositions[setup].Transform;
         players[gameplay.count].Transform.SetPositionAndRotation(place.Position, place.Rotation);
     }
@@ -189,7 +189,9 @@ public sealed partial class QuestManager
         // The first quest's tutorial panel hands over by itself; every other level needs its info
         // box, or a player who never saw the tutorial would have no way to begin (the race of
         // quest 1 starts only when the box closes).
-        if (StoredKeys.TutorialSkipped.Read(Store) == 1 || StoredKeys.Quest.Read(Store) != 0) guiFunc?.showInfoBox(Catalogue.quest, questId);
+        // A level without a quest text (free roaming) has nothing to say in the box: the player goes straight on.
+        if (Catalogue.quest.Length == 0) guiFunc?.hideInfoBox();
+        else if (StoredKeys.TutorialSkipped.Read(Store) == 1 || StoredKeys.Quest.Read(Store) != 0) guiFunc?.showInfoBox(Catalogue.quest, questId);
         if (player is not null) SetMotor(player.GameObject, true);
         SetMotor(mate, true);
         SetMotor(childHorse, true);
@@ -211,7 +213,7 @@ public sealed partial class QuestManager
                 pivotPoint -= IconSpacing;
                 pivot = icon.Transform.LocalPosition with { Y = pivotPoint, Z = 0f };
                 icon.Transform.LocalPosition = pivot;
-                SetCount(icon, j < Amount.Count ? Amount[j].ToString() : "");
+                SetCount(icon, j < Amount.Count ? (Amount[j] * TargetCounts.Each(_setup, target[j])).ToString() : "");
             }
         }
         setPanel(pivotPoint);

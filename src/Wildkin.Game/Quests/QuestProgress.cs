@@ -12,7 +12,6 @@ namespace Wildkin.Game.Quests;
 /// </summary>
 public sealed class QuestProgress : Component
 {
-    public const string CelebrationCamera = "RotCam";
     public const float OrbitDegreesPerSecond = 30f;
 
     /// <summary>The object that carries the <see cref="QuestManager"/>.</summary>
@@ -43,7 +42,7 @@ public sealed class QuestProgress : Component
         if (startFollow)
         {
             player = playerList[0];
-            RotCam = player.Transform.FindDeep(CelebrationCamera, includeInactive: true)?.GameObject;
+            RotCam = player.Transform.FindDeep(MainSceneNames.RotCam, includeInactive: true)?.GameObject;
             startFollow = false;
         }
         if (RotCam is null || player is null) return;
@@ -63,6 +62,9 @@ public sealed class QuestProgress : Component
     public void startQuest(int number) => Manager.getQuest(number);
 
     public int GetQuestID() => Manager.questId;
+
+    /// <summary>A quest is under way; free roaming has none, so no time to tell.</summary>
+    public bool QuestRunning() => Manager.questStarted();
 
     /// <summary>Clears a stuck eating pose (bound to an animation event).</summary>
     public void stopEatBug()

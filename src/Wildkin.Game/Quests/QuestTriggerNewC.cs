@@ -6,14 +6,17 @@ using Wildkin.Engine.Physics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
+using Wildkin.Game.State;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Quests;
 
 /// <summary>
 /// A quest giver's volume with its immediate-mode dialog. Inside it, E asks "Are you ready to start a
 /// quest ?"; Yes shows the current giver's quest and Ok hands over to the HUD's new-quest dialog.
-/// The game stands still while the dialog is open. The prompt image shows while the player stands
-/// inside.
+/// The game stands still while the dialog is open, and the dialog holds the keys: the pause key
+/// closes it as No does, Enter answers its default button (Yes, then Ok), and no other on-screen
+/// button answers a key meanwhile. The prompt image shows while the player stands inside.
 /// </summary>
 /// <remarks>
 /// E is also the eat key. With food or water in reach it is theirs and the dialog stays shut;
@@ -24,7 +27,8 @@ public sealed class QuestTriggerNewC : Component
 {
     public const string Question = "Are you ready to start a quest ?";
     public const string DeveloperSuccess = "Congratz you won\nwithout any hussle !";
-    public const string Prompt = "Press E to talk";
+    /// <summary>The prompt at the giver, naming the eat key the player bound (see <see cref="KeyText"/>).</summary>
+    public const string Prompt = "Press {EatDrink} to talk";
     /// <summary>A giver's quest counts as passed at its finish-progress plus this.</summary>
     public const int PassedMargin = 9;
 
@@ -40,6 +44,8 @@ public sealed class QuestTriggerNewC : Component
     public string questDescription = "";
 
     private QuestManager? _qm;
+    // The prompt as shown, filled when the player steps in.
+    private string _prompt = "";
 
     protected override void Start() => _qm = FindObjectOfType<QuestManager>();
 
@@ -48,6 +54,7 @@ public sealed class QuestTriggerNewC : Component
         if (!other.GameObject.CompareTag(WorldTags.Player)) return;
         player = other.GameObject;
         enter = true;
+        _prompt = KeyText.Fill(Prompt, Input);
         if (!FoodInReach() && player.GetComponent<PlayerInputControllerC>() is { } controller) controller.eats = false;
     }
 
@@ -55,19 +62,67 @@ public sealed class QuestTriggerNewC : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.E) && enter && !FoodInReach())
-        {
-            showWindow = true;
-            Time.TimeScale = 0f;
-            Application.PointerLocked = false;
-        }
-        if (Input.GetKeyDown(Key.U))
+        if (Input.GetButtonDown(KitInput.Eat) && enter && !FoodInReach()) Open();
+        if (Input.GetKeyDown(ReservedKeys.ShowSuccess.Key) && DeveloperKeys.On(Runtime))
         {
             questDescription = DeveloperSuccess;
-            showWindow = true;
             showSuccess = true;
-            Time.TimeScale = 0f;
+            Open();
         }
+    }
+
+    // After every frame update, so that the HUD's key shortcuts met the dialog still open and let the key be.
+    protected override void LateUpdate()
+    {
+        if (!showWindow) return;
+        if (Input.GetButtonDown(DefaultBindings.Cancel)) Decline();
+        else if (Input.GetKeyDown(MenuKeys.Confirm)) DefaultButton();
+    }
+
+    private void Open()
+    {
+        showWindow = true;
+        Time.TimeScale = 0f;
+        Application.PointerLocked = false;
+        Runtime.Ui.Modal = GameObject;
+    }
+
+    /// <summary>Yes: the current giver's quest shows.</summary>
+    public void Accept()
+    {
+        questDescription = CurrentQuest();
+        showQuest = true;
+    }
+
+    /// <summary>No, or the pause key at any step: the dialog closes and play goes on as before.</summary>
+    public void Decline()
+    {
+        Close();
+        Application.PointerLocked = true;
+    }
+
+    /// <summary>Ok under the quest: the HUD's new-quest dialog takes over, and holds the game until its own OK.</summary>
+    public void TakeQuest()
+    {
+        Close();
+        FindObjectOfType<CanvasScript>()?.StartNewQuest(true);
+    }
+
+    /// <summary>Ok under the developer's success text.</summary>
+    public void CloseSuccess() => Close();
+
+    private void DefaultButton()
+    {
+        if (showSuccess) CloseSuccess();
+        else if (showQuest) TakeQuest();
+        else Accept();
+    }
+
+    private void Close()
+    {
+        showWindow = showQuest = showSuccess = false;
+        Time.TimeScale = 1f;
+        if (Runtime.Ui.Modal == GameObject) Runtime.Ui.Modal = null;
     }
 
     protected override void OnGUI()
@@ -83,46 +138,25 @@ public sealed class QuestTriggerNewC : Component
             if (!showQuest && !showSuccess)
             {
                 Window(gui, window, text, Question);
-                if (gui.Button(new Rect(200, h - 100, 80, 30), "Yes"))
-                {
-                    questDescription = CurrentQuest();
-                    showQuest = true;
-                }
-                if (gui.Button(new Rect(400, h - 100, 80, 30), "No"))
-                {
-                    Time.TimeScale = 1f;
-                    Application.PointerLocked = true;
-                    showWindow = false;
-                }
+                if (gui.Button(new Rect(200, h - 100, 80, 30), "Yes", operation: nameof(Accept))) Accept();
+                if (gui.Button(new Rect(400, h - 100, 80, 30), "No", operation: nameof(Decline))) Decline();
             }
             if (showQuest)
             {
                 Window(gui, window, text, questDescription);
-                if (gui.Button(ok, "Ok"))
-                {
-                    showWindow = false;
-                    showQuest = false;
-                    Time.TimeScale = 1f;
-                    // The HUD's dialog takes over, and holds the game until its own OK.
-                    FindObjectOfType<CanvasScript>()?.StartNewQuest(true);
-                }
+                if (gui.Button(ok, "Ok", operation: nameof(TakeQuest))) TakeQuest();
             }
             if (showSuccess)
             {
                 Window(gui, window, text, questDescription);
-                if (gui.Button(ok, "Ok"))
-                {
-                    showSuccess = false;
-                    showWindow = false;
-                    Time.TimeScale = 1f;
-                }
+                if (gui.Button(ok, "Ok", operation: nameof(CloseSuccess))) CloseSuccess();
             }
         }
         if (enter)
         {
             var at = new Rect(w / 2 - 130, h - 120, 260, 80);
             if (button is not null) gui.DrawTexture(at, button);
-            gui.Label(at, Prompt, textStyle);
+            gui.Label(at, _prompt, textStyle);
         }
     }
 
@@ -141,7 +175,7 @@ public sealed class QuestTriggerNewC : Component
         questStep = Math.Max(0, questClients.Count - 1);
     }
 
-    public void deactivateGui() => showWindow = false;
+    public void deactivateGui() => Close();
 
     public void getQuest()
     {

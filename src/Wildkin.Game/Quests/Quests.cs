@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Quests;
 
@@ -23,11 +24,11 @@ public sealed class Quests : Component
     {
         if (number >= allQuests.Count)
         {
-            Log.Info(NoFurtherQuests);
+            Log.Debug(NoFurtherQuests);
             return false;
         }
         var definition = allQuests[number];
-        quest = definition.statement ?? "";
+        quest = KeyText.Fill(definition.statement ?? "", Input);
         targets = new List<string>(definition.targets.Count);
         Amount = new List<int>(definition.targets.Count);
         foreach (var kill in definition.targets)

@@ -40,8 +40,13 @@ public sealed class BindingKey
 
     public static string Format(BoundKeys keys) => keys.Alternate == Key.None ? keys.Primary.ToString() : $"{keys.Primary} {keys.Alternate}";
 
-    // Names only: Enum.TryParse would take "7" as the seventh key.
-    private static bool Parse(string name, out Key key) => Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key) && !char.IsDigit(name[0]);
+    private static bool Parse(string name, out Key key)
+    {
+        key = Key.None;
+        // Names only: Enum.TryParse would take "7" as the seventh key and "W,Up" as a chord of two.
+        if (char.IsDigit(name[0]) || !name.All(char.IsAsciiLetterOrDigit)) return false;
+        return Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key);
+    }
 
     public override string ToString() => Name;
 }

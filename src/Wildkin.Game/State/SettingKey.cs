@@ -28,9 +28,8 @@ public sealed class SettingKey
     public int Read(ISettingsStore store, EngineLog log)
     {
         if (!store.HasKey(Name)) return Default;
-        // An integer reads as the empty text, so any text here means the key holds the wrong type.
-        string text = store.GetString(Name);
-        if (text.Length > 0) return Rejected(log, $"the text \"{text}\"");
+        // A text, even an empty one, would read as 0: silence for a volume, off for a switch.
+        if (store.IsText(Name)) return Rejected(log, $"the text \"{store.GetString(Name)}\"");
         int value = store.GetInt(Name);
         return value < Min || value > Max ? Rejected(log, value.ToString(CultureInfo.InvariantCulture)) : value;
     }

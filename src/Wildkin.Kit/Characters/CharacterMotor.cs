@@ -15,6 +15,7 @@ namespace Wildkin.Kit.Characters;
 /// <item><see cref="Override"/>, a velocity for a while in place of both: for rolls and scripted runs;</item>
 /// <item><see cref="Drive"/>, a velocity for one step in place of all of them, asked again each frame: for AIs, knock-backs and charges.</item>
 /// </list>
+/// <see cref="Place"/> puts the body somewhere else at once.
 /// The component's own enabled switch is the motor's: a disabled motor moves nothing. With
 /// <see cref="CanControl"/> off only <see cref="Drive"/> moves the character (an override's time
 /// still runs out); it slows to a stand but still falls.
@@ -112,6 +113,22 @@ public sealed class CharacterMotor : Component
         _drive = velocity with { Y = 0f };
         _driven = true;
     }
+
+    /// <summary>
+    /// Puts the body at <paramref name="position"/> at once, standing, for a scripted return to a
+    /// start; the motor stays its one mover, so nothing else writes a moving body's position.
+    /// </summary>
+    public void Place(Vector3 position)
+    {
+        Transform.Position = position;
+        _velocity = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Moves the body by <paramref name="offset"/> at once through its controller, so what stands in
+    /// the way stops it: a scripted step (up to a trough's edge, say).
+    /// </summary>
+    public void Step(Vector3 offset) => _controller?.Move(offset);
 
     protected override void Awake() => _controller = GetComponent<CharacterController>();
 

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
+using Wildkin.Engine.Physics;
 
 namespace Wildkin.Kit.Characters;
 
@@ -8,7 +9,8 @@ namespace Wildkin.Kit.Characters;
 /// The locomotion of an animal model: it measures how fast its body moves over the ground and
 /// drives the animation from that (the state machine's <see cref="SpeedParameter"/>, or the legacy
 /// idle, walk and run clips). Idle states count up <see cref="SleepCounter"/> (the game does the
-/// counting); while <see cref="Sleep"/> is on the model lies down, and moving off wakes it.
+/// counting); while <see cref="Sleep"/> is on the model lies down, and any motion of the body, or
+/// <see cref="Wake"/> from whoever reads the player's input, gets it up at once.
 /// </summary>
 public sealed class GaitController : Component
 {
@@ -16,7 +18,7 @@ public sealed class GaitController : Component
     public int SleepThreshold = 6;
     public bool Sleep;
 
-    /// <summary>The body whose motion is measured; the root of this model's hierarchy when empty.</summary>
+    /// <summary>The body whose motion is measured; when empty, the nearest one above the model with a character controller, else the root.</summary>
     public GameObject? Body;
     public bool UseStateMachine = true;
     /// <summary>State-machine parameters in the game's names, a float and a flag; empty sets none.</summary>
@@ -34,6 +36,8 @@ public sealed class GaitController : Component
     public float Response = 10f;
 
     private const float AnimationFade = 0.25f;
+    // Any step longer than this, in metres per second, is the body moving: one frame of it ends a sleep.
+    private const float WakingSpeed = 0.05f;
     private readonly ModelAnimation _animation = new();
     private System.Numerics.Vector3 _lastPosition;
     private float _speed;
@@ -44,7 +48,8 @@ public sealed class GaitController : Component
 
     protected override void Start()
     {
-        Body ??= Transform.Root.GameObject;
+        // Bodies sit in groups of the scene, so the root is seldom the body that moves.
+        Body ??= GetComponentInParent<CharacterController>()?.GameObject ?? Transform.Root.GameObject;
         _lastPosition = Body.Transform.Position;
         _animation.Bind(GameObject, UseStateMachine);
     }
@@ -54,15 +59,23 @@ public sealed class GaitController : Component
         float dt = Time.DeltaTime;
         if (dt <= 0f || Body is null || Body.IsDestroyed) return;
         var position = Body.Transform.Position;
-        var moved = Locomotion.Flat(_lastPosition, position);
+        float measured = Locomotion.Flat(_lastPosition, position).Length() / dt;
+        bool stirred = System.Numerics.Vector3.Distance(_lastPosition, position) / dt > WakingSpeed;
         _lastPosition = position;
-        float measured = moved.Length() / dt;
         _speed = MathX.LerpUnclamped(_speed, measured, 1f - MathF.Exp(-Response * dt));
-        if (Sleep && _speed >= WalkFrom) Sleep = false;
+        if (Sleep && stirred) Wake();
 
         _animation.SetFloat(SpeedParameter, _speed);
         _animation.SetBool(SleepParameter, Sleep);
         if (!_animation.UseStateMachine) ShowClip(Sleep ? SleepAnimation : _speed >= RunFrom ? RunAnimation : _speed >= WalkFrom ? WalkAnimation : IdleAnimation);
+    }
+
+    /// <summary>Gets the animal up now: the state machine sees the cleared flag before the body's next step.</summary>
+    public void Wake()
+    {
+        if (!Sleep) return;
+        Sleep = false;
+        _animation.SetBool(SleepParameter, false);
     }
 
     private void ShowClip(AnimationClip? clip)

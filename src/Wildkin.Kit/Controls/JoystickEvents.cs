@@ -17,8 +17,14 @@ public sealed class JoystickEvents : Component
     /// <summary>Raised once when a pushed joystick comes back to centre (or is switched off while pushed).</summary>
     public event Action<JoystickMove>? MoveEnd;
 
-    public static JoystickEvents In(Runtime runtime) =>
-        runtime.FindObjectOfType<JoystickEvents>() ?? runtime.Scenes.Persistent.Create(ObjectName).AddComponent<JoystickEvents>();
+    /// <summary>The hub is a root of the persistent scene, so it is looked for there, not through a level of thousands of objects.</summary>
+    public static JoystickEvents In(Runtime runtime)
+    {
+        var roots = runtime.Scenes.Persistent.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && roots[i].GetComponent<JoystickEvents>() is { } hub) return hub;
+        return runtime.Scenes.Persistent.Create(ObjectName).AddComponent<JoystickEvents>();
+    }
 
     internal void RaiseMove(in JoystickMove move) => Move?.Invoke(move);
 

@@ -37,6 +37,8 @@ public sealed class VirtualJoystick : Component
     public float KeyFall = 6f;
     /// <summary>How far a forward or back key alone pushes the stick: a walk, short of a run.</summary>
     public float KeyWalkReach = 0.35f;
+    /// <summary>How far a drag or the gamepad's stick pushes to be at the rim, where a character sprints.</summary>
+    public float RimReach = 0.99f;
 
     private JoystickEvents? _events;
     private long _readFrame = -1;
@@ -44,6 +46,7 @@ public sealed class VirtualJoystick : Component
     private Vector2 _axis;
     private bool _dragging;
     private bool _moving;
+    private bool _atRim;
 
     /// <summary>
     /// The axis of this frame: x right, y forward, within the unit circle. It is worked out once per
@@ -63,6 +66,19 @@ public sealed class VirtualJoystick : Component
     public Vector2 Value => Asked(Axis);
 
     public bool IsDragged => _dragging;
+
+    /// <summary>
+    /// The pointer or the gamepad's stick holds the knob at the rim this frame. Keys never do: they
+    /// reach the rim only with the sprint button held, which asks for the sprint itself.
+    /// </summary>
+    public bool AtRim
+    {
+        get
+        {
+            Read();
+            return _atRim;
+        }
+    }
 
     protected override void Awake() => KitInput.EnsureDefined(Input);
 
@@ -84,6 +100,7 @@ public sealed class VirtualJoystick : Component
     protected override void OnDisable()
     {
         _dragging = false;
+        _atRim = false;
         _keys = Vector2.Zero;
         _axis = Vector2.Zero;
         EndMove();
@@ -116,6 +133,7 @@ public sealed class VirtualJoystick : Component
             // The knob stays under the pointer; the axis is how far it sits off centre.
             _keys = Vector2.Zero;
             var off = (pointer - Centre) / BaseRadius;
+            _atRim = off.LengthSquared() >= RimReach * RimReach;
             return ClampUnit(new Vector2(off.X, -off.Y));
         }
 
@@ -123,6 +141,7 @@ public sealed class VirtualJoystick : Component
         var held = new Vector2(KeyPush(KitInput.Horizontal), KeyPush(KitInput.Vertical) * reach);
         _keys = new Vector2(Ease(_keys.X, held.X, dt), Ease(_keys.Y, held.Y, dt));
         var stick = new Vector2(StickPush(KitInput.Horizontal), StickPush(KitInput.Vertical));
+        _atRim = stick.LengthSquared() >= RimReach * RimReach;
         return ClampUnit(_keys + stick);
     }
 

@@ -36,6 +36,33 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Equal(steps.Length, log.Count(l => l.StartsWith("Screenshot saved to ")));
     }
 
+    // Which place takes the pictures when the data folder is "read-only" (here: a folder under a file, which nobody can make).
+    [Theory]
+    [InlineData(true, null, "data")]                      // the data folder, as always
+    [InlineData(false, "$HOME/Pics", "pictures")]          // the pictures folder the user directories name
+    [InlineData(false, null, "temp")]                      // none named: the temporary folder
+    [InlineData(false, "$HOME/", "temp")]                  // a disabled pictures folder is home itself
+    public void Pictures_go_to_the_data_folder_else_the_pictures_folder_else_the_temporary_one(bool dataWritable, string? picturesLine, string expected)
+    {
+        string home = Path.Combine(_data, "home");
+        Directory.CreateDirectory(Path.Combine(home, ".config"));
+        if (picturesLine is not null) File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), $"# written by xdg-user-dirs-update\nXDG_PICTURES_DIR=\"{picturesLine}\"\n");
+        File.WriteAllText(Path.Combine(_data, "file"), "");
+        string data = dataWritable ? Path.Combine(_data, "saves") : Path.Combine(_data, "file", "saves");
+        var log = new List<string>();
+
+        var capture = new ScreenCapture(data, TimeProvider.System, log.Add, name => name == "HOME" ? home : null);
+
+        string folder = expected switch
+        {
+            "data" => Path.Combine(data, ScreenshotFolder.InDataFolder),
+            "pictures" => Path.Combine(home, "Pics", ScreenshotFolder.InPictures),
+            _ => Path.Combine(Path.GetTempPath(), ScreenshotFolder.InTemp),
+        };
+        Assert.Equal((folder, expected != "data"), (capture.Folder, capture.FellBack));
+        Assert.Equal(expected == "data" ? 0 : 1, log.Count(l => l.Contains(folder)));
+    }
+
     private sealed class SetClock : TimeProvider
     {
         public DateTimeOffset Now { get; set; }

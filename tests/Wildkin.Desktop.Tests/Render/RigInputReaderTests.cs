@@ -2,6 +2,7 @@ using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Desktop.Render;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using static Wildkin.Game.Content.AnimationNames;
 
 namespace Wildkin.Desktop.Tests.Render;
 
@@ -10,15 +11,15 @@ public sealed class RigInputReaderTests
     /// <summary>State played (or none), bools set, and the motion the poser ends up with.</summary>
     [Theory]
     [InlineData("", "", RigMotion.Idle)]
-    [InlineData("", "walk", RigMotion.Walk)]
-    [InlineData("", "Combo1", RigMotion.Run)]
-    [InlineData("", "run", RigMotion.Run)]
-    [InlineData("", "walk,Combo1", RigMotion.Run)]
-    [InlineData("Idle", "walk", RigMotion.Walk)]
-    [InlineData("Eating", "walk", RigMotion.Eat)]
-    [InlineData("Eating 0", "", RigMotion.Drink)]
-    [InlineData("runBite", "run", RigMotion.Bite)]
-    [InlineData("DodgeLeft", "", RigMotion.DodgeLeft)]
+    [InlineData("", Walk, RigMotion.Walk)]
+    [InlineData("", Gallop, RigMotion.Run)]
+    [InlineData("", Run, RigMotion.Run)]
+    [InlineData("", Walk + "," + Gallop, RigMotion.Run)]
+    [InlineData(Idle, Walk, RigMotion.Walk)]
+    [InlineData(Eating, Walk, RigMotion.Eat)]
+    [InlineData(Drinking, "", RigMotion.Drink)]
+    [InlineData(RunBite, Run, RigMotion.Bite)]
+    [InlineData(DodgeLeft, "", RigMotion.DodgeLeft)]
     public void Animator_state_and_gait_flags_pick_the_motion(string state, string flags, RigMotion expected)
     {
         var animator = Add<Animator>();
@@ -48,20 +49,20 @@ public sealed class RigInputReaderTests
     public void The_top_layer_clip_wins_and_reports_its_time()
     {
         var legacy = Add<LegacyAnimation>();
-        legacy.AddClip(new AnimationClip("walk_loop", 1f, WrapMode.Loop));
-        legacy.AddClip(new AnimationClip("hit", 0.5f)).Layer = 1;
+        legacy.AddClip(new AnimationClip(WalkLoop, 1f, WrapMode.Loop));
+        legacy.AddClip(new AnimationClip(Hit, 0.5f)).Layer = 1;
         legacy.AddClip(new AnimationClip("Eat", 2f));
-        legacy.Play("walk_loop");
-        legacy["walk_loop"]!.Time = 1.3f;
+        legacy.Play(WalkLoop);
+        legacy[WalkLoop]!.Time = 1.3f;
 
-        Assert.Equal(("walk_loop", 0.3f), Clip(RigInputReader.Read(null, legacy, 0f)));
+        Assert.Equal((WalkLoop, 0.3f), Clip(RigInputReader.Read(null, legacy, 0f)));
 
-        legacy.Play("hit");
-        legacy["hit"]!.Time = 0.2f;
-        Assert.Equal(("hit", 0.2f), Clip(RigInputReader.Read(null, legacy, 0f)));
+        legacy.Play(Hit);
+        legacy[Hit]!.Time = 0.2f;
+        Assert.Equal((Hit, 0.2f), Clip(RigInputReader.Read(null, legacy, 0f)));
 
-        legacy.Stop("hit");
-        legacy.Stop("walk_loop");
+        legacy.Stop(Hit);
+        legacy.Stop(WalkLoop);
         Assert.Null(RigInputReader.Read(null, legacy, 0f).Clip);
     }
 
@@ -70,13 +71,13 @@ public sealed class RigInputReaderTests
     {
         var animator = Add<Animator>();
         var legacy = animator.GameObject.AddComponent<LegacyAnimation>();
-        legacy.AddClip(new AnimationClip("Roar", 2f));
-        legacy.Play("Roar");
+        legacy.AddClip(new AnimationClip(Roar, 2f));
+        legacy.Play(Roar);
 
-        animator.Play("sleep");
+        animator.Play(Sleep);
         Assert.Equal(RigMotion.Sleep, RigPoser.Resolve(RigInputReader.Read(animator, legacy, 0f)));
 
-        animator.Play("legacy");
+        animator.Play(Wildkin.Game.Content.ShowroomNames.LegacyHold);
         Assert.Equal(RigMotion.Roar, RigPoser.Resolve(RigInputReader.Read(animator, legacy, 0f)));
     }
 

@@ -28,6 +28,9 @@ public sealed class CommandLineTests
         { ["--press", "F12@9"], o => o.FixedStep, true },   // scripted frames step as headless ones do
         { ["--click", "Play@3"], o => o.FixedStep, true },
         { ["--creatures", "600"], o => o.Creatures ?? 0, 600 },
+        { ["--creatures", "20000", "--width", "16384", "--height", "64"], o => (o.Creatures, o.Width, o.Height), ((int?)20000, (int?)16384, (int?)64) },   // the bounds are in range
+        { ["--developer"], o => o.Developer, true },
+        { ["--autoplay", "--autoplay-character", "2", "--loop"], o => (o.Autoplay, o.AutoplayCharacter, o.Loop), (true, 2, true) },
         { ["--shadows", "off"], o => o.Shadows ?? -1, 0 },
         { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
         { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
@@ -47,8 +50,12 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(new[] { "--nope" }, "Unknown option '--nope'.")]
     [InlineData(new[] { "--scene" }, "Option --scene needs a value.")]
-    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number of at least 64.")]
-    [InlineData(new[] { "--width", "10" }, "Option --width needs a whole number of at least 64.")]
+    [InlineData(new[] { "--width", "wide" }, "Option --width needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--width", "10" }, "Option --width needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--width", "40000" }, "Option --width needs a whole number from 64 to 16384.")]         // no display is that large
+    [InlineData(new[] { "--height", "2147483647" }, "Option --height needs a whole number from 64 to 16384.")]
+    [InlineData(new[] { "--creatures", "20001" }, "Option --creatures needs a whole number from 0 to 20000.")]   // beyond what builds in seconds
+    [InlineData(new[] { "--creatures", "2147483647" }, "Option --creatures needs a whole number from 0 to 20000.")]
     [InlineData(new[] { "--seed", "1.5" }, "Option --seed needs a whole number.")]
     [InlineData(new[] { "--frames", "0" }, "Option --frames needs a whole number of at least 1.")]
     [InlineData(new[] { "--set", "=3" }, "Option --set needs KEY=VALUE.")]
@@ -60,6 +67,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
+    // The bot's options mean nothing without the bot.
+    [InlineData(new[] { "--loop" }, "Option --loop goes with --autoplay.")]
+    [InlineData(new[] { "--autoplay-character", "1" }, "Option --autoplay-character goes with --autoplay.")]
+    [InlineData(new[] { "--autoplay-character", "0", "--headless" }, "Option --autoplay-character goes with --autoplay.")]
     [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
     [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
@@ -75,7 +86,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--shadows",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--shadows", "--developer",
         ];
         foreach (string flag in flags)
         {

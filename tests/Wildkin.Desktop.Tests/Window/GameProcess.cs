@@ -52,7 +52,7 @@ public static class GameProcess
     }
 
     // The test host itself runs on the dotnet host; use the same one so the game gets the same runtime.
-    private static string DotnetHost()
+    public static string DotnetHost()
     {
         string? fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;

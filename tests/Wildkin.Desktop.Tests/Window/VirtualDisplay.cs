@@ -24,10 +24,22 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A display to draw on, or null with the reason when none can be had.</summary>
     public static VirtualDisplay? Acquire(out string reason)
     {
-        reason = "";
         string? current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
+        if (!string.IsNullOrEmpty(current))
+        {
+            reason = "";
+            return new VirtualDisplay(current, null);
+        }
+        return Own(out reason);
+    }
 
+    /// <summary>
+    /// A private Xvfb whatever DISPLAY says: for tests whose pointer and windows must be theirs alone,
+    /// with no other test's window opening over theirs or catching their clicks.
+    /// </summary>
+    public static VirtualDisplay? Own(out string reason)
+    {
+        reason = "";
         var start = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
@@ -42,7 +54,7 @@ public sealed class VirtualDisplay : IDisposable
         }
         catch (Win32Exception)
         {
-            reason = "DISPLAY is unset and Xvfb is not installed (apt-get install xvfb), so no window can be opened.";
+            reason = "Xvfb is not installed (apt-get install xvfb), so no window of its own can be opened.";
             return null;
         }
         if (server is null)

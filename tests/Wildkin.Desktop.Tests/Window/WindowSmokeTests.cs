@@ -35,9 +35,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(whole.DistinctColours > 500, $"only {whole.DistinctColours} distinct colours");
         Assert.True(whole.CommonestShare < 0.5, $"one colour covers {whole.CommonestShare:P0} of the picture");
 
-        // Between the showroom's control panel on the left and its sprite strip at the bottom lies only the 3D world:
-        // lit, fogged geometry there shades smoothly over many levels, where a cleared screen is one flat colour.
-        var world = PictureStats.Of(png, 400, 40, 1240, 540);
+        // Between the showroom's panels (controls and animation list on the left, the immediate-mode panel at the top
+        // right, the sprite strip at the bottom) lies only the 3D world: lit, fogged geometry there shades smoothly over
+        // many levels, where a cleared screen is one flat colour.
+        var world = PictureStats.Of(png, 560, 40, 960, 500);
         output.WriteLine($"3D view: {world}");
         Assert.True(world.DistinctColours > 300, $"the 3D view has only {world.DistinctColours} distinct colours");
         Assert.True(world.CommonestShare < 0.6, $"one colour covers {world.CommonestShare:P0} of the 3D view");

@@ -26,6 +26,29 @@ public class SceneTests
         Assert.Equal(["r:disable", "r:destroy"], journal);
     }
 
+    [Theory]
+    [InlineData(false, false)] // a menu: the lock of the scene before is gone
+    [InlineData(true, true)]   // a scene that locks it as it starts has it locked
+    public void ASceneSwitchLetsThePointerGoBeforeTheNewSceneStarts(bool locks, bool locked)
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("next", s =>
+        {
+            if (locks) s.Create("locker").AddComponent<PointerLocker>();
+        });
+        host.Runtime.Application.PointerLocked = true;
+
+        host.Runtime.Scenes.LoadScene("next");
+        host.Step();
+
+        Assert.Equal(locked, host.Runtime.Application.PointerLocked);
+    }
+
+    private sealed class PointerLocker : Component
+    {
+        protected override void Start() => Application.PointerLocked = true;
+    }
+
     [Fact]
     public void AsyncLoadReportsRisingProgressThenSwitches()
     {

@@ -72,6 +72,30 @@ public sealed class ImmediateGuiTests
         Assert.Equal(["first", "outer"], fired);
     }
 
+    [Theory]
+    [InlineData("No", "No")]          // by its label
+    [InlineData("Decline", "No")]     // by the operation it calls
+    [InlineData("Ok", "Ok")]          // a label two buttons share: the first drawn answers, once
+    [InlineData("Maybe", null)]       // nothing answers: the caller hears of it
+    public void AButtonAnswersAnActivationByItsLabelOrOperationOnceInTheNextFrame(string name, string? answered)
+    {
+        var fired = new List<string>();
+        var (runtime, _) = Start(gui =>
+        {
+            if (gui.Button(Ok, "No", operation: "Decline")) fired.Add("No");
+            if (gui.Button(Ok, "Ok")) fired.Add("Ok");
+            if (gui.Button(Ok, "Ok")) fired.Add("second Ok");
+        });
+        int missed = 0;
+
+        runtime.Gui.Activate(name, () => missed++);
+        runtime.Step(UiTestWorld.Delta);
+        runtime.Step(UiTestWorld.Delta);
+
+        Assert.Equal(answered is null ? [] : [answered], fired);
+        Assert.Equal(answered is null ? 1 : 0, missed);
+    }
+
     public static TheoryData<string, Action<InputState>, InputEventType[]> Frames() => new()
     {
         { "nothing happened", _ => { }, [InputEventType.Repaint] },

@@ -46,6 +46,29 @@ public sealed class ButtonClickTests
     }
 
     [Theory]
+    [InlineData(false, "A")]
+    [InlineData(true, "")] // a window holding the controls (its own object, without controls of its own) lets no click past
+    public void AModalWindowHoldsThePointersClicksAsWellAsTheKeys(bool modal, string expected)
+    {
+        var clicks = new List<string>();
+        GameObject window = null!;
+        Button a = null!;
+        var runtime = UiTestWorld.Start(s =>
+        {
+            var canvas = s.AddCanvas("Canvas");
+            a = s.AddButton(canvas, "A", 100f, 100f, 200f, 50f, clicks);
+            window = s.Create("Dialog");
+        });
+        if (modal) runtime.Ui.Modal = window;
+
+        runtime.ClickAt(Points["A"]);
+        runtime.Step(UiTestWorld.Delta);
+
+        Assert.Equal(expected == "" ? [] : new[] { expected }, clicks);
+        Assert.Equal(!modal, runtime.Ui.Click(a.GameObject));
+    }
+
+    [Theory]
     [InlineData("top", "Top")]
     [InlineData("top not interactable", "")]
     [InlineData("top in a locked group", "")]

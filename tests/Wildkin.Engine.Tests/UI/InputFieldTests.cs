@@ -78,8 +78,16 @@ public sealed class InputFieldTests
     [InlineData(0, "abc", "left,backspace", "ac")]
     [InlineData(0, "abc", "home,delete", "bc")]
     [InlineData(3, "abcdef", "", "abc")]
-    [InlineData(3, "ab🐺", "", "ab")]
+    [InlineData(3, "ab🐺", "", "ab🐺")]          // the limit counts characters as a reader does, not UTF-16 units
     [InlineData(3, "abc", "backspace,type", "abz")]
+    [InlineData(20, "🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺", "", "🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺🐺")]
+    [InlineData(2, "a👨‍👩‍👧b", "", "a👨‍👩‍👧")]       // a family is one character, joiners and all
+    [InlineData(1, "👍🏽👍", "", "👍🏽")]             // a skin tone joins the emoji before it
+    [InlineData(0, "a👨‍👩‍👧", "backspace", "a")]      // Backspace takes the whole family
+    [InlineData(0, "e\u0301x", "left,backspace", "x")] // and a letter with its accent
+    [InlineData(0, "👨‍👩‍👧x", "home,delete", "x")]
+    [InlineData(0, "👨‍👩‍👧xy", "left,left,type", "👨‍👩‍👧zxy")] // the arrows step over whole characters
+    [InlineData(0, "a👨‍👩‍👧b", "cut2", "a👨‍👩‍👧")]       // a lower limit cuts after a whole character
     public void TypedTextIsFilteredLimitedAndEdited(int limit, string typed, string then, string expected)
     {
         var f = Start(limit);
@@ -94,9 +102,35 @@ public sealed class InputFieldTests
                 case "delete": f.Runtime.Type("", Key.Delete); break;
                 case "left": f.Runtime.Type("", Key.Left); break;
                 case "home": f.Runtime.Type("", Key.Home); break;
+                case "cut2": f.Field.CharacterLimit = 2; break;
             }
         }
         Assert.Equal(expected, f.Field.Text);
+    }
+
+    // A field focused with text in it has the text selected: typing replaces it, erasing clears it,
+    // and a caret key drops the selection at its end, which leaves the text to be edited.
+    [Theory]
+    [InlineData("Moss", null, "Moss")]
+    [InlineData("", Key.Backspace, "")]
+    [InlineData("", Key.Delete, "")]
+    [InlineData("x", Key.Left, "xTiger")]
+    [InlineData("x", Key.Home, "xTiger")]
+    [InlineData("x", Key.Right, "Tigerx")]
+    [InlineData("x", Key.End, "Tigerx")]
+    public void FocusSelectsTheWholeTextSoTypingReplacesIt(string typed, Key? first, string expected)
+    {
+        var f = Start();
+        f.Field.Text = "Tiger";
+        f.Runtime.ClickAt(OnField);
+        Assert.True(f.Field.HasSelection);
+        Assert.Equal((0, 5), (f.Field.SelectionStart, f.Field.SelectionEnd));
+
+        if (first is { } key) f.Runtime.Type("", key);
+        f.Runtime.Type(typed);
+
+        Assert.Equal(expected, f.Field.Text);
+        Assert.False(f.Field.HasSelection);
     }
 
     [Fact]

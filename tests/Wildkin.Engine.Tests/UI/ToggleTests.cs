@@ -20,23 +20,32 @@ public sealed class ToggleTests
     }
 
     [Fact]
-    public void AClickFlipsTheToggleAndItsCheckmarkFollows()
+    public void AClickFlipsTheToggleAndItsCheckmarkAndOffPictureFollow()
     {
         var changes = new List<string>();
         Toggle toggle = null!;
-        var runtime = UiTestWorld.Start(s => toggle = AddToggle(s, s.AddCanvas("Canvas"), "Music", 100f, changes));
+        Image off = null!;
+        var runtime = UiTestWorld.Start(s =>
+        {
+            toggle = AddToggle(s, s.AddCanvas("Canvas"), "Music", 100f, changes);
+            toggle.OffGraphic = off = s.AddGraphic<Image>(toggle, "MusicOff", 10f, 10f, 30f, 30f);
+        });
         Assert.False(toggle.Graphic!.Enabled);
+        Assert.True(off.Enabled);
 
         runtime.ClickAt(First);
         Assert.True(toggle.IsOn);
         Assert.True(toggle.Graphic.Enabled);
+        Assert.False(off.Enabled);
 
         runtime.ClickAt(First);
         Assert.False(toggle.IsOn);
         Assert.False(toggle.Graphic.Enabled);
+        Assert.True(off.Enabled);
 
         toggle.SetIsOnWithoutNotify(true);
         Assert.True(toggle.Graphic.Enabled);
+        Assert.False(off.Enabled);
         Assert.Equal(["Music=True", "Music=False"], changes);
     }
 

@@ -72,12 +72,16 @@ public sealed class MenuTests
             Assert.False(game.Named(N.AudioManager).GetComponent<AudioSource>()!.Enabled);
         }
         using var again = Menu(store);
-        Assert.False(again.Named(N.MusicToggle).GetComponent<Toggle>()!.IsOn);
+        var toggle = again.Named(N.MusicToggle).GetComponent<Toggle>()!;
+        Assert.False(toggle.IsOn);
+        // Off has its own picture, the struck-out notes, not an empty box.
+        Assert.True(toggle.OffGraphic is Image { Enabled: true, Sprite: SpriteNames.MusicOff });
+        Assert.False(toggle.Graphic!.Enabled);
         Assert.Equal(1, StoredKeys.Music.Read(store));
         again.ClickOrFail(N.PlayLevel);
         again.RunUntilScene(SceneNames.Modes, 0.2f);
         again.Host.Step();
-        Assert.False(again.Named("music").GetComponent<AudioSource>()!.Enabled);
+        Assert.False(again.Named(N.Music).GetComponent<AudioSource>()!.Enabled);
     }
 
     [Theory]
@@ -99,6 +103,21 @@ public sealed class MenuTests
         // A refused name keeps the panel open and says why.
         Assert.Equal(stored is null, game.Shown(N.NameCanvas) is not null);
         if (stored is null) Assert.NotEqual("", game.Named(N.NameProblem).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void EditSelectsTheNameSoTypingANewOneReplacesIt()
+    {
+        using var game = Menu();
+        game.ClickOrFail(N.EditName);
+        var field = game.Named(N.NameObject).GetComponent<InputField>()!;
+        Assert.True(field.IsFocused);
+        foreach (char c in "Moss") game.Runtime.Input.TypeCharacter(c);
+        game.Host.Step();
+        Assert.Equal("Moss", field.Text);
+
+        game.ClickOrFail(N.AddName);
+        Assert.Equal("Moss", StoredKeys.PlayerName.Read(game.Store));
     }
 
     [Fact]

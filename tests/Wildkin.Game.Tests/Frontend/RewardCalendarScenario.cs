@@ -67,6 +67,43 @@ public sealed class RewardCalendarScenario
         Assert.Equal("3 : 59 : 5", soon.Named(N.RewardTimer).GetComponent<Text>()!.Content[..10]);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    [InlineData(99)]
+    public void AStoredStreakOutsideACycleStartsANewOneWithALogLine(int days)
+    {
+        var store = new MemorySettingsStore();
+        StoredKeys.Days.Write(store, days);
+
+        using var game = Visit(store, FrontWorld.ChristmasEve);
+
+        Assert.Equal([1], Enumerable.Range(1, 7).Where(d => Claimable(game, d)));
+        Assert.Single(game.Runtime.Log.Lines, l => l.Contains($"\"Days\" is {days}, not a day count"));
+        game.ClickOrFail(N.DailyButton);
+        game.ClickOrFail(N.DayPrefix + 1);
+        Assert.Equal((100, 1), (StoredKeys.TotalScore.Read(store), StoredKeys.Days.Read(store)));
+    }
+
+    // The last second there is, and the day before it: the clock runs on into the calendar's end and stops there.
+    [Theory]
+    [InlineData("9999-12-30T23:59:59")]
+    [InlineData("9999-12-31T23:59:59")]
+    public void AClockAtTheCalendarsEndPaysTheRewardsAndLogsNoError(string now)
+    {
+        var store = new MemorySettingsStore();
+        using var game = Visit(store, DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
+
+        game.ClickOrFail(N.DailyButton);
+        game.ClickOrFail(N.DayPrefix + 1);
+        game.ClickOrFail(N.TimeRewardButton);
+        game.ClickOrFail(N.ClaimReward);
+        game.Host.Run(1100);
+
+        Assert.Equal(100 + FrontendSettings.TimedRewardCoins, StoredKeys.TotalScore.Read(store));
+        Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheTimedRewardPaysOnceThenCountsDownItsWait()
     {
@@ -78,5 +115,25 @@ public sealed class RewardCalendarScenario
         game.Host.Step();
         Assert.Equal(FrontendSettings.TimedRewardCoins, StoredKeys.TotalScore.Read(game.Store));
         Assert.Equal("29 : 59", game.Named(N.TimeRewardText).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void TheTimedRewardsWaitOutlastsATripToTheModesAndBack()
+    {
+        using var game = Visit(new MemorySettingsStore(), FrontWorld.ChristmasEve);
+        game.ClickOrFail(N.TimeRewardButton);
+        game.ClickOrFail(N.ClaimReward);
+        game.ClickOrFail(N.CloseTimeReward);
+
+        game.ClickOrFail(N.PlayLevel);
+        game.RunUntilScene(SceneNames.Modes);
+        game.ClickOrFail(N.Back);
+        game.ToMenu();
+        game.ClickOrFail(N.TimeRewardButton);
+        game.Host.Step();
+
+        Assert.False(game.Click(N.ClaimReward));
+        Assert.StartsWith("29 : ", game.Named(N.TimeRewardText).GetComponent<Text>()!.Content);
+        Assert.Equal(FrontendSettings.TimedRewardCoins, StoredKeys.TotalScore.Read(game.Store));
     }
 }

@@ -1,3 +1,4 @@
+using N = Wildkin.Game.Content.FrontendNames;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Storage;
@@ -7,7 +8,6 @@ using Wildkin.Game.Frontend;
 using Wildkin.Game.Level;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
-using N = Wildkin.Game.Content.FrontendNames;
 
 namespace Wildkin.Game.Tests.Frontend;
 
@@ -180,6 +180,27 @@ public sealed class SceneFlowScenario
         game.RunUntilScene(SceneNames.MainScene, 3f);
         Assert.Equal(0, QuestManager.instance!.questId);
         Assert.Contains(mainmenu.GameReset, game.Events);
+    }
+
+    [Theory]
+    [InlineData(N.DailyButton, N.DailyPanel)]
+    [InlineData(N.TimeRewardButton, N.TimeRewardPanel)]
+    [InlineData(N.EditName, N.NameCanvas)]
+    [InlineData(N.ExitScreenButton, N.ExitScreen)] // the question to quit is a dialog too
+    public void EscapeInTheMenuClosesTheOpenWindowAndAsksNothing(string opener, string window)
+    {
+        using var game = new FrontWorld(start: SceneNames.MainMenu);
+        game.ToMenu();
+        game.ClickOrFail(opener);
+        game.Host.Step();
+        Assert.NotNull(game.Shown(window));
+
+        game.Host.Script.Press(Key.Escape, game.Host.Frame + 1);
+        game.Host.Run(2);
+
+        Assert.Null(game.Shown(window));
+        Assert.Null(game.Shown(N.ExitScreen));
+        Assert.NotNull(game.Shown(N.MainCanvas));
     }
 
     [Fact]

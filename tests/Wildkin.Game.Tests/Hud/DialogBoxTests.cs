@@ -12,7 +12,7 @@ public sealed class DialogBoxTests
         using var game = new GameFixture();
         StoredKeys.TutorialSkipped.Write(game.Store, 1);
         var qm = game.Start();
-        var dialog = DialogHud.Add(game);
+        var dialog = DialogHud.Of(game);
         game.Host.Step();
         game.Runtime.Application.PointerLocked = true;
 
@@ -46,13 +46,14 @@ public sealed class DialogBoxTests
     {
         using var game = new GameFixture();
         game.Start();
-        var dialog = DialogHud.Add(game);
+        var dialog = DialogHud.Of(game);
         game.Host.Step();
         game.Runtime.Time.TimeScale = 0.5f;
+        bool locked = game.Runtime.Application.PointerLocked;
 
         DialogHud.Close(dialog);
         Assert.Equal(0.5f, game.Runtime.Time.TimeScale);
-        Assert.False(game.Runtime.Application.PointerLocked);
+        Assert.Equal(locked, game.Runtime.Application.PointerLocked);
         Assert.False(dialog.DialogBox.GameObject.ActiveSelf);
     }
 
@@ -61,8 +62,9 @@ public sealed class DialogBoxTests
     {
         using var game = new GameFixture();
         game.Start();
-        var dialog = DialogHud.Add(game);
+        var dialog = DialogHud.Of(game);
         game.Host.Step();
+        bool locked = game.Runtime.Application.PointerLocked;
 
         dialog.TimeUpStartAgain();
         Assert.True(dialog.DialogBox.GameObject.ActiveSelf);
@@ -73,7 +75,7 @@ public sealed class DialogBoxTests
         Assert.False(dialog.DialogBox.GameObject.ActiveSelf);
         Assert.False(dialog.StartAgain);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
-        Assert.False(game.Runtime.Application.PointerLocked);
+        Assert.Equal(locked, game.Runtime.Application.PointerLocked);
     }
 
     [Fact]
@@ -81,7 +83,7 @@ public sealed class DialogBoxTests
     {
         using var game = new GameFixture();
         game.Start();
-        var dialog = DialogHud.Add(game);
+        var dialog = DialogHud.Of(game);
         game.Host.Step();
         var player = game.Qm.players[0].GetComponent<PlayerInputControllerC>()!;
         Assert.False(player.eats);

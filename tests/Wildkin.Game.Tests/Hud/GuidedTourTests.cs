@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Game.State;
@@ -38,7 +39,7 @@ public sealed class GuidedTourTests
         world.Host.Step();
         var player = world.Runtime.FindObjectOfType<PlayerInputControllerC>()!;
         world.Host.RunSeconds(6.5f);
-        Assert.True(world.Runtime.Ui.Click(world.Runtime.Find("infoBoxOk")!));
+        Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.InfoBoxOk)!));
         Assert.False(box.GameObject.ActiveSelf);
 
         StoredKeys.TutorialAccess.Write(world.Runtime.Store, GuidedTour.AccessOn);
@@ -55,7 +56,7 @@ public sealed class GuidedTourTests
             long from = world.Host.Frame;
             Assert.True(world.Host.RunUntil(() => box.GameObject.ActiveSelf, 5 * 60), $"step {step}");
             Assert.InRange((world.Host.Frame - from) / 60f, waits[step - 1] - 0.04f, waits[step - 1] + 0.04f);
-            Assert.Equal(tour.dialogs[step - 1], Message(box));
+            Assert.Equal(KeyText.Fill(tour.dialogs[step - 1], world.Runtime.Input), Message(box));
             Assert.Equal(0f, world.Runtime.Time.TimeScale);
             if (revealed[step - 1] is { } shown) Assert.True(shown.ActiveSelf, $"step {step}");
             if (step == 3) Assert.Equal(GuidedTour.NotifierMessage, tour.notifier.GetComponentInChildren<Text>()!.Content);

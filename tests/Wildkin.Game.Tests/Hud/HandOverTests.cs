@@ -30,7 +30,7 @@ public sealed class HandOverTests
         world.Host.RunSeconds(0.5f);
         Assert.True(world.Gui.infoBoxOk.GameObject.ActiveSelf);
         Assert.True(world.Host.RunUntil(() => statement.Content == quest, 3 * 60));
-        world.Click("infoBoxOk");
+        world.Click(MainSceneNames.InfoBoxOk);
         Assert.False(world.Gui.infoBox.GameObject.ActiveSelf);
         AssertHud(world, shown: true, controls: true);
         Assert.Empty(world.Problems());
@@ -97,7 +97,7 @@ public sealed class HandOverTests
         Assert.False(world.Qm.CFPP.ActiveSelf);
         Assert.False(world.Joystick.ActiveSelf);
 
-        world.Click("CloseInfoPanel");
+        world.Click(MainSceneNames.CloseInfoPanel);
         Assert.False(panel.ActiveSelf);
         AssertHud(world, shown: true, controls: true);
     }

@@ -14,7 +14,7 @@ public sealed class HealthBarTests
     public void TheHealthBarIsOutOfTwoHundredAndEmptyFromSixteenDown(int health, float fill)
     {
         using var level = new PlayerLevel(0);
-        var bars = level.EquipBars(out var stats);
+        var bars = level.Bars(out var stats);
         stats.Health = health;
         level.Game.Host.Step();
         Assert.Equal(fill, bars.health.FillAmount);
@@ -24,7 +24,7 @@ public sealed class HealthBarTests
     public void TheOtherBarsShowStaminaOutOfAHundredAndTheQuestTime()
     {
         using var level = new PlayerLevel(0);
-        var bars = level.EquipBars(out _);
+        var bars = level.Bars(out _);
         level.Controller.stamina = 40f;
         level.Qm.time = 37;
         level.Game.Host.Step();
@@ -41,7 +41,7 @@ public sealed class HealthBarTests
     public void HealthGainsStopAtTheMaximum(int health, int gain, int after)
     {
         using var level = new PlayerLevel(0);
-        var bars = level.EquipBars(out var stats);
+        var bars = level.Bars(out var stats);
         stats.Health = health;
         bars.increaseHealth(gain);
         Assert.Equal(after, stats.Health);
@@ -55,7 +55,7 @@ public sealed class HealthBarTests
     public void PotionsHealByTheirNameAndStayWhereTheyAre(string name, int after)
     {
         using var level = new PlayerLevel(0);
-        level.EquipBars(out var stats);
+        level.Bars(out var stats);
         stats.Health = 100;
         var potion = level.Volume(name);
         level.Enter(potion);

@@ -44,6 +44,29 @@ public sealed class LeaveTests
         Assert.Equal(scene, world.Runtime.Scenes.Active.Name);
     }
 
+    [Theory]
+    [InlineData(nameof(GUIFunctions.PauseExit), Menu)]   // home with H from the pause window
+    [InlineData(nameof(GUIFunctions.HomeNext), Menu)]
+    [InlineData(nameof(GUIFunctions.Exit), Menu)]
+    [InlineData(nameof(GUIFunctions.PauseRestart), Loading)]
+    [InlineData(nameof(GUIFunctions.Restartnext), Loading)]
+    public void EachWayOutLetsThePointerGoUntilALevelPlaysAgain(string operation, string scene)
+    {
+        using var world = new MenuWorld(quest: 3);
+        world.Play();
+        Assert.True(world.Runtime.Application.PointerLocked);
+
+        typeof(GUIFunctions).GetMethod(operation)!.Invoke(world.Gui, null);
+        world.Host.Step();
+        Assert.Equal(scene, world.Runtime.Scenes.Active.Name);
+        Assert.False(world.Runtime.Application.PointerLocked, $"the pointer is still locked in {scene}");
+
+        if (scene != Loading) return;
+        Assert.True(world.Host.RunUntil(() => world.Runtime.Scenes.Active.Name == Level, 10 * 60));
+        world.Host.Run(2);
+        Assert.True(world.Runtime.Application.PointerLocked, "the level locks it again");
+    }
+
     [Fact]
     public void PastTheTenthLevelTheMenusSendNoLevelEventsButStillWork()
     {

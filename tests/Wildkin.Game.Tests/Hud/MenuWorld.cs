@@ -25,12 +25,14 @@ public sealed class MenuWorld : MainSceneWorld
     /// <summary>Runs past the opening cut-scene to the info box.</summary>
     public void PastCutScene() => Host.RunSeconds(QuestManager.CutSceneSeconds + 0.1f);
 
-    /// <summary>Past the cut-scene, waits for the info box's OK and presses it: the player has the level.</summary>
+    /// <summary>Past the cut-scene, waits for the info box's OK (where the level has a quest text) and presses it: the player has the level.</summary>
     public void Play()
     {
         PastCutScene();
+        // A level without a quest text opens no box: the player has it already.
+        if (Named(MainSceneNames.LevelController).GetComponent<Game.Quests.Quests>()!.quest.Length == 0) return;
         Assert.True(Host.RunUntil(() => Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
-        Click("infoBoxOk");
+        Click(MainSceneNames.InfoBoxOk);
     }
 
     public void Click(string name) => Assert.True(Runtime.Ui.Click(Runtime.Find(name) ?? throw new InvalidOperationException($"No active '{name}'.")), name);

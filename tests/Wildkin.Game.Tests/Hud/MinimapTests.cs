@@ -130,7 +130,7 @@ public sealed class MinimapTests : IDisposable
         _host.Step();
         var r = _map.cam.PixelRect;
         var area = new Vector2(r.X, 720f - r.Y - r.Height);
-        var plus = area + new Vector2((0.825f + 0.075f) * r.Width, 0.65f * r.Height + 0.075f * r.Width);
+        var plus = area + Minimap.ZoomButtons(r.Width).Plus.Center;
         long f = _host.Frame;
         // Pressed on plus and released beside the map: nothing. Pressed beside it and released on plus: in.
         _host.Script.Pointer(plus, f + 1).SetPointerButton(PointerButton.Left, true, f + 1)

@@ -36,6 +36,40 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void EscapeClosesTheQuestBoxAsItsOkAndPausesNothingBehindIt()
+    {
+        using var world = new MenuWorld();
+        world.PastCutScene();
+        Assert.True(world.Host.RunUntil(() => world.Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
+
+        world.Host.Script.Press(Key.Escape, world.Host.Frame + 1);
+        world.Host.Step();
+
+        Assert.False(world.Gui.infoBox.GameObject.ActiveSelf);
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.True(world.Qm.CFPP.ActiveSelf);
+    }
+
+    [Fact]
+    public void EscapeClosesTheRatingOverTheSuccessBoxAndGoesOn()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        Game.State.DeveloperKeys.Enable(world.Runtime);
+        world.Host.Script.Press(Key.L, world.Host.Frame + 1);
+        Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 9 * 60));
+        world.Click("OpenRateBox");
+
+        world.Host.Script.Press(Key.Escape, world.Host.Frame + 1);
+        world.Host.Step();
+
+        Assert.False(world.Gui.rateBox.GameObject.ActiveSelf);
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void ThePauseButtonWhileADialogHoldsTheGameStillLetsItGoOnWithoutWindowOrControls()
     {
         using var world = new MenuWorld();

@@ -28,12 +28,13 @@ public sealed class RatingTests
     {
         using var world = new MenuWorld();
         world.Play();
+        DeveloperKeys.Enable(world.Runtime);
         world.Host.Script.Press(Key.L, world.Host.Frame + 1);
         Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 9 * 60));
 
-        world.Click("OpenRateBox");
-        world.Click("StarsSelection5");
-        world.Click("rateBtn");
+        world.Click(MainSceneNames.OpenRateBox);
+        world.Click(MainSceneNames.StarsSelection + 5);
+        world.Click(MainSceneNames.RateBtn);
         var platform = (RecordingPlatform)world.Runtime.Platform;
         Assert.Equal(["market://details?id=" + ids.PACKAGE_NAME], platform.OpenedAddresses);
         Assert.False(world.Gui.rateBox.GameObject.ActiveSelf);

@@ -19,9 +19,8 @@ public sealed class TutorialTests
         StoredKeys.Quest.Write(game.Store, quest);
         StoredKeys.TutorialSkipped.Write(game.Store, skipped);
         game.Start();
-        var panel = AddTutorial(game);
         game.Host.Step();
-        Assert.Equal(opens, panel.ActiveSelf);
+        Assert.Equal(opens, Tutorial(game).ActiveSelf);
     }
 
     [Fact]
@@ -29,8 +28,8 @@ public sealed class TutorialTests
     {
         using var game = new GameFixture();
         var qm = game.Start();
-        var panel = AddTutorial(game);
-        var joystick = game.Object("GameManager").GetComponent<dogsactive>()!.joysticks[0];
+        var panel = Tutorial(game);
+        var joystick = game.Level.GetComponent<dogsactive>()!.joysticks[0];
 
         // No info box follows the cut-scene for a first-time player: the panel is all there is.
         game.Run(4.1f);
@@ -39,32 +38,20 @@ public sealed class TutorialTests
         Assert.False(qm.CFPP.ActiveSelf);
         Assert.False(joystick.ActiveSelf);
 
-        panel.Transform.Find(nameof(Tutorials.TSkip))!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        panel.Transform.FindDeep(MainSceneNames.TSkip, includeInactive: true)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(1, StoredKeys.TutorialSkipped.Read(game.Store));
         Assert.False(panel.ActiveSelf);
-        Assert.True(qm.CFPP.ActiveSelf);
+        // The level's controls come back, and the onboarding then takes all of them but the joystick.
         Assert.True(joystick.ActiveSelf);
+        Assert.True(game.Object(MainSceneNames.OnBoardingPanel).ActiveInHierarchy);
 
         game.Runtime.Scenes.LoadScene(SceneNames.MainScene);
         game.Host.Step();
-        panel = AddTutorial(game);
+        panel = Tutorial(game);
         game.Run(4.1f);
         Assert.False(panel.ActiveSelf);
         Assert.True(game.Menus.infoBox.GameObject.ActiveSelf);
     }
 
-    /// <summary>The panel on the HUD canvas with its skip control wired as the level wires it.</summary>
-    private static GameObject AddTutorial(GameFixture game)
-    {
-        var scene = game.Runtime.Scenes.Active;
-        var panel = scene.Create("tutorialPanel", game.Qm.canvas.Transform);
-        panel.SetActive(false);
-        var tutorials = game.Object("GameManager").AddComponent<Tutorials>();
-        tutorials.tutorialPanel = panel;
-        var skip = scene.Create(nameof(Tutorials.TSkip), panel.Transform).AddComponent<Button>();
-        skip.OnClick.AddListener(tutorials.TSkip);
-        skip.OnClick.AddListener(() => panel.SetActive(false));
-        skip.OnClick.AddListener(game.Qm.ShowButtons);
-        return panel;
-    }
+    private static GameObject Tutorial(GameFixture game) => game.Level.GetComponent<Tutorials>()!.tutorialPanel;
 }

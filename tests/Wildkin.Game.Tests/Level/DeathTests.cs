@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
@@ -16,12 +17,12 @@ public sealed class DeathTests
     private const int HuntQuest = 6; // two wolves and a boar
 
     [Theory]
-    [InlineData("Player", "Player", false, true, false)]
-    [InlineData("Player", "Player", true, true, false)]
-    [InlineData("Wolf", "Enemy", true, false, true)]
-    [InlineData("Wolf", "Enemy", false, false, true)]
-    [InlineData("Player", "Enemy", false, false, false)] // the name "Player" never counts
-    [InlineData("Wolf", "Player", false, true, true)]    // the tag ends the quest, the name still counts
+    [InlineData(MainSceneNames.Player, WorldTags.Player, false, true, false)]
+    [InlineData(MainSceneNames.Player, WorldTags.Player, true, true, false)]
+    [InlineData("Wolf", WorldTags.Enemy, true, false, true)]
+    [InlineData("Wolf", WorldTags.Enemy, false, false, true)]
+    [InlineData(MainSceneNames.Player, WorldTags.Enemy, false, false, false)] // the name "Player" never counts
+    [InlineData("Wolf", WorldTags.Player, false, true, true)]    // the tag ends the quest, the name still counts
     public void ADeathEndsTheQuestOrCountsTheTargetThenLeavesItsBody(string name, string tag, bool body, bool gameOver, bool counted)
     {
         using var level = new PlayerLevel(HuntQuest);

@@ -1,4 +1,5 @@
 using Wildkin.Engine.Audio;
+using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 using Wildkin.Game.Tests.Player;
 
@@ -13,7 +14,7 @@ public sealed class SoundContainerTests
         SoundContainer sounds = null!;
         var host = PlayerWorld.Start(s =>
         {
-            var obj = s.Create("GameManager");
+            var obj = s.Create(MainSceneNames.LevelController);
             obj.AddComponent<AudioSource>();
             sounds = obj.AddComponent<SoundContainer>();
             sounds.runSound = run;

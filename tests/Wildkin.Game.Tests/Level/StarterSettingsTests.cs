@@ -1,14 +1,15 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
 using Wildkin.Game.Level;
 
 namespace Wildkin.Game.Tests.Level;
 
 public sealed class StarterSettingsTests
 {
-    private static readonly Template Brown = new("BrownMushroom", root => root.Tag = "Food");
-    private static readonly Template Red = new("RedMushroom", root => root.Tag = "Food");
+    private static readonly Template Brown = new("BrownMushroom", root => root.Tag = WorldTags.Food);
+    private static readonly Template Red = new("RedMushroom", root => root.Tag = WorldTags.Food);
 
     [Fact]
     public void EachOfTheSixPlacesGetsOneFoodAndBothKindsAppearAboutEquallyOften()
@@ -22,7 +23,7 @@ public sealed class StarterSettingsTests
             host.Runtime.Scenes.LoadScene("level");
             host.Step();
             food.Clear();
-            host.Runtime.FindAllWithTag("Food", food);
+            host.Runtime.FindAllWithTag(WorldTags.Food, food);
 
             Assert.Equal(6, food.Count);
             Assert.Equal(Enumerable.Range(0, 6).Select(Place), food.Select(f => f.Transform.Position).OrderBy(p => p.X));

@@ -26,10 +26,11 @@ public sealed class SwitchboardTests
         Assert.Same(board.germanshepherds[chosen].GetComponent<PlayerInputControllerC>(), qm.player);
         Assert.Equal(qm.zonePositions[0].Transform.Position, board.germanshepherds[chosen].Transform.Position);
 
-        // After the cut-scene the chosen character's own camera is back beside the first one.
+        // After the cut-scene the first camera is back, and it is the chosen character's own.
         game.Run(QuestManager.CutSceneSeconds + 0.1f);
         Assert.DoesNotContain(Shown(board.joysticks), i => i != 0);
-        Assert.Equal(new[] { 0, chosen }.Distinct(), Shown(board.cams));
+        Assert.Equal([0], Shown(board.cams));
+        Assert.Same(qm.mycam[chosen], board.cams[0]);
     }
 
     [Theory]

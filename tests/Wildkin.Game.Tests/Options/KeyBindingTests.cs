@@ -78,14 +78,21 @@ public sealed class KeyBindingTests
         Assert.True(menu.Holds(Key.Space, KitInput.Vertical));
     }
 
-    [Fact]
-    public void EscapeWhileChoosingKeepsTheKeyAndAReservedKeyIsNotTaken()
+    [Theory]
+    [InlineData(Key.F3)]
+    [InlineData(Key.F11)]
+    [InlineData(Key.F12)]
+    [InlineData(Key.G)]     // guide me: every jump would hand the controls to the bot
+    [InlineData(Key.L)]     // the developer keys
+    [InlineData(Key.U)]
+    public void EscapeWhileChoosingKeepsTheKeyAndAReservedKeyIsNotTaken(Key reserved)
     {
         using var menu = new OptionsMenu();
         menu.Click(OptionsNames.ControlsPage);
         menu.Click(OptionsNames.KeyButton(PlayerActions.Jump, 0));
-        menu.Press(Key.F11);
+        menu.Press(reserved);
         Assert.True(menu.Window.Capturing);
+        Assert.Contains(KeyNames.Of(reserved), menu.Window.status.Content);
         menu.Press(Key.Escape);
 
         Assert.False(menu.Window.Capturing);

@@ -15,6 +15,7 @@ public sealed class StoredOptionTests
         { 101, 100, true },     // out of range
         { -5, 100, true },
         { "loud", 100, true },  // the wrong type
+        { "", 100, true },      // an empty text, which would read as 0: silence
     };
 
     [Theory]
@@ -28,6 +29,20 @@ public sealed class StoredOptionTests
 
         Assert.Equal(read, OptionKeys.MasterVolume.Read(store, log));
         Assert.Equal(logged, log.Lines.Any(l => l.Contains(OptionKeys.MasterVolume.Name)));
+    }
+
+    public static TheoryData<SettingKey> Numbers => new() { OptionKeys.MusicVolume, OptionKeys.VSync, OptionKeys.AntiAliasing, OptionKeys.WindowWidth };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void AnEmptyStoredTextWhereANumberBelongsReadsAsTheDefaultWithALogLine(SettingKey key)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString(key.Name, "");
+        var log = new EngineLog();
+
+        Assert.Equal(key.Default, key.Read(store, log));
+        Assert.Single(log.Lines, l => l.Contains($"\"{key.Name}\" holds the text \"\""));
     }
 
     public static TheoryData<object?, Key, Key, bool> Bindings => new()

@@ -1,6 +1,5 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Input;
-using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Tests.Quests;
 using Wildkin.Kit.Map;
@@ -93,12 +92,9 @@ public sealed class EatingTests
     {
         var mushrooms = Definitions.With(("Mushroom", 2));
         using var level = new PlayerLevel(quest, () => [mushrooms, mushrooms, mushrooms]);
-        level.EquipBars(out var stats);
+        level.Bars(out var stats);
         stats.Health = 100;
         var scene = level.Game.Runtime.Scenes.Active;
-        var menus = level.Game.Menus;
-        menus.Eat = scene.Create("Eat").AddComponent<Image>();
-        menus.EatBAR = scene.Create("EatBAR").AddComponent<Image>();
         var controller = level.Controller;
         controller.mainModel = level.Body.GetComponentInChildren<Animator>()!.GameObject;
         var food = scene.Create("Mushroom");

@@ -15,7 +15,7 @@ namespace Wildkin.Game.Tests.Player;
 /// <summary>
 /// The charge attack's stage: flat ground, the player's animal at the origin facing +Z with its
 /// model "Horse", its hidden "ActionCamera" and its follow camera behind it, the bite picture, and
-/// creatures tagged "Enemy" ahead, each with its hidden "target" marker. Deaths are noted and the
+/// creatures tagged WorldTags.Enemy ahead, each with its hidden "target" marker. Deaths are noted and the
 /// dead removed, as the level's death sequence does.
 /// </summary>
 public sealed class HuntWorld

@@ -44,7 +44,7 @@ public sealed class JoystickEventTests
         Animator model = null!;
         var host = PlayerWorld.Start(s =>
         {
-            var manager = s.Create("GameManager");
+            var manager = s.Create(MainSceneNames.LevelController);
             manager.AddComponent<AudioSource>();
             manager.AddComponent<SoundContainer>().runSound = Run;
             var horse = s.Create("Horse");

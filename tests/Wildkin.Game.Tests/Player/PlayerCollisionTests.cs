@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 
@@ -10,8 +11,8 @@ namespace Wildkin.Game.Tests.Player;
 public sealed class PlayerCollisionTests
 {
     [Theory]
-    [InlineData("Player", true)]
-    [InlineData("Enemy", false)]
+    [InlineData(WorldTags.Player, true)]
+    [InlineData(WorldTags.Enemy, false)]
     public void FoodLetsThePlayerEatWhileThePromptShowsOnlyAtIt(string tag, bool prompts)
     {
         var rig = new PlayerRig();
@@ -19,7 +20,7 @@ public sealed class PlayerCollisionTests
         rig.Stats.Health = 100;
         var scene = rig.Runtime.Scenes.Active;
         var canvas = scene.Create("canvas").AddComponent<CanvasScript>();
-        canvas.DialogBox = scene.Create("DialogBox").AddComponent<Image>();
+        canvas.DialogBox = scene.Create(MainSceneNames.DialogBox).AddComponent<Image>();
         canvas.Eat = scene.Create("Eat").AddComponent<Image>();
         canvas.Eat.GameObject.SetActive(false);
         var food = scene.Create("Mushroom(Clone)");

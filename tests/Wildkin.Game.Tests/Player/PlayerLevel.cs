@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
-using Wildkin.Engine.UI;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
@@ -12,7 +11,7 @@ using Definition = Wildkin.Game.Quests.Quests.AllQuests;
 namespace Wildkin.Game.Tests.Player;
 
 /// <summary>
-/// The test level set up for one stored quest (past the re-ordering of the early quests), and
+/// The real level set up for one stored quest (past the re-ordering of the early quests), and
 /// trigger volumes that the player's animal walks into: a volume is brought to the animal, so the
 /// next frame's physics reports the entry.
 /// </summary>
@@ -23,7 +22,7 @@ public sealed class PlayerLevel : IDisposable
     public PlayerLevel(int quest, Func<List<Definition>>? catalogue = null)
     {
         Game = new GameFixture();
-        if (catalogue is not null) Game.Catalogue = catalogue;
+        Game.Catalogue = catalogue;
         StoredKeys.NextLevel.Write(Game.Store, 4);
         StoredKeys.Quest.Write(Game.Store, quest);
         Game.Start();
@@ -58,17 +57,11 @@ public sealed class PlayerLevel : IDisposable
         Game.Host.Step();
     }
 
-    /// <summary>Gives the animal the stats (200 of 200) and the HUD bars that a level's player carries.</summary>
-    public NewHealthBarC EquipBars(out CharacterStats stats)
+    /// <summary>The stats (200 of 200) and the HUD bars the level's animal carries.</summary>
+    public NewHealthBarC Bars(out CharacterStats stats)
     {
-        var scene = Game.Runtime.Scenes.Active;
-        stats = Body.AddComponent<CharacterStats>();
-        stats.Health = stats.MaxHealth = 200;
-        var bars = Body.AddComponent<NewHealthBarC>();
-        bars.health = scene.Create("health").AddComponent<Image>();
-        bars.stamina = scene.Create("stamina").AddComponent<Image>();
-        bars.power = scene.Create("power").AddComponent<Image>();
-        return bars;
+        stats = Body.GetComponent<CharacterStats>()!;
+        return Body.GetComponent<NewHealthBarC>()!;
     }
 
     public void Dispose() => Game.Dispose();

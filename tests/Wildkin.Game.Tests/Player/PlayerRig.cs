@@ -62,7 +62,7 @@ public sealed class PlayerRig
         floor.IsStatic = true;
 
         Body = s.Create("Player");
-        Body.Tag = "Player";
+        Body.Tag = WorldTags.Player;
         var capsule = Body.AddComponent<CharacterController>();
         capsule.Radius = 0.5f;
         capsule.Height = 1.7f;
@@ -85,7 +85,7 @@ public sealed class PlayerRig
         Controller.dodgeRollSetting.canDodgeRoll = true;
         Controller.dodgeRollSetting.dodgeForward = new AnimationClip("DodgeForward", 0.7f);
 
-        Menus = s.Create("GameManager").AddComponent<GUIFunctions>();
+        Menus = s.Create(MainSceneNames.LevelController).AddComponent<GUIFunctions>();
         Menus.Eat = s.Create("Eat").AddComponent<Image>();
         Menus.EatBAR = s.Create("EatBAR").AddComponent<Image>();
 

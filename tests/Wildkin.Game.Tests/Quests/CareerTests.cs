@@ -36,12 +36,12 @@ public sealed class CareerTests
     {
         using var game = new GameFixture();
         // With a definition 10 free mode plays it like any quest.
-        game.Catalogue = () => [.. Content.QuestCatalogue.Career(), Definitions.With(("Food", 1))];
+        game.Catalogue = () => [.. QuestCatalogue.Career(), Definitions.With((TargetNames.Food, 1))];
         StoredKeys.Quest.Write(game.Store, 4);
         StoredKeys.NextLevel.Write(game.Store, 4);
         StoredKeys.FreeMode.Write(game.Store, 1);
         var qm = game.Start();
-        Assert.Equal(["Food"], qm.target);
+        Assert.Equal([TargetNames.Food], qm.target);
 
         game.Succeed();
         qm.startNext();

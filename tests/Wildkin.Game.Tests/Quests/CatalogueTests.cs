@@ -11,7 +11,7 @@ public sealed class CatalogueTests
     {
         var host = new HeadlessHost();
         QuestBook book = null!;
-        host.LoadScene("test", s => book = s.Create("GameManager").AddComponent<QuestBook>());
+        host.LoadScene("test", s => book = s.Create(MainSceneNames.LevelController).AddComponent<QuestBook>());
         book.allQuests = [.. definitions];
         return book;
     }
@@ -74,7 +74,7 @@ public sealed class CatalogueTests
                 qm.DrinkWater();
                 break;
             case 1 or 2 or 8: // the race won; ten crates smashed
-                qm.targetKilled("Success");
+                qm.targetKilled(TargetNames.Success);
                 break;
             case 3 or 7: // the player walks into "Destination"
                 qm.counter = 1;

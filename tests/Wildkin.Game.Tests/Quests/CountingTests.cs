@@ -7,14 +7,10 @@ namespace Wildkin.Game.Tests.Quests;
 
 public sealed class CountingTests
 {
-    // Two targets share a name; "Fox" has no icon on the HUD.
+    // Two targets share a name; "Fox" has no icon on the level's HUD.
     private static GameFixture Level(params (string, int)[] targets)
     {
-        var game = new GameFixture
-        {
-            Catalogue = Definitions.First(targets),
-            IconNames = ["Wolf", "Deer"],
-        };
+        var game = new GameFixture { Catalogue = Definitions.First(targets) };
         game.Start();
         return game;
     }
@@ -68,13 +64,16 @@ public sealed class CountingTests
         Assert.Equal(0, two.Qm.counter);
     }
 
-    [Fact]
-    public void TheDeveloperKeyCompletesTheQuestInTheSameFrame()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // a player's run: L is just a key
+    public void TheDeveloperKeyCompletesTheQuestInTheSameFrameOnlyInADeveloperRun(bool developer)
     {
         using var game = Level(("Wolf", 5), ("Deer", 5));
+        if (developer) DeveloperKeys.Enable(game.Host.Runtime);
         game.Host.Script.Press(Key.L, game.Host.Frame + 1);
         game.Host.Step();
-        Assert.False(game.Qm.startQuest);
+        Assert.Equal(!developer, game.Qm.startQuest);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
+using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
 
@@ -15,7 +16,7 @@ public sealed class LevelStartTests
 
         Assert.Equal(0, qm.questId);
         Assert.True(qm.startQuest);
-        Assert.Equal(["Food", "Water"], qm.target);
+        Assert.Equal([TargetNames.Food, TargetNames.Water], qm.target);
         Assert.False(StoredKeys.Quest.IsPresent(game.Store));
         Assert.False(StoredKeys.NextLevel.IsPresent(game.Store));
         Assert.Equal(["Level_Start_1", "level_start:1"], game.AnalyticsEvents());
@@ -80,7 +81,7 @@ public sealed class LevelStartTests
         Assert.True(qm.ZoneEnemies[10].ActiveSelf);
         Assert.Equal(1, qm.ZoneEnemies.Count(z => z.ActiveSelf));
         Assert.Equal(qm.zonePositions[10].Transform.Position, qm.players[0].Transform.Position);
-        Assert.Equal(4, game.Object("CutSceneCam").GetComponent<CutsceneManager>()!.questNo);
+        Assert.Equal(4, game.Object(MainSceneNames.CutSceneCam).GetComponent<CutsceneManager>()!.questNo);
         Assert.Equal(["Level_Start_5", "level_start:5"], game.AnalyticsEvents());
     }
 

@@ -29,14 +29,14 @@ public sealed class MainSceneQuestTests
         host.Step();
         var qm = QuestManager.instance!;
         Assert.Equal(0, qm.questId);
-        Assert.Equal(["Food", "Water"], qm.target);
+        Assert.Equal([TargetNames.Food, TargetNames.Water], qm.target);
         host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
         Assert.True(qm.canvas.GameObject.ActiveInHierarchy);
         // A first-time player: the tutorial panel lies over the HUD until its button is pressed.
         Click(host, Assert.Single(Found(host, "TSkip")));
 
         // What the player's food and water volumes do when the animal stands at them.
-        var food = host.Runtime.FindWithTag("Food")!;
+        var food = host.Runtime.FindWithTag(WorldTags.Food)!;
         qm.FoodObject = food;
         qm.FoodButton.SetActive(true);
         qm.DrinkButton.SetActive(true);
@@ -47,7 +47,7 @@ public sealed class MainSceneQuestTests
         Assert.True(host.RunUntil(() => !qm.startQuest, 3 * 60));
 
         Assert.Equal(50, StoredKeys.TotalScore.Read(host.Runtime.Store));
-        var next = Assert.Single(Found(host, "hideSuccessStartNext"));
+        var next = Assert.Single(Found(host, MainSceneNames.StartNext));
         Assert.True(host.RunUntil(() => next.ActiveInHierarchy, 9 * 60));
         Click(host, next);
         Assert.True(host.RunUntil(() => QuestManager.instance is { } level && level != qm, 5 * 60));
@@ -77,8 +77,9 @@ public sealed class MainSceneQuestTests
         host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
 
         // The developer key wins the running quest; the success box opens after the celebration.
+        DeveloperKeys.Enable(host.Runtime);
         host.Script.Press(Key.L, host.Frame + 1);
-        var again = Assert.Single(Found(host, "Restartnext"));
+        var again = Assert.Single(Found(host, MainSceneNames.RestartNext));
         Assert.True(host.RunUntil(() => again.ActiveInHierarchy, 12 * 60));
         Click(host, again);
         Assert.True(host.RunUntil(() => QuestManager.instance is { } level && level != qm, 5 * 60));

@@ -40,22 +40,22 @@ public sealed class OutcomeTests
         Assert.Equal("70", qm.myScore.Content);
         Assert.False(player.GetComponent<PlayerInputControllerC>()!.Enabled);
         Assert.False(player.GetComponent<CharacterController>()!.Enabled);
-        Assert.Equal(player.Transform.Position, game.Object("dummyPlayer(Clone)").Transform.Position);
+        Assert.Equal(player.Transform.Position, game.Object(MainSceneNames.DummyPlayer + "(Clone)").Transform.Position);
         Assert.False(qm.playermesh.ActiveSelf);
         Assert.False(qm.arrow[0].ActiveSelf);
 
         // Reports after success still lower counts but never succeed again.
-        qm.targetKilled("Food");
+        qm.targetKilled(TargetNames.Food);
         game.Run(2.5f);
         Assert.True(qm.celebrate);
-        Assert.True(player.Transform.Find(Game.Quests.QuestProgress.CelebrationCamera)!.GameObject.ActiveSelf);
-        Assert.Contains(game.Played, p => p.Clip == GameFixture.SuccessSound);
+        Assert.True(player.Transform.Find(MainSceneNames.RotCam)!.GameObject.ActiveSelf);
+        Assert.Contains(game.Played, p => p.Clip == game.Sounds.successSound);
 
         var box = game.Menus.successBox.GameObject;
         Assert.True(game.Host.RunUntil(() => box.ActiveSelf, 9 * 60));
         Assert.InRange(game.Runtime.Time.Time - succeededAt, 7.99, 8.05);
         Assert.False(qm.celebrate);
-        Assert.Contains(game.Played, p => p.Clip == GameFixture.CoinSound);
+        Assert.Contains(game.Played, p => p.Clip == game.Menus.coinSound);
         Assert.Equal(70, StoredKeys.TotalScore.Read(game.Store));
         Assert.Equal(["Level_Start_1", "level_start:1", "Level_Success_1"], game.AnalyticsEvents());
     }
@@ -86,13 +86,13 @@ public sealed class OutcomeTests
         StoredKeys.NextLevel.Write(game.Store, 4);
         var qm = game.Start();
 
-        if (gameOver) qm.GameOver();
+        if (gameOver) qm.GameOver(LevelEndLines.Beaten);
         else qm.time = 2;
         Assert.True(game.Host.RunUntil(() => qm.death || qm.pause, 6 * 60));
 
         Assert.Equal(gameOver, qm.death);
         Assert.Equal(!gameOver, qm.pause);
-        Assert.True(qm.gameOverPanel.GetComponent<LegacyAnimation>()!.IsPlaying(QuestManager.GameOverOpen));
+        Assert.True(qm.gameOverPanel.GetComponent<LegacyAnimation>()!.IsPlaying(AnimationNames.GameOverOpen));
         Assert.Equal(gameOver, game.Runtime.Log.Contains(QuestManager.GameOverCalled));
         long failedAt = game.Host.Frame;
         Assert.True(game.Host.RunUntil(() => game.SceneName == SceneNames.Loading, 60));
@@ -131,7 +131,7 @@ public sealed class OutcomeTests
         using var game = new GameFixture();
         StoredKeys.Quest.Write(game.Store, 10);
         StoredKeys.NextLevel.Write(game.Store, 4);
-        game.Start().GameOver();
+        game.Start().GameOver(LevelEndLines.Beaten);
 
         Assert.True(game.RunUntilRebuilt());
 
@@ -149,19 +149,20 @@ public sealed class OutcomeTests
         var clips = qm.gameOverPanel.GetComponent<LegacyAnimation>()!;
 
         Assert.Equal(QuestManager.GameCompleted, text.Content);
-        Assert.True(clips.IsPlaying(QuestManager.GameOverOpen));
+        Assert.True(clips.IsPlaying(AnimationNames.GameOverOpen));
         game.Run(2.9f);
         Assert.Equal(QuestManager.GameCompleted, text.Content);
         game.Run(0.2f);
         Assert.Equal(QuestManager.HorseRules, text.Content);
         Assert.False(qm.panel.GameObject.ActiveSelf);
         game.Run(1.8f);
-        Assert.False(clips.IsPlaying(QuestManager.GameOverClose));
+        Assert.False(clips.IsPlaying(AnimationNames.GameOverClose));
         game.Run(0.2f);
-        Assert.True(clips.IsPlaying(QuestManager.GameOverClose));
+        Assert.True(clips.IsPlaying(AnimationNames.GameOverClose));
 
         var amounts = qm.Amount.ToList();
-        qm.targetKilled("Food");
+        qm.targetKilled(TargetNames.Food);
+        DeveloperKeys.Enable(game.Host.Runtime);
         game.Host.Script.Press(Engine.Input.Key.L, game.Host.Frame + 1);
         game.Run(20f);
         Assert.False(qm.startQuest);

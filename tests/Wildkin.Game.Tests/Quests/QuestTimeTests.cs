@@ -1,3 +1,4 @@
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Tests.Quests;
@@ -14,7 +15,7 @@ public sealed class QuestTimeTests
     public void TheQuestTimeDropsOnePointPerStep(int quest, int next, float step, bool freeMode = false)
     {
         using var game = new GameFixture();
-        game.Catalogue = () => [.. Content.QuestCatalogue.Career(), Definitions.With(("Food", 1))];
+        game.Catalogue = () => [.. QuestCatalogue.Career(), Definitions.With((TargetNames.Food, 1))];
         StoredKeys.Quest.Write(game.Store, quest);
         StoredKeys.NextLevel.Write(game.Store, next);
         StoredKeys.FreeMode.Write(game.Store, freeMode ? 1 : 0);
@@ -38,8 +39,10 @@ public sealed class QuestTimeTests
 
         qm.pause = true;
         game.Run(20f);
-        Assert.Equal(98, qm.time); // the step already in flight still lands
+        Assert.Equal(99, qm.time); // the step already under way holds too
         qm.pause = false;
+        game.Run(0.1f);
+        Assert.Equal(98, qm.time); // it lands once play goes on, its wait long over
         game.Run(5.5f);
         Assert.Equal(97, qm.time);
     }
@@ -47,6 +50,7 @@ public sealed class QuestTimeTests
     [Fact]
     public void TheCountdownShowsOneLessEachSecondWhenTheSceneAllowsIt()
     {
+        // The designed level keeps the numeric countdown off; a scene that allows it counts down.
         using var game = new GameFixture();
         var qm = game.Start();
         qm.allowTimer = true;

@@ -7,7 +7,7 @@ namespace Wildkin.Game.Tests.Quests;
 
 public sealed class SetupTests
 {
-    /// <summary>What a set-up number leaves shown and following. The fixture starts the mate following and the child not.</summary>
+    /// <summary>What a set-up number leaves shown and following. Each test starts the mate following and the child shown but not following.</summary>
     public sealed record Arrangement(
         int Setup, bool Mate, bool MateFollows, bool Child, bool ChildFollows,
         string[] Shown, string[] Hidden, bool CutScene = true);
@@ -15,7 +15,8 @@ public sealed class SetupTests
     public static TheoryData<Arrangement> Arrangements() =>
     [
         new(0, false, true, true, false, [], ["TownObjects", "Objectpoints", "TargetPoint", "HomeObject", "Cage"]),
-        new(1, false, true, true, false, ["timerLabel", "panel"], ["TownObjects"]),
+        // The level keeps the numeric countdown off, so its label stays hidden even where a set-up would show it.
+        new(1, false, true, true, false, ["panel"], ["TownObjects", "timerLabel"]),
         new(2, false, true, true, false, ["TownObjects", "Objectpoints"], ["TargetPoint"]),
         new(3, true, false, true, false, ["TargetPoint"], ["TownObjects"]),
         new(4, true, true, true, false, ["HomeObject"], []),
@@ -23,7 +24,7 @@ public sealed class SetupTests
         new(6, true, true, false, false, [], ["panel"]),
         new(7, true, true, false, true, ["panel"], []),
         new(8, false, true, false, true, ["TownObjects", "Objectpoints"], ["timerLabel"]),
-        new(9, true, true, true, true, ["Cage"], ["timerLabel"]),
+        new(9, true, true, true, false, ["Cage"], ["timerLabel"]), // the family's one child waits in the cage
         new(10, false, true, false, true, [], ["timerLabel"]),
         // A stored 11 or more is not a quest of the career; the level plays 10 (see LevelStartTests).
     ];
@@ -33,6 +34,14 @@ public sealed class SetupTests
     public void EachSetupArrangesCompanionsPropsAndHud(Arrangement expected)
     {
         using var game = new GameFixture();
+        // Mixed following switches, so that the set-up's own switching can be seen.
+        game.Built += level =>
+        {
+            var built = level.GetComponent<QuestManager>()!;
+            Follow(built.mate, true);
+            built.childHorse.SetActive(true);
+            Follow(built.childHorse, false);
+        };
         StoredKeys.Quest.Write(game.Store, expected.Setup);
         StoredKeys.NextLevel.Write(game.Store, 4);
         var qm = game.Start();
@@ -65,7 +74,7 @@ public sealed class SetupTests
     }
 
     [Fact]
-    public void QuestNineCagesTheOtherChildAtItsPoint()
+    public void QuestNineCagesTheChildAtItsPoint()
     {
         using var game = new GameFixture();
         StoredKeys.Quest.Write(game.Store, 9);
@@ -77,6 +86,8 @@ public sealed class SetupTests
     }
 
     private static bool Follows(GameObject animal) => animal.GetComponent<FollowerAI>()!.Following;
+
+    private static void Follow(GameObject animal, bool on) => animal.GetComponent<FollowerAI>()!.Following = on;
 
     private static GameObject Named(QuestManager qm, string name) => name switch
     {

@@ -31,7 +31,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
         var gui = level.guiFunc!;
 
         Assert.True(_host.RunUntil(() => gui.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
-        Assert.True(Runtime.Ui.Click(Runtime.Find("infoBoxOk")!));
+        Assert.True(Runtime.Ui.Click(Runtime.Find(MainSceneNames.InfoBoxOk)!));
 
         var driver = new KeyDriver(_host);
         var player = level.players[gameplay.count].Transform;
@@ -45,6 +45,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
         _host.Script.Press(Key.E, _host.Frame + 1);
         _host.Step();
         Assert.False(food.ActiveSelf);
+        Assert.False(gui.Eat.GameObject.ActiveSelf); // no prompt for food that is gone
         Assert.Equal([0, 1], level.Amount);
 
         Assert.True(driver.WalkTo(At, Heading, QuestPlaces.Trough.Position, 0.5f, () => level.DrinkButton.ActiveSelf, 30f), $"stopped at {At()}");
@@ -53,7 +54,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
         Assert.Equal(50, StoredKeys.TotalScore.Read(Runtime.Store));
 
         Assert.True(_host.RunUntil(() => gui.successBox.GameObject.ActiveSelf, 9 * 60));
-        Assert.True(Runtime.Ui.Click(Runtime.Find("hideSuccessStartNext")!));
+        Assert.True(Runtime.Ui.Click(Runtime.Find(MainSceneNames.StartNext)!));
         Assert.True(_host.RunUntil(() => QuestManager.instance is { } next && next != level, 5 * 60));
 
         Assert.Equal(2, Qm.questId);

@@ -2,8 +2,10 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
+using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.State;
@@ -30,6 +32,9 @@ public class ObjectiveScenarios
         var crates = new List<GameObject>();
         world.Runtime.FindAllWithTag(WorldTags.DestObj, crates);
         crates.RemoveAll(c => c.Transform.Parent!.GameObject != world.Qm.TownObjects || MathF.Abs(c.Transform.Position.Z - TownRunner.Street) < 1f);
+        // The crate's icon counts what the quest text asks for: ten crates, down to none.
+        var count = world.Qm.animals.First(a => a.Name == TargetNames.Success).GetComponentInChildren<Text>()!;
+        Assert.Equal("10", count.Content);
         for (int smashed = 0; smashed < 10; smashed++)
         {
             var at = player.Transform.Position;
@@ -39,6 +44,7 @@ public class ObjectiveScenarios
                 $"crate {smashed + 1} at {place} not reached from {player.Transform.Position}");
             Assert.Equal((smashed + 1) * 100, hammer.ObjPoint);
             Assert.Equal(((smashed + 1) * 100).ToString(), world.Qm.ObjectScore.Content);
+            Assert.Equal((9 - smashed).ToString(), count.Content);
         }
         Assert.True(world.Host.RunUntil(() => !world.Qm.startQuest, 10));
 
@@ -51,6 +57,39 @@ public class ObjectiveScenarios
         Assert.False(world.Qm.Objectpoints.ActiveSelf);
         Assert.Equal(1, world.Events.Count(e => e == $"Level_Success_{quest + 1}"));
         Assert.Equal(50, StoredKeys.TotalScore.Read(world.Runtime.Store));
+    }
+
+    [Fact]
+    public void TheTownBoarChargesWestThroughItsStreetCratesAndIsBackAtItsStartEveryFifteenSeconds()
+    {
+        using var world = Begin(2);
+        var boar = world.Named(MainSceneNames.TownRunner);
+        var start = boar.GetComponent<PlayerMove>()!.pos;
+        int StreetCrates() => world.All().Count(o => o.Name == ModelNames.Crate && MathF.Abs(o.Transform.Position.Z - TownRunner.Street) < 1f);
+        Assert.InRange(StreetCrates(), 1, 3);
+
+        // Two returns, seen as the frames whose step goes east.
+        var returns = new List<double>();
+        float lastX = boar.Transform.Position.X, westmost = lastX;
+        for (int frame = 0; frame < 32 * 60; frame++)
+        {
+            world.Host.Step();
+            var at = boar.Transform.Position;
+            if (at.X > lastX + 1f)
+            {
+                returns.Add(world.Runtime.Time.Time);
+                Assert.Equal(start, at);
+            }
+            // A town chicken in its way may push it aside a little, never off its street.
+            Assert.True(MathF.Abs(at.Z - TownRunner.Street) < 1f, $"off its street at {at}");
+            lastX = at.X;
+            westmost = MathF.Min(westmost, at.X);
+        }
+        Assert.True(returns.Count >= 2, $"returned {returns.Count} times");
+        Assert.Equal(PlayerMove.ReturnSeconds, returns[1] - returns[0], 0.02);
+        // Fifteen seconds of its steady walk, crates and all.
+        Assert.InRange(start.X - westmost, TownRunner.Speed * PlayerMove.ReturnSeconds - 1f, TownRunner.Speed * PlayerMove.ReturnSeconds + 0.1f);
+        Assert.Equal(0, StreetCrates());
     }
 
     [Fact]
@@ -143,15 +182,7 @@ public class ObjectiveScenarios
     {
         using var world = Begin(4);
         var player = world.Qm.players[0];
-        var giver = world.Named(MainSceneNames.QuestTrigger).GetComponent<QuestTriggerNewC>()!;
-        var driver = new KeyDriver(world.Host);
-        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, QuestGiverPost.Place, 0.5f, () => giver.enter, 20f));
-        world.Host.Step();
-        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Prompt);
-
-        Press(world, Key.E);
-        Assert.Equal((true, 0f), (giver.showWindow, world.Runtime.Time.TimeScale));
-        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        var giver = AskedAtTheGiver(world);
         var frozenAt = player.Transform.Position;
 
         int h = world.Runtime.Screen.Height;
@@ -167,8 +198,59 @@ public class ObjectiveScenarios
         world.Host.Run(30);
         Assert.Equal(frozenAt, player.Transform.Position);
 
-        Assert.True(world.Runtime.Ui.Click(world.Named("closeDialog")));
+        Assert.True(world.Runtime.Ui.Click(world.Named(MainSceneNames.CloseDialog)));
         world.Host.Step();
+        Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
+    }
+
+    public enum Answer { PauseKey, NoClicked, NoByLabel, NoByOperation }
+
+    [Theory]
+    [InlineData(Answer.PauseKey)]      // the pause key closes the dialog, it does not pause behind it
+    [InlineData(Answer.NoClicked)]
+    [InlineData(Answer.NoByLabel)]     // automation reaches the immediate-mode buttons too
+    [InlineData(Answer.NoByOperation)]
+    public void DecliningTheQuestGiverGivesThePlayerTheLevelBack(Answer answer)
+    {
+        using var world = Begin(4);
+        var player = world.Qm.players[0];
+        var giver = AskedAtTheGiver(world);
+        switch (answer)
+        {
+            case Answer.PauseKey: Press(world, Key.Escape); break;
+            case Answer.NoClicked: Click(world, new Vector2(440, world.Runtime.Screen.Height - 85)); break;
+            case Answer.NoByLabel: Activate(world, "No"); break;
+            case Answer.NoByOperation: Activate(world, nameof(QuestTriggerNewC.Decline)); break;
+        }
+        world.Host.Step();
+
+        var gui = world.Qm.guiFunc!;
+        Assert.Equal((false, 1f, false, false), (giver.showWindow, world.Runtime.Time.TimeScale, gui.pauseWindow.GameObject.ActiveSelf, world.Runtime.Ui.ModalShown));
+        Assert.DoesNotContain(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        Assert.True(world.Named(MainSceneNames.TouchControls).ActiveInHierarchy, "the on-screen controls are back");
+        var from = player.Transform.Position;
+        world.Host.Script.Hold(Key.W, world.Host.Frame + 1, world.Host.Frame + 60);
+        world.Host.Run(60);
+        Assert.True(Vector3.Distance(from, player.Transform.Position) > 1f, "the animal walks again");
+    }
+
+    [Fact]
+    public void EnterAnswersTheQuestGiversDefaultButtonAndNoOtherButton()
+    {
+        using var world = Begin(4);
+        var giver = AskedAtTheGiver(world);
+
+        Press(world, Key.Enter);
+        world.Host.Step(); // the key comes up before the next press
+        Assert.Equal((true, true), (giver.showWindow, giver.showQuest));
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestGivers.Quests[0].description.Text());
+
+        Press(world, Key.Enter);
+        world.Host.Step();
+        var dialog = world.Runtime.FindObjectOfType<CanvasScript>()!;
+        Assert.Equal((false, true, 0f), (giver.showWindow, dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
+        world.Host.Step();
+        Press(world, Key.Enter);
         Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
     }
 
@@ -204,9 +286,37 @@ public class ObjectiveScenarios
     private static MainSceneWorld Begin(int quest)
     {
         var world = new MainSceneWorld(quest: quest, tutorialSkipped: true);
+        // Past the career there is no quest text and so no box: the controls come with the end of the opening.
+        if (quest == QuestOrder.CareerOver)
+        {
+            world.Host.RunSeconds(QuestManager.CutSceneSeconds + 0.1f);
+            return world;
+        }
         Assert.True(world.Host.RunUntil(() => world.Qm.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         Press(world, Key.Enter);
         return world;
+    }
+
+    /// <summary>Walks into the quest giver's volume and presses E: the question is up, the game stands still.</summary>
+    private static QuestTriggerNewC AskedAtTheGiver(MainSceneWorld world)
+    {
+        var player = world.Qm.players[0];
+        var giver = world.Named(MainSceneNames.QuestTrigger).GetComponent<QuestTriggerNewC>()!;
+        var driver = new KeyDriver(world.Host);
+        Assert.True(driver.WalkTo(() => player.Transform.Position, () => player.Transform.EulerAngles.Y, QuestGiverPost.Place, 0.5f, () => giver.enter, 20f));
+        world.Host.Step();
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == "Press E to talk");
+
+        Press(world, Key.E);
+        Assert.Equal((true, 0f), (giver.showWindow, world.Runtime.Time.TimeScale));
+        Assert.Contains(world.Runtime.Gui.DrawCommands, c => c.Text == QuestTriggerNewC.Question);
+        return giver;
+    }
+
+    private static void Activate(MainSceneWorld world, string button)
+    {
+        world.Runtime.Gui.Activate(button, () => Assert.Fail($"no button '{button}' answered"));
+        world.Host.Step();
     }
 
     private static void Press(MainSceneWorld world, Key key)

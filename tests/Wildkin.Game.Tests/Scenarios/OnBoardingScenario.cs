@@ -19,7 +19,7 @@ public sealed class OnBoardingScenario
         var qm = world.Qm;
         world.Host.RunSeconds(QuestManager.CutSceneSeconds + 0.2f);
         Assert.True(world.Named(MainSceneNames.TutorialPanel).ActiveInHierarchy);
-        Assert.Contains("hungry and thirsty", world.Named(MainSceneNames.TutorialPanel).Transform.Find("Goal")!.GameObject.GetComponent<Wildkin.Engine.UI.Text>()!.Content);
+        Assert.Contains("hungry and thirsty", world.Named(MainSceneNames.TutorialPanel).Transform.Find(MainSceneNames.TutorialGoal)!.GameObject.GetComponent<Wildkin.Engine.UI.Text>()!.Content);
 
         // "Let's go!": the onboarding takes everything but the joystick.
         Assert.True(world.Runtime.Ui.Click(world.Runtime.Find(MainSceneNames.TSkip)!));

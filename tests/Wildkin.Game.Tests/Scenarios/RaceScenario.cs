@@ -1,6 +1,9 @@
+using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
+using Wildkin.Engine.Numerics;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player.Race;
@@ -45,6 +48,56 @@ public sealed class RaceScenario(ITestOutputHelper output) : IDisposable
         Assert.True(_host.RunUntil(() => level.death, 3 * 60), "the race was never decided");
         Assert.Equal(1, _events.Count(e => e == "Level_Fail_2"));
         Assert.Equal(0, StoredKeys.TotalScore.Read(Runtime.Store));
+    }
+
+    [Fact]
+    public void TheButtonThatIsDueStandsOutWithItsKeyLitRightFirst()
+    {
+        var running = BeginRace();
+        var tip = running.RunningTutorial!.GetComponentInChildren<Text>()!.Content;
+        Assert.True(tip.IndexOf("Right", StringComparison.Ordinal) is >= 0 and var right && right < tip.IndexOf("Left", StringComparison.Ordinal), tip);
+        AssertDue(running, right: true);
+
+        // Left out of turn runs nothing and changes nothing; Right runs and hands the turn to Left.
+        Press(Key.Left);
+        Assert.False(running.AllowRun);
+        AssertDue(running, right: true);
+        Press(Key.Right);
+        Assert.True(running.AllowRun);
+        AssertDue(running, right: false);
+        Press(Key.Left);
+        AssertDue(running, right: true);
+    }
+
+    private static void AssertDue(Running running, bool right)
+    {
+        var (due, other) = right ? (running.RightButton!, running.LeftButton!) : (running.LeftButton!, running.RightButton!);
+        var (dueKey, otherKey) = right ? (running.RightKey!, running.LeftKey!) : (running.LeftKey!, running.RightKey!);
+        Assert.Equal(Vector3.One, due.Transform.LocalScale);
+        Assert.Equal(Color.White, due.GetComponent<Image>()!.Color);
+        Assert.Equal(Running.LitKey, dueKey.Color);
+        Assert.True(other.Transform.LocalScale.X < 1f);
+        Assert.Equal(Running.Dimmed, other.GetComponent<Image>()!.Color);
+        Assert.Equal(Running.Dimmed, otherKey.Color);
+    }
+
+    private void Press(Key key)
+    {
+        _host.Script.Press(key, _host.Frame + 1);
+        _host.Step();
+    }
+
+    /// <summary>Starts quest 1 for the first character, closes the info box and waits for the race buttons.</summary>
+    private Running BeginRace()
+    {
+        StoredKeys.Quest.Write(Runtime.Store, 1);
+        StoredKeys.NextLevel.Write(Runtime.Store, 1);
+        var level = RealLevel.Start(_host, character: 0, _events);
+        Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
+        Press(Key.Enter);
+        var running = level.players[0].GetComponent<Running>()!;
+        Assert.True(_host.RunUntil(() => running.RightButton!.ActiveSelf, 6 * 60), "the race buttons never came");
+        return running;
     }
 
     /// <summary>Starts quest 1 for the second character, closes the info box with Enter and presses the race keys at a rhythm until the animal is in.</summary>

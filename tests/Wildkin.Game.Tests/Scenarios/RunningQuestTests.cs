@@ -3,12 +3,13 @@ using Wildkin.Bench;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Hosting;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Scenarios;
 
-/// <summary>The benchmark's running quest is one: its countdown and time fall, the animal runs and walks by turns, hunters are about.</summary>
+/// <summary>The benchmark's running quest is one: its time falls and the bar says what is left, the animal runs and walks by turns, hunters are about.</summary>
 public sealed class RunningQuestTests : IDisposable
 {
     private readonly HeadlessHost _host = RunningQuest.Start(new RecordingSink());
@@ -18,7 +19,8 @@ public sealed class RunningQuestTests : IDisposable
     {
         var level = QuestManager.instance!;
         var body = level.players[gameplay.count].Transform;
-        int countdown = level.timerCount;
+        var timeLeft = level.players[gameplay.count].GetComponent<NewHealthBarC>()!.timeLeft!;
+        string leftAtStart = timeLeft.Content;
         double time = level.time;
         // Metres covered in the frames the sprint key is held and in those it is not.
         float held = 0f, free = 0f;
@@ -34,9 +36,10 @@ public sealed class RunningQuestTests : IDisposable
 
         Assert.True(level.startQuest);
         Assert.Equal(RunningQuest.Quest, level.questId);
-        Assert.InRange(countdown - level.timerCount, 18, 21);
         Assert.InRange(time - level.time, 3, 4);
-        Assert.True(level.timerLabel.GameObject.ActiveInHierarchy);
+        Assert.NotEqual(leftAtStart, timeLeft.Content);
+        // The level keeps the numeric countdown off: the bar is the one clock.
+        Assert.False(level.timerLabel.GameObject.ActiveInHierarchy);
         // Running with the key held, walking without: the circles are run faster than they are walked.
         Assert.True(held / heldFrames > 1.3f * (free / freeFrames), $"{held / heldFrames * 60f:F1} m/s held, {free / freeFrames * 60f:F1} m/s not");
         var hunters = new List<EnemyAI>();

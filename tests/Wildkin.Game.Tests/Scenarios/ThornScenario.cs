@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
@@ -22,7 +23,7 @@ public sealed class ThornScenario : IDisposable
         StoredKeys.TutorialSkipped.Write(runtime.Store, 1);
         var level = RealLevel.Start(_host, character: 2, _events);
         Assert.True(_host.RunUntil(() => level.guiFunc!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
-        Assert.True(runtime.Ui.Click(runtime.Find("infoBoxOk")!));
+        Assert.True(runtime.Ui.Click(runtime.Find(MainSceneNames.InfoBoxOk)!));
 
         // The animal stands at the near end of the row, facing along it.
         var player = level.players[2];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
+using Wildkin.Game.Content;
 using Wildkin.Game.Tests.Player;
 using Wildkin.Game.World.Spawning;
 using Wildkin.Kit.Characters;
@@ -16,7 +17,7 @@ public sealed class SpawnTests
         var host = PlayerWorld.Start(s =>
         {
             player = s.Create("Player");
-            player.Tag = "Player";
+            player.Tag = WorldTags.Player;
             player.AddComponent<CharacterStats>().SpawnPointName = "PlayerSpawn1";
             ownCamera = s.Create("camera", player.Transform);
             ownCamera.Tag = Tags.MainCamera;
@@ -39,7 +40,7 @@ public sealed class SpawnTests
     {
         var hero = new Template("Hero", root =>
         {
-            root.Tag = "Player";
+            root.Tag = WorldTags.Player;
             root.Scene.Create("camera", root.Transform).Tag = Tags.MainCamera;
         });
         EnemyAI wolf = null!;
@@ -47,7 +48,7 @@ public sealed class SpawnTests
         var host = PlayerWorld.Start(s =>
         {
             var enemy = s.Create("Wolf");
-            enemy.Tag = "Enemy";
+            enemy.Tag = WorldTags.Enemy;
             wolf = enemy.AddComponent<EnemyAI>();
             var at = s.Create("Spawner");
             at.Transform.Position = new Vector3(3f, 0f, 3f);
@@ -111,7 +112,7 @@ public sealed class SpawnTests
             teleporter.teleportToMap = "Other";
             teleporter.spawnPointName = "Gate2";
             var player = s.Create("Player");
-            player.Tag = "Player";
+            player.Tag = WorldTags.Player;
             player.AddComponent<CharacterController>();
             stats = player.AddComponent<CharacterStats>();
         });

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 using Wildkin.Game.Tests.Player;
 using Wildkin.Kit.Characters;
@@ -30,8 +31,8 @@ public sealed class TriggerTests
     }
 
     [Theory]
-    [InlineData(2, "Success", Tags.Untagged)]
-    [InlineData(9, "CageDoor", "FreeHorse")]
+    [InlineData(2, TargetNames.Success, Tags.Untagged)]
+    [InlineData(9, MainSceneNames.CageDoor, WorldTags.FreeHorse)]
     public void WinningVolumesReportTheirTargetOnceRetagged(int quest, string name, string tag)
     {
         using var level = new PlayerLevel(quest);
@@ -45,26 +46,26 @@ public sealed class TriggerTests
 
         Assert.Equal(Tags.Untagged, volume.Tag);
         Assert.False(level.Qm.startQuest);
-        Assert.Equal(tag == "FreeHorse", child.Following); // the caged child is free to follow
+        Assert.Equal(tag == WorldTags.FreeHorse, child.Following); // the caged child is free to follow
     }
 
     [Theory]
-    [InlineData("Food")]
-    [InlineData("Water")]
+    [InlineData(WorldTags.Food)]
+    [InlineData(WorldTags.Water)]
     public void FoodAndWaterOfferTheirButtonWhileTheAnimalStandsThere(string tag)
     {
         using var level = new PlayerLevel(0);
         var qm = level.Qm;
-        var button = tag == "Food" ? qm.FoodButton : qm.DrinkButton;
+        var button = tag == WorldTags.Food ? qm.FoodButton : qm.DrinkButton;
         var place = level.Volume("Mushroom(Clone)", tag);
 
         level.Enter(place);
         Assert.True(button.ActiveSelf);
-        Assert.Same(place, tag == "Food" ? qm.FoodObject : qm.WaterObject);
+        Assert.Same(place, tag == WorldTags.Food ? qm.FoodObject : qm.WaterObject);
 
         level.Leave(place);
         Assert.False(button.ActiveSelf);
-        Assert.Same(place, tag == "Food" ? qm.FoodObject : qm.WaterObject);
+        Assert.Same(place, tag == WorldTags.Food ? qm.FoodObject : qm.WaterObject);
     }
 
     [Theory]

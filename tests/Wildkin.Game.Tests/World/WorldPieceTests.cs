@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
+using Wildkin.Game.Content;
 using Wildkin.Game.Tests.Player;
 using Wildkin.Game.World.Damage;
 using Wildkin.Kit.Characters;
@@ -10,9 +11,9 @@ namespace Wildkin.Game.Tests.World;
 public sealed class WorldPieceTests
 {
     [Theory]
-    [InlineData("Player", false, 150)]
-    [InlineData("Player", true, 200)] // rolling: the hit is evaded
-    [InlineData("Enemy", false, 200)]
+    [InlineData(WorldTags.Player, false, 150)]
+    [InlineData(WorldTags.Player, true, 200)] // rolling: the hit is evaded
+    [InlineData(WorldTags.Enemy, false, 200)]
     public void ADamageAreaHurtsOnlyThePlayerAndOnEveryEntry(string tag, bool dodging, int after)
     {
         var rig = new PlayerRig();
@@ -53,12 +54,12 @@ public sealed class WorldPieceTests
             shot.AddComponent<BulletShotC>();
 
             var player = s.Create("Player");
-            player.Tag = "Player";
+            player.Tag = WorldTags.Player;
             player.Transform.Position = new Vector3(0f, 0f, 4f);
             player.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 2f);
             if (!wall) return;
             var stone = s.Create("Stone");
-            stone.Tag = "Wall";
+            stone.Tag = WorldTags.Wall;
             stone.Transform.Position = new Vector3(0f, 0f, 10f);
             stone.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 1f);
         });
@@ -83,7 +84,7 @@ public sealed class WorldPieceTests
         var host = PlayerWorld.Start(s =>
         {
             var player = s.Create("Player");
-            player.Tag = "Player";
+            player.Tag = WorldTags.Player;
             stats = player.AddComponent<CharacterStats>();
             stats.MaxExp = 100;
             s.Create("Scroll").AddComponent<GainEXPC>();

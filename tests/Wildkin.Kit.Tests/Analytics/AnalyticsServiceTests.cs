@@ -117,6 +117,28 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void TwoWritersOnOneFileEachAppendWholeLinesAtItsEnd()
+    {
+        // Two runs' services, each with its writer holding the file open, taking turns.
+        var writers = new[] { Start(s => s.Folder = _folder), Start(s => s.Folder = _folder) };
+        for (int round = 0; round < 10; round++)
+            for (int w = 0; w < writers.Length; w++)
+            {
+                var service = writers[w].Service;
+                long before = service.WrittenEvents;
+                // Lines of unlike lengths, so that one written over another shows.
+                for (int i = 0; i < 20; i++) service.LogEvent($"Run{w}_Round{round}_" + new string('x', (round * 7 + i * 13) % 50));
+                Assert.True(SpinWait.SpinUntil(() => service.WrittenEvents == before + 20, TimeSpan.FromSeconds(10)), "the writer never wrote its batch");
+            }
+        foreach (var (host, _) in writers) Quit(host);
+
+        var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsService.FileName));
+        var events = lines.Select(l => { using var json = JsonDocument.Parse(l); return json.RootElement.GetProperty("event").GetString()!; }).ToList();
+        Assert.Equal(2 * 10 * 20, events.Count);
+        Assert.Equal(10 * 20, events.Count(e => e.StartsWith("Run1_")));
+    }
+
+    [Fact]
     public void EachRuntimeHasItsOwnService()
     {
         var a = new Runtime();

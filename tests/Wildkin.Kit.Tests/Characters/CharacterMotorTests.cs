@@ -211,4 +211,21 @@ public class CharacterMotorTests
         Assert.Equal(0f, motor.Transform.Position.Y, 0.1f);
         Assert.Equal(4f, motor.Transform.Position.X, 0.01f);
     }
+
+    [Fact]
+    public void APlacedBodyStartsFromRestWhereItWasPut()
+    {
+        // Walking at full speed, then placed back: the walk's speed goes with the old place.
+        var (host, motor) = Start();
+        motor.InputMoveDirection = Vector3.UnitZ;
+        host.RunSeconds(1f);
+        Assert.Equal(6f, motor.Velocity.Z, 0.05f);
+        motor.InputMoveDirection = Vector3.Zero;
+
+        motor.Place(new Vector3(4f, 0f, -3f));
+        Assert.Equal(new Vector3(4f, 0f, -3f), motor.Transform.Position);
+        Assert.Equal(Vector3.Zero, motor.Velocity);
+        host.RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(new Vector3(4f, 0f, -3f), motor.Transform.Position) < 0.05f, $"drifted to {motor.Transform.Position}");
+    }
 }

@@ -1,33 +1,36 @@
+using static Wildkin.Game.Content.AnimationNames;
+
 namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>The state and clip names each motion answers to, and how long one-shot motions last.</summary>
 internal static class RigMotionNames
 {
     // State machine names and legacy clip names share one table: they overlap ("Death") and
-    // never contradict each other. Matching ignores case and allocates nothing.
+    // never contradict each other. Matching ignores case and allocates nothing. The game's names
+    // come from its declarations; the few spelt here are other spellings the poser also takes.
     private static readonly (string Name, RigMotion Motion)[] Table =
     [
-        ("Idle", RigMotion.Idle),
-        ("walk", RigMotion.Walk), ("walk_loop", RigMotion.Walk),
-        ("run", RigMotion.Run), ("Combo1", RigMotion.Run),
-        ("Eating", RigMotion.Eat), ("Eat", RigMotion.Eat),
-        ("Eating 0", RigMotion.Drink), ("Drink", RigMotion.Drink), ("Drinking", RigMotion.Drink),
-        ("Sleep", RigMotion.Sleep), ("Sleeping", RigMotion.Sleep), ("Lie", RigMotion.Sleep),
-        ("DodgeLeft", RigMotion.DodgeLeft), ("DodgeRight", RigMotion.DodgeRight),
-        ("DodgeForward", RigMotion.DodgeForward), ("DodgeBack", RigMotion.DodgeBack),
-        ("runBite", RigMotion.Bite), ("Snap", RigMotion.Bite), ("Bite", RigMotion.Bite),
-        ("hurt", RigMotion.Hurt), ("hit", RigMotion.Hurt),
-        ("Death", RigMotion.Death), ("Die", RigMotion.Death), ("Dead", RigMotion.Death),
-        ("Roar", RigMotion.Roar),
+        (Idle, RigMotion.Idle),
+        (Walk, RigMotion.Walk), (WalkLoop, RigMotion.Walk),
+        (Run, RigMotion.Run), (Gallop, RigMotion.Run),
+        (Eating, RigMotion.Eat), (Eat, RigMotion.Eat),
+        (Drinking, RigMotion.Drink), ("Drink", RigMotion.Drink), ("Drinking", RigMotion.Drink),
+        (Sleep, RigMotion.Sleep), ("Sleeping", RigMotion.Sleep), ("Lie", RigMotion.Sleep),
+        (DodgeLeft, RigMotion.DodgeLeft), (DodgeRight, RigMotion.DodgeRight),
+        (DodgeForward, RigMotion.DodgeForward), (DodgeBack, RigMotion.DodgeBack),
+        (RunBite, RigMotion.Bite), (Snap, RigMotion.Bite), (Bite, RigMotion.Bite),
+        (Hurt, RigMotion.Hurt), (Hit, RigMotion.Hurt),
+        (Death, RigMotion.Death), ("Die", RigMotion.Death), ("Dead", RigMotion.Death),
+        (Roar, RigMotion.Roar),
         // A monster's lunge is a pounce; its charge a flat-out run, its cadence set by the rush's speed.
-        ("Lunge", RigMotion.Jump), ("Charge", RigMotion.Run),
-        ("Dodge", RigMotion.Dodge),
-        ("Jump", RigMotion.Jump),
-        ("Look_right", RigMotion.LookRight), ("Look_left", RigMotion.LookLeft),
-        ("Talk", RigMotion.Talk),
-        ("Fart", RigMotion.Fart),
-        ("Dance", RigMotion.Dance),
-        ("Burp", RigMotion.Burp),
+        (Lunge, RigMotion.Jump), (Charge, RigMotion.Run),
+        (Dodge, RigMotion.Dodge),
+        (Jump, RigMotion.Jump),
+        (LookRight, RigMotion.LookRight), (LookLeft, RigMotion.LookLeft),
+        (Talk, RigMotion.Talk),
+        (Fart, RigMotion.Fart),
+        (Dance, RigMotion.Dance),
+        (Burp, RigMotion.Burp),
     ];
 
     public static bool TryGet(string? name, out RigMotion motion)

@@ -41,7 +41,7 @@ internal static class RigMotions
             case RigMotion.Walk: Gait(ref c, l, phase, run: false); Life(ref c, time, 0.5f); break;
             case RigMotion.Run: Gait(ref c, l, phase, run: true); Life(ref c, time, 0.3f); break;
             case RigMotion.Eat: Graze(ref c, l, time, drinking: false); break;
-            case RigMotion.Drink: Graze(ref c, l, time, drinking: true); break;
+            case RigMotion.Drink: Graze(ref c, l, time, drinking: true, input.DrinkHeight, input.DrinkReach); break;
             case RigMotion.Sleep: Sleep(ref c, l, time); break;
             case RigMotion.DodgeLeft: Roll(ref c, l, p, 1f, 0f); break;
             case RigMotion.DodgeRight: Roll(ref c, l, p, -1f, 0f); break;
@@ -213,7 +213,39 @@ internal static class RigMotions
         c[RigChannel.HeadPitch] = headDown - pitch - c[RigChannel.NeckPitch] - l.HeadDown;
     }
 
-    private static void Graze(ref RigChannels c, in RigLayout l, float t, bool drinking)
+    /// <summary>
+    /// Puts the mouth at a point straight ahead: that height above the feet, that far ahead of the
+    /// body's centre. The head's tilt is searched for the one at which the neck, raised or lowered to
+    /// the height, also brings the mouth that far forward, or as near to it as the neck allows.
+    /// Answers false when no tilt brings the mouth down to the height.
+    /// </summary>
+    private static bool ReachTo(ref RigChannels c, in RigLayout l, float height, float reach)
+    {
+        const int Steps = 48;
+        const float Flattest = 0.1f, Steepest = 1.5f;
+        float baseY = l.NeckBaseHeight + c[RigChannel.RootY];
+        float bestMiss = float.MaxValue, bestHead = 0f, bestNeck = 0f;
+        for (int i = 0; i <= Steps; i++)
+        {
+            float head = Flattest + (Steepest - Flattest) * i / Steps;
+            float mouthDown = l.HeadLength * MathF.Sin(head) + l.HeadSize * 0.25f * MathF.Cos(head);
+            float sinNeck = (height - baseY + mouthDown) / MathF.Max(l.NeckLength, 0.01f);
+            if (MathF.Abs(sinNeck) > 0.98f) continue;
+            float neck = MathF.Asin(sinNeck);
+            float ahead = l.NeckBase.Z + l.NeckLength * MathF.Cos(neck) + l.HeadLength * MathF.Cos(head) - l.HeadSize * 0.25f * MathF.Sin(head);
+            float miss = MathF.Abs(ahead - reach);
+            if (miss >= bestMiss) continue;
+            bestMiss = miss;
+            bestHead = head;
+            bestNeck = neck;
+        }
+        if (bestMiss == float.MaxValue) return false;
+        c[RigChannel.NeckPitch] = l.NeckAngle - bestNeck;
+        c[RigChannel.HeadPitch] = bestHead - c[RigChannel.NeckPitch] - l.HeadDown;
+        return true;
+    }
+
+    private static void Graze(ref RigChannels c, in RigLayout l, float t, bool drinking, float waterHeight = 0f, float waterReach = 0f)
     {
         Life(ref c, t, 0.6f);
         if (l.Biped)
@@ -224,7 +256,7 @@ internal static class RigMotions
             c[RigChannel.HeadPitch] = 0.5f * peck;
             return;
         }
-        Reach(ref c, l, drinking ? 0.06f : 0.12f, drinking ? 1.4f : 1.3f);
+        if (!drinking || waterReach <= 0f || !ReachTo(ref c, l, waterHeight, waterReach)) Reach(ref c, l, drinking ? 0.06f : 0.12f, drinking ? 1.4f : 1.3f);
         if (drinking)
         {
             c[RigChannel.Jaw] = 0.05f + 0.04f * MathF.Max(0f, MathF.Sin(t * 7f));

@@ -20,4 +20,10 @@ public struct RigPoseInput
     public string? Clip;
     /// <summary>Seconds into the legacy clip.</summary>
     public float ClipTime;
+    /// <summary>
+    /// Where a drinking mouth goes, in metres from the feet: the height of the water and how far
+    /// ahead of the body it lies. A reach of 0 drinks from the ground in front of the forelegs.
+    /// </summary>
+    public float DrinkHeight;
+    public float DrinkReach;
 }

@@ -5,8 +5,8 @@ namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
 /// Turns what the animation layer reports into joint matrices. Motions cross-fade for a quarter
-/// second when they change, gait phase follows the speed, and planted feet bend the legs when
-/// the body dips. No allocation.
+/// second when they change (except out of lying down, which ends at once), gait phase follows the
+/// speed, and planted feet bend the legs when the body dips. No allocation.
 /// </summary>
 public static class RigPoser
 {
@@ -32,7 +32,8 @@ public static class RigPoser
         {
             pose.PreviousMotion = pose.Motion;
             pose.PreviousProgress = pose.Progress;
-            pose.BlendStart = time;
+            // An animal gets up at once: a lying pose fading out would glide along the ground as it walks off.
+            pose.BlendStart = pose.Motion == RigMotion.Sleep ? float.NegativeInfinity : time;
             pose.Motion = motion;
             pose.MotionStart = time;
         }

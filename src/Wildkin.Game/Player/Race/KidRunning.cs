@@ -5,6 +5,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
+using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Player.Race;
 
@@ -12,6 +13,7 @@ namespace Wildkin.Game.Player.Race;
 /// The child's side of the race: from the start it runs from way point to way point at a steady
 /// speed by itself, and at the finish takes its place in the race's arrival list and eats.
 /// </summary>
+/// <remarks>It runs through the child's <see cref="CharacterMotor"/>, the body's one mover: each frame it drives the motor at the pace that reaches the way point, no further.</remarks>
 public sealed class KidRunning : Component
 {
     public const float EatSeconds = 2f;
@@ -24,16 +26,22 @@ public sealed class KidRunning : Component
     /// <summary>The player's animal, whose <see cref="Running"/> keeps the arrival list.</summary>
     public GameObject? Hero;
 
-    protected override void Start() => Anim?.SetBool(AnimationNames.Gallop, true);
+    private CharacterMotor? _motor;
+
+    protected override void Start()
+    {
+        _motor = GetComponent<CharacterMotor>();
+        Anim?.SetBool(AnimationNames.Gallop, true);
+    }
 
     protected override void Update()
     {
-        if (!moving || Target is null) return;
-        var at = Transform.Position;
-        var to = Target.Position;
-        float step = Speed * Time.DeltaTime;
-        var gap = to - at;
-        Transform.Position = gap.Length() <= step ? to : at + Vector3.Normalize(gap) * step;
+        float dt = Time.DeltaTime;
+        if (!moving || Target is null || _motor is null || dt <= 0f) return;
+        // Along the ground: the motor keeps the body on it.
+        var gap = (Target.Position - Transform.Position) with { Y = 0f };
+        float distance = gap.Length();
+        if (distance > 1e-5f) _motor.Drive(distance <= Speed * dt ? gap / dt : gap / distance * Speed);
         if (LookAtObject is not null) Transform.LookAt(LookAtObject.Position with { Y = Transform.Position.Y });
     }
 

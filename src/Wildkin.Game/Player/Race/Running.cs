@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
@@ -14,7 +16,8 @@ namespace Wildkin.Game.Player.Race;
 /// The race of quest 1, on the player's animal. <see cref="Setting"/> starts a countdown; then the
 /// two race buttons show and the child sets off. Each press of the button that is due (Right first,
 /// then Left, then Right ...) gives the animal one more second of running down the course; pressing
-/// the same button again only swaps the buttons' sizes. Whoever reaches the finish first is
+/// the same button again does nothing. The button that is due stands out, full size with its key cap
+/// lit, and the other is dimmed, so a player sees which to press. Whoever reaches the finish first is
 /// recorded; 2 s after the animal's own arrival the race is won (its "Success" counted) or lost.
 /// </summary>
 /// <remarks>
@@ -23,15 +26,17 @@ namespace Wildkin.Game.Player.Race;
 /// </remarks>
 public sealed class Running : Component
 {
-    public const string SuccessTarget = "Success";
     public const float CountSeconds = 1f;
     public const float DecisionSeconds = 2f;
     public const float RunSecondsPerPress = 1f;
     public const float PressedScale = 0.5f;
-    public const float StartScale = 0.3684607f;
+    public static readonly Color Dimmed = new(1f, 1f, 1f, 0.45f);
+    public static readonly Color LitKey = new(1f, 0.82f, 0.3f);
 
     public QuestManager? QuestM;
     public GameObject? LeftButton, RightButton;
+    /// <summary>The race buttons' key caps, lit on the button that is due.</summary>
+    public Image? LeftKey, RightKey;
     public GameObject? RunningTutorial;
     public GameObject? Hero;
     public Animator? Anim;
@@ -80,25 +85,25 @@ public sealed class Running : Component
             kid.Enabled = true;
             kid.moving = true;
         }
-        if (RightButton is not null) RightButton.Transform.LocalScale = new Vector3(StartScale);
+        ShowDue();
         ShowButtons(true);
         RunningTutorial?.SetActive(true);
     }
 
     public void Left()
     {
-        Scale(right: 1f, left: PressedScale);
         if (!Run) return;
         Move();
         Run = false;
+        ShowDue();
     }
 
     public void Right()
     {
-        Scale(right: PressedScale, left: 1f);
         if (Run) return;
         Move();
         Run = true;
+        ShowDue();
     }
 
     /// <summary>One productive press: a fresh second of running, not one more on top of what is left.</summary>
@@ -135,16 +140,16 @@ public sealed class Running : Component
 
     public void Check()
     {
-        Log.Info("Check");
+        Log.Debug("Check");
         if (Positions.Count > 0 && Positions[0] == Hero)
         {
-            Log.Info("Success");
+            Log.Debug("Success");
             StartRoutine(Success());
         }
         else
         {
             StartRoutine(Fail());
-            Log.Info("Failed");
+            Log.Debug("Failed");
         }
     }
 
@@ -153,14 +158,14 @@ public sealed class Running : Component
         yield return new WaitForSeconds(DecisionSeconds);
         if (FoodObjects.Count > 0) FoodObjects[0].SetActive(false);
         Anim?.SetBool(AnimationNames.Eating, false);
-        QuestM?.targetKilled(SuccessTarget);
+        QuestM?.targetKilled(TargetNames.Success);
     }
 
     public IEnumerator Fail()
     {
         yield return new WaitForSeconds(DecisionSeconds);
         if (FoodObjects.Count > 1) FoodObjects[1].SetActive(false);
-        QuestM?.GameOver();
+        QuestM?.GameOver(LevelEndLines.RaceLost);
     }
 
     private void ShowButtons(bool shown)
@@ -169,9 +174,18 @@ public sealed class Running : Component
         RightButton?.SetActive(shown);
     }
 
-    private void Scale(float right, float left)
+    /// <summary>The button that is due at full size and colour with its key lit; the other small and dimmed.</summary>
+    private void ShowDue()
     {
-        if (RightButton is not null) RightButton.Transform.LocalScale = new Vector3(right);
-        if (LeftButton is not null) LeftButton.Transform.LocalScale = new Vector3(left);
+        Mark(RightButton, RightKey, due: !Run);
+        Mark(LeftButton, LeftKey, due: Run);
+    }
+
+    private static void Mark(GameObject? button, Image? key, bool due)
+    {
+        if (button is null) return;
+        button.Transform.LocalScale = new Vector3(due ? 1f : PressedScale);
+        if (button.GetComponent<Image>() is { } face) face.Color = due ? Color.White : Dimmed;
+        if (key is not null) key.Color = due ? LitKey : Dimmed;
     }
 }

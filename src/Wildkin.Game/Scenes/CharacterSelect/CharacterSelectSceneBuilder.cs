@@ -97,13 +97,14 @@ public static class CharacterSelectSceneBuilder
         select.nextBtn = next.GameObject;
         select.backBtn = previous.GameObject;
         var back = Button(scene, at, FrontendNames.Back, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(84f, 84f), SpriteNames.Home);
-        Label(scene, at, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(900f, 24f), "Left / Right choose  ·  Enter plays  ·  Esc: main menu", 18, colour: Cream);
+        NamingKeys(Label(scene, at, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(900f, 24f), "Left / Right choose  ·  Enter plays  ·  {Pause}: main menu", 18, colour: Cream));
+        KeyCapOn(back, DefaultBindings.Cancel);
 
         Bind(next, select.Play_ButtonClickSound, select.NextPlayer);
         Bind(previous, select.Play_ButtonClickSound, select.PrevPlayer);
         Bind(play, select.playlevel);
         Bind(back, select.back);
-        var keys = scene.Create("ButtonKeys");
+        var keys = scene.Create(FrontendNames.ButtonKeys);
         Shortcut(keys, Key.Enter, play);
         Shortcut(keys, Key.Right, next);
         Shortcut(keys, Key.Left, previous);

@@ -15,7 +15,8 @@ namespace Wildkin.Game.Scenes.MainMenu;
 /// <summary>
 /// The scene "MainMenu": the living set behind, the menu, and before it on each visit the privacy
 /// notice (until accepted) and the start-up overlay; the name entry, the rewards and the exit
-/// confirmation open over it. Enter presses the open window's main button, else Play.
+/// confirmation open over it. Enter presses the open window's main button, else Play; the pause key
+/// closes the window on top, and only with none open asks whether to quit.
 /// </summary>
 public static class MainMenuSceneBuilder
 {
@@ -37,7 +38,7 @@ public static class MainMenuSceneBuilder
         var edit = NamePlate(scene, main.Transform);
         var rewards = RewardWindows.Build(scene, main.Transform, menu, coins);
 
-        var info = WelcomeScreens.NameEntry(scene, out var confirm);
+        var info = WelcomeScreens.NameEntry(scene, out var confirm, out var cancelName);
         info.MainCanvas = main;
         Bind(edit, menu.Play_ButtonClickSound, info.Open);
 
@@ -46,19 +47,21 @@ public static class MainMenuSceneBuilder
         overlay.NameCanvas = info.GameObject;
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
-        var keys = scene.Create("ButtonKeys");
-        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards, resume, play]);
+        var keys = scene.Create(FrontendNames.ButtonKeys);
+        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
+        Shortcut(keys, DefaultBindings.Cancel, menu.Exiitscreen, [stay, cancelName, .. rewards.Close]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 
-    /// <summary>The player's name under the coins, with the button that opens the name entry.</summary>
+    /// <summary>The player's name under the coins, with the button that opens the name entry; a long name shrinks to show whole.</summary>
     private static Button NamePlate(Scene scene, Transform menu)
     {
         var corner = new Vector2(1f, 1f);
-        var plate = Picture(scene, menu, "NamePlate", corner, new Vector2(-24f, -100f), new Vector2(300f, 60f), SpriteNames.Panel);
+        var plate = Picture(scene, menu, "NamePlate", corner, new Vector2(-24f, -100f), new Vector2(400f, 60f), SpriteNames.Panel);
         plate.RaycastTarget = false;
-        var label = Label(scene, plate.Transform, FrontendNames.PlayerNameLabel, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(200f, 44f), "", 26,
+        var label = Label(scene, plate.Transform, FrontendNames.PlayerNameLabel, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(294f, 44f), "", 26,
             TextAlignment.MiddleLeft, bold: true);
+        label.ShrinkToFit = true;
         plate.GameObject.AddComponent<NamePlate>().label = label;
         return Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Scenes.Shared;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
 using static Wildkin.Game.Scenes.Shared.UiWiring;
@@ -39,8 +41,10 @@ internal static class MenuCanvas
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);
         options = Button(scene, at, OptionsNames.OpenOptions, Left, new Vector2(110f, -218f), new Vector2(240f, 66f), caption: "Options");
-        menu.keysHint = Label(scene, at, FrontendNames.MenuKeysHint, new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
-            FrontendTexts.MenuKeysPlay, 20, TextAlignment.LowerLeft, colour: Cream);
+        var keysHint = NamingKeys(Label(scene, at, FrontendNames.MenuKeysHint, new Vector2(0f, 0f), new Vector2(24f, 18f), new Vector2(620f, 30f),
+            FrontendTexts.MenuKeysPlay, 20, TextAlignment.LowerLeft, colour: Cream));
+        menu.keysHint = keysHint.GameObject.GetComponent<BoundText>();
+        KeyCapOn(exit, DefaultBindings.Cancel);
 
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
         Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
@@ -58,10 +62,13 @@ internal static class MenuCanvas
     private static void MusicToggle(Scene scene, Transform at)
     {
         var box = Picture(scene, at, FrontendNames.MusicToggle, TopLeft, new Vector2(110f, -24f), new Vector2(72f, 72f), SpriteNames.Button);
-        var mark = Picture(scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.Unmute);
+        var mark = Picture(scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.Music);
         mark.RaycastTarget = false;
+        var off = Picture(scene, box.Transform, "Off", Middle, Vector2.Zero, new Vector2(50f, 50f), SpriteNames.MusicOff);
+        off.RaycastTarget = false;
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.Graphic = mark;
+        toggle.OffGraphic = off;
         toggle.TargetGraphic = box;
         toggle.IsOn = true;
         Label(scene, box.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Music", 20, bold: true, colour: Cream);

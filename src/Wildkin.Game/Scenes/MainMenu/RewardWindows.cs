@@ -20,17 +20,17 @@ namespace Wildkin.Game.Scenes.MainMenu;
 internal static class RewardWindows
 {
 
-    /// <summary>Builds both; answers the buttons Enter should press while a window is open, first first.</summary>
-    public static List<Button> Build(Scene scene, Transform menu, mainmenu controller, Text coins)
+    /// <summary>Builds both; answers the buttons Enter should press while a window is open, and those that close one, the topmost first.</summary>
+    public static (List<Button> Confirm, List<Button> Close) Build(Scene scene, Transform menu, mainmenu controller, Text coins)
     {
         var canvas = Canvas(scene, "RewardCanvas", 15).Transform;
-        var keys = new List<Button>();
+        var keys = (Confirm: new List<Button>(), Close: new List<Button>());
         Daily(scene, menu, canvas, coins, controller, keys);
         Timed(scene, menu, canvas, coins, controller, keys);
         return keys;
     }
 
-    private static void Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
+    private static void Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
         var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(560f, 110f), SpriteNames.Gift, "Daily", 92f);
         var panel = Window(scene, canvas, FrontendNames.DailyPanel, new Vector2(980f, 440f));
@@ -86,11 +86,14 @@ internal static class RewardWindows
         Bind(open, controller.Play_ButtonClickSound, manager.dailyrewardbtn);
         Bind(close, controller.Play_ButtonClickSound, () => panel.GameObject.SetActive(false), () => open.GameObject.SetActive(true));
         Bind(ok, controller.Play_ButtonClickSound, () => popup.GameObject.SetActive(false));
-        keys.Add(ok);
+        keys.Confirm.Add(ok);
+        // The claim message sits over the calendar: it closes first.
+        keys.Close.Add(ok);
+        keys.Close.Add(close);
         panel.GameObject.SetActive(false);
     }
 
-    private static void Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, List<Button> keys)
+    private static void Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
         var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(560f, -20f), SpriteNames.Clock, "Free coins", 92f);
         var window = Window(scene, canvas, FrontendNames.TimeRewardPanel, new Vector2(560f, 320f));
@@ -108,8 +111,9 @@ internal static class RewardWindows
         Bind(open, controller.Play_ButtonClickSound, () => window.GameObject.SetActive(true));
         Bind(claim, controller.CoinSound, reward.ClaimReward);
         Bind(close, controller.Play_ButtonClickSound, () => window.GameObject.SetActive(false));
-        keys.Add(claim);
-        keys.Add(close);
+        keys.Confirm.Add(claim);
+        keys.Confirm.Add(close);
+        keys.Close.Add(close);
         window.GameObject.SetActive(false);
     }
 }

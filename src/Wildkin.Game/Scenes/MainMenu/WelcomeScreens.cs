@@ -63,7 +63,7 @@ internal static class WelcomeScreens
     }
 
     /// <summary>The name entry: a field of up to 20 characters, what was wrong with the last try, and its OK.</summary>
-    public static PlayerInfo NameEntry(Scene scene, out Button confirm)
+    public static PlayerInfo NameEntry(Scene scene, out Button confirm, out Button cancel)
     {
         var canvas = Canvas(scene, FrontendNames.NameCanvas, 25);
         var window = Window(scene, canvas.Transform, "NameWindow", new Vector2(600f, 330f));
@@ -83,7 +83,7 @@ internal static class WelcomeScreens
         var problem = Label(scene, at, FrontendNames.NameProblem, Middle, new Vector2(0f, -35f), new Vector2(520f, 34f), "", 22,
             colour: new Color(0.75f, 0.15f, 0.1f));
         confirm = Button(scene, at, FrontendNames.AddName, Middle, new Vector2(100f, -110f), new Vector2(180f, 64f), caption: "OK");
-        var cancel = Button(scene, at, "CloseName", Middle, new Vector2(-100f, -110f), new Vector2(180f, 64f), caption: "Cancel");
+        cancel = Button(scene, at, "CloseName", Middle, new Vector2(-100f, -110f), new Vector2(180f, 64f), caption: "Cancel");
 
         var info = canvas.GameObject.AddComponent<PlayerInfo>();
         info.NameObject = box.GameObject;

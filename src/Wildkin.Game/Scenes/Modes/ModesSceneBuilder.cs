@@ -42,7 +42,8 @@ public static class ModesSceneBuilder
         Bind(career, modes.playCareerMode);
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
-        Shortcut(scene.Create("ButtonKeys"), Key.Enter, career);
+        KeyCapOn(back, DefaultBindings.Cancel);
+        Shortcut(scene.Create(FrontendNames.ButtonKeys), Key.Enter, career);
     }
 
     private static Button Card(Scene scene, Transform at, string operation, Vector2 position, string icon, string caption, string hint)

@@ -45,7 +45,8 @@ internal static class AnimalAnimation
         Leave(c, Gallop, (Walk, [BoolEquals(Gallop, false), BoolEquals(Walk, true)]), (Idle, [BoolEquals(Gallop, false)]),
             (Eating, [BoolEquals(Eating, true)]));
         Leave(c, Eating, (Idle, [BoolEquals(Eating, false)]));
-        Leave(c, Sleep, (Idle, [BoolEquals(Sleep, false)]));
+        // Getting up is at once: the body may move in the very next step, and it must never glide lying down.
+        c.AddTransition(Sleep, Idle, 0f, null, [BoolEquals(Sleep, false)]);
         Leave(c, Hurt, (Idle, [BoolEquals(Hurt, false)]));
         foreach (string once in new[] { Drinking, Bite, Jump }) c.AddTransition(once, Idle, Fade, 1f);
         foreach (string dodge in Dodges) c.AddTransition(dodge, Idle, Fade, 1f);

@@ -80,7 +80,7 @@ internal static class FrontendSet
     /// <summary>A looping source of that clip, not yet decided on: each scene's controller enables it or not.</summary>
     public static GameObject Music(Scene scene, string clip)
     {
-        var music = scene.Create("music");
+        var music = scene.Create(FrontendNames.Music);
         var source = music.AddComponent<AudioSource>();
         source.Clip = new AudioClip(clip, 0f);
         source.Loop = true;

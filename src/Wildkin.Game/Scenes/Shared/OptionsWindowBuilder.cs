@@ -47,6 +47,7 @@ internal static class OptionsWindowBuilder
         }
         var close = Button(scene, at, OptionsNames.CloseOptions, Middle, new Vector2(Width / 2f - 44f, Height / 2f - 44f), new Vector2(56f, 56f), SpriteNames.Close);
         Bind(close, options.Close);
+        KeyCapOn(close, ReservedKeys.Back.Key);
         options.status = Label(scene, at, "Help", Middle, new Vector2(-110f, -Height / 2f + 30f), new Vector2(780f, 44f), "", 20, TextAlignment.MiddleLeft);
         options.status.WordWrap = true;
 

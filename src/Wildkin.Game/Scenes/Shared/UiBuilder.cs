@@ -106,6 +106,9 @@ internal static class UiBuilder
         return button;
     }
 
+    /// <summary>The name of a control's key cap object.</summary>
+    public const string KeyCapName = "Key";
+
     /// <summary>
     /// A small key cap naming the key that does what the control does, at a corner of the control
     /// (anchor and pivot both at <paramref name="corner"/>), moved by <paramref name="offset"/>.
@@ -113,7 +116,7 @@ internal static class UiBuilder
     public static KeyCap KeyHint(Scene scene, Transform control, string name, Vector2 corner, Vector2 offset)
     {
         var size = KeyCap.SizeFor(name);
-        var image = Picture(scene, control, "Key", corner, offset, size, SpriteNames.KeyCap);
+        var image = Picture(scene, control, KeyCapName, corner, offset, size, SpriteNames.KeyCap);
         image.RaycastTarget = false;
         var cap = image.GameObject.AddComponent<KeyCap>();
         cap.Cap = image;

@@ -7,13 +7,16 @@ namespace Wildkin.Game.Scenes.Showroom;
 public sealed class ShowroomGui : Component
 {
     public int Clicks;
+    public ShowroomLayout? layout;
     private string _label = "Immediate GUI: 0 clicks";
 
     protected override void OnGUI()
     {
         var gui = Runtime.Gui;
-        // Above the sprite strip at the bottom of the screen.
-        gui.BeginArea(new Rect(Runtime.Screen.Width - 300, Runtime.Screen.Height * 0.8f - 150, 280, 130));
+        var saved = gui.Matrix;
+        var place = layout?.ImmediatePanel ?? new Rect(0f, 0f, ShowroomLayout.ImmediateSize.X, ShowroomLayout.ImmediateSize.Y);
+        if (layout is not null) gui.Matrix = layout.ToScreen;
+        gui.BeginArea(place);
         gui.Box(new Rect(0, 0, 280, 130), "");
         gui.Label(new Rect(14, 10, 252, 30), _label);
         gui.DrawTexture(new Rect(14, 50, 64, 64), "paw");
@@ -23,5 +26,6 @@ public sealed class ShowroomGui : Component
             _label = $"Immediate GUI: {Clicks} click{(Clicks == 1 ? "" : "s")}";
         }
         gui.EndArea();
+        gui.Matrix = saved;
     }
 }

@@ -35,9 +35,9 @@ public static class ShowroomScene
 
         BuildGround(scene);
         BuildProps(scene);
-        BuildRigs(scene);
-        ShowroomWidgets.Build(scene);
-        scene.Create("Immediate GUI").AddComponent<ShowroomGui>();
+        var layout = ShowroomWidgets.Build(scene);
+        BuildRigs(scene, layout);
+        scene.Create("Immediate GUI").AddComponent<ShowroomGui>().layout = layout;
     }
 
     private static void BuildGround(Scene scene)
@@ -79,7 +79,7 @@ public static class ShowroomScene
         }
     }
 
-    private static void BuildRigs(Scene scene)
+    private static void BuildRigs(Scene scene, ShowroomLayout layout)
     {
         var row = scene.Create("Animals");
         var names = RigNames.All;
@@ -91,16 +91,16 @@ public static class ShowroomScene
             animal.AddComponent<RigRenderer>().Rig = names[i];
             animal.AddComponent<Animator>();
             var legacy = animal.AddComponent<LegacyAnimation>();
-            foreach (string clip in ShowroomNames.Clips) legacy.AddClip(new AnimationClip(clip, 1.2f, WrapMode.Loop));
+            foreach (string clip in AnimationNames.GalleryClips) legacy.AddClip(new AnimationClip(clip, 1.2f, WrapMode.Loop));
             // The first character answers the animation test panel instead of cycling on its own.
             if (i == 0)
             {
-                animal.AddComponent<Play_animations>();
+                animal.AddComponent<Play_animations>().layout = layout;
                 continue;
             }
             var cycler = animal.AddComponent<PoseCycler>();
             cycler.States.AddRange(ShowroomNames.States);
-            cycler.Clips.AddRange(ShowroomNames.Clips);
+            cycler.Clips.AddRange(AnimationNames.GalleryClips);
             cycler.Offset = i * 3;
         }
     }

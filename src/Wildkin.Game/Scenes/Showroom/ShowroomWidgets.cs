@@ -13,18 +13,19 @@ internal static class ShowroomWidgets
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the retained panels and answers the layout that places them and the immediate-mode panels.</summary>
+    public static ShowroomLayout Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas(scene, "Canvas", 0);
-        var panel = UiBuilder.Picture(scene, canvas.Transform, "Controls", TopLeft, new Vector2(20f, -20f), new Vector2(360f, 430f), SpriteNames.Panel).Transform;
+        var panel = UiBuilder.Picture(scene, canvas.Transform, "Controls", TopLeft, Vector2.Zero, ShowroomLayout.ControlsSize, SpriteNames.Panel).Transform;
 
         UiBuilder.Label(scene, panel, "Title", TopLeft, new Vector2(20f, -16f), new Vector2(320f, 44f), "Wildkin Showroom", 30, TextAlignment.UpperLeft, bold: true);
-        var clicks = UiBuilder.Label(scene, panel, "Clicks", TopLeft, new Vector2(20f, -130f), new Vector2(320f, 30f), "Buttons: press one", 20, TextAlignment.UpperLeft);
+        var clicks = UiBuilder.Label(scene, panel, ShowroomNames.Clicks, TopLeft, new Vector2(20f, -130f), new Vector2(320f, 30f), "Buttons: press one", 20, TextAlignment.UpperLeft);
 
-        var play = UiBuilder.Button(scene, panel, "Play", TopLeft, new Vector2(20f, -66f), new Vector2(150f, 52f), caption: "Play");
+        var play = UiBuilder.Button(scene, panel, ShowroomNames.PlayButton, TopLeft, new Vector2(20f, -66f), new Vector2(150f, 52f), caption: "Play");
         int presses = 0;
         play.OnClick.AddListener(() => clicks.Content = $"Buttons: pressed {++presses}");
-        UiBuilder.Button(scene, panel, "Locked", TopLeft, new Vector2(190f, -66f), new Vector2(150f, 52f), caption: "Locked").Interactable = false;
+        UiBuilder.Button(scene, panel, ShowroomNames.LockedButton, TopLeft, new Vector2(190f, -66f), new Vector2(150f, 52f), caption: "Locked").Interactable = false;
 
         var box = UiBuilder.Picture(scene, panel, "Music toggle", TopLeft, new Vector2(20f, -170f), new Vector2(48f, 48f), SpriteNames.Button);
         var check = UiBuilder.Picture(scene, box.Transform, "Check", UiBuilder.Middle, Vector2.Zero, new Vector2(34f, 34f), SpriteNames.Unmute);
@@ -47,18 +48,23 @@ internal static class ShowroomWidgets
         Fill(scene, panel, "Clock fill", new Vector2(240f, -300f), new Vector2(70f, 70f), SpriteNames.Clock, FillMethod.Radial360, Color.White);
         Fill(scene, panel, "Drop fill", new Vector2(320f, -300f), new Vector2(28f, 70f), SpriteNames.WaterDrop, FillMethod.Vertical, Color.White);
 
-        BuildSpriteStrip(scene, canvas.Transform);
+        var layout = canvas.GameObject.AddComponent<ShowroomLayout>();
+        layout.canvas = canvas;
+        layout.controls = panel.GameObject.GetComponent<RectTransform>()!;
+        BuildSpriteStrip(scene, canvas.Transform, layout);
+        return layout;
     }
 
-    private static void BuildSpriteStrip(Scene scene, Transform canvas)
+    // The layout sizes the strip and places its icons.
+    private static void BuildSpriteStrip(Scene scene, Transform canvas, ShowroomLayout layout)
     {
-        var strip = UiBuilder.Picture(scene, canvas, "Sprites", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1240f, 118f), SpriteNames.Panel).Transform;
-        var names = SpriteNames.All;
-        const int perRow = 21;
-        for (int i = 0; i < names.Count; i++)
+        var strip = UiBuilder.Picture(scene, canvas, "Sprites", TopLeft, Vector2.Zero, Vector2.Zero, SpriteNames.Panel).Transform;
+        layout.strip = strip.GameObject.GetComponent<RectTransform>()!;
+        foreach (string name in SpriteNames.All)
         {
-            var position = new Vector2(14f + (i % perRow) * 58f, -10f - (i / perRow) * 52f);
-            UiBuilder.Picture(scene, strip, names[i], TopLeft, position, new Vector2(48f, 48f), names[i]).PreserveAspect = true;
+            var icon = UiBuilder.Picture(scene, strip, name, TopLeft, Vector2.Zero, Vector2.Zero, name);
+            icon.PreserveAspect = true;
+            layout.icons.Add(icon.GameObject.GetComponent<RectTransform>()!);
         }
     }
 

@@ -88,7 +88,10 @@ public sealed class PlayerTriggerShark : Component
             camToMove.Transform.RotateAround(centre, Vector3.UnitY, OrbitDegreesPerSecond * Time.DeltaTime);
         }
         _caughtFor += Time.DeltaTime;
-        if (_caughtFor >= drownSeconds) _victim.Die();
+        if (_caughtFor < drownSeconds) return;
+        // Said before the death, which would otherwise end the level as a defeat.
+        QuestM?.GameOver(LevelEndLines.Drowned);
+        _victim.Die();
     }
 
     /// <summary>Gives the camera back and loses the quest, unless the player's death already did.</summary>
@@ -96,7 +99,7 @@ public sealed class PlayerTriggerShark : Component
     {
         doMove = false;
         SetFollowCamera(true);
-        if (QuestM is { death: false }) QuestM.GameOver();
+        if (QuestM is { death: false }) QuestM.GameOver(LevelEndLines.Drowned);
     }
 
     private void SetFollowCamera(bool on)

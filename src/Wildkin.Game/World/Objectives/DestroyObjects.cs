@@ -8,14 +8,13 @@ namespace Wildkin.Game.World.Objectives;
 
 /// <summary>
 /// The smash-objects objective, on the body that strikes: every "DestObj" object it touches
-/// scores 100 points once and shatters; at 1000 points the score display goes and "Success" is
-/// reported, once per level.
+/// scores 100 points once and shatters, and the crates left show on the target's icon; at 1000
+/// points the score display goes and "Success" is reported, once per level.
 /// </summary>
 public sealed class DestroyObjects : Component
 {
     public const int PointsPerObject = 100;
-    public const int WinningPoints = 1000;
-    public const string SuccessTarget = "Success";
+    public const int WinningPoints = TargetCounts.CratesToBreak * PointsPerObject;
 
     public QuestManager? QM;
     public int HammerLevel = 1;
@@ -28,7 +27,7 @@ public sealed class DestroyObjects : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
-        Log.Info($"{obj.Name} {HammerLevel}");
+        Log.Debug($"{obj.Name} {HammerLevel}");
         if (Smash.Break(obj, GetComponent<AudioSource>(), DestroySound)) ObjPointUp(PointsPerObject);
     }
 
@@ -37,6 +36,7 @@ public sealed class DestroyObjects : Component
         ObjPoint += points;
         var score = QM?.ObjectScore;
         if (score is not null) score.Content = ObjPoint.ToString();
+        if (isSuccess) QM?.ShowLeft(TargetNames.Success, Math.Max(0, (WinningPoints - ObjPoint) / PointsPerObject));
         if (ObjPoint < WinningPoints) return;
         score?.Transform.Parent?.GameObject.SetActive(false);
         Success();
@@ -46,6 +46,6 @@ public sealed class DestroyObjects : Component
     {
         if (!isSuccess) return;
         isSuccess = false;
-        QM?.targetKilled(SuccessTarget);
+        QM?.targetKilled(TargetNames.Success);
     }
 }

@@ -24,7 +24,7 @@ public sealed class AreaSpawner : Component
         {
             case MainSceneNames.FarmCollider:
                 Wake(farmAnimals, jungleAnimals, hillAnimals, waterAnimals);
-                Log.Info("spawn farm animals");
+                Log.Debug("spawn farm animals");
                 break;
             case MainSceneNames.JungleCollider:
                 Wake(jungle2Animals, farmAnimals, hillAnimals, waterAnimals);
@@ -34,11 +34,11 @@ public sealed class AreaSpawner : Component
                 break;
             case MainSceneNames.HillCollider:
                 Wake(hillAnimals, farmAnimals, jungleAnimals, waterAnimals);
-                Log.Info("spawn Hill animals");
+                Log.Debug("spawn Hill animals");
                 break;
             case MainSceneNames.WaterCollider:
                 Wake(waterAnimals, farmAnimals, jungleAnimals, hillAnimals);
-                Log.Info("spawn water animals");
+                Log.Debug("spawn water animals");
                 break;
         }
     }

@@ -45,7 +45,7 @@ public sealed class SpawnPlayerC : Component
         mainCam = FindWithTag(Tags.MainCamera);
         Application.PointerLocked = true;
         _found.Clear();
-        Runtime.FindAllWithTag("Enemy", _found);
+        Runtime.FindAllWithTag(WorldTags.Enemy, _found);
         foreach (var enemy in _found)
         {
             var ai = enemy.GetComponent<EnemyAI>();

@@ -17,7 +17,7 @@ public sealed class LoadingSceneTests
         host.Runtime.Scenes.AsyncLoadFrames = 20;
         host.Runtime.Scenes.LoadScene(SceneNames.Loading);
         host.Step();
-        var bar = host.Runtime.Find("loadingBarFiller")!.GetComponent<Image>()!;
+        var bar = host.Runtime.Find(FrontendNames.LoadingBarFiller)!.GetComponent<Image>()!;
 
         var fills = new List<float>();
         while (host.Runtime.Scenes.Active.Name == SceneNames.Loading && fills.Count < 30)
@@ -42,6 +42,6 @@ public sealed class LoadingSceneTests
         host.Step();
 
         Assert.True(host.Runtime.Log.Contains(loadingscene.LoadingComplete));
-        Assert.Null(host.Runtime.Find("loadobj"));
+        Assert.Null(host.Runtime.Find(FrontendNames.LoadObj));
     }
 }

@@ -4,6 +4,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Player;
 using Wildkin.Kit.Characters;
@@ -45,9 +46,9 @@ public class MainSceneTests
         using var world = new MainSceneWorld(0, quest: 0);
         var food = world.All().Where(o => o.Tag == WorldTags.Food && o.ActiveInHierarchy).ToList();
         Assert.Equal(6, food.Count);
-        // The HUD comes back when the opening cut-scene ends, its clock counting down.
+        // The HUD comes back when the opening cut-scene ends, the quest-time bar telling the time left.
         world.Host.RunSeconds(4.2f);
-        Assert.InRange(int.Parse(world.Qm.timerText.Content), 95, 103);
+        Assert.Equal("8:15", world.Qm.players[0].GetComponent<NewHealthBarC>()!.timeLeft!.Content);
 
         world.Qm.FoodObject = food[0];
         world.Qm.FoodButton.SetActive(true);
@@ -71,14 +72,14 @@ public class MainSceneTests
         var clips = panel.GetComponent<Wildkin.Engine.Animation.LegacyAnimation>()!;
         Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
 
-        clips.Play(MainSceneNames.GameOverOpen);
+        clips.Play(AnimationNames.GameOverOpen);
         world.Host.Run(10);
         float midway = panel.Transform.LocalScale.X;
         world.Host.RunSeconds(1f);
         Assert.InRange(midway, 0.05f, 1.3f);
         Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
 
-        clips.Play(MainSceneNames.GameOverClose);
+        clips.Play(AnimationNames.GameOverClose);
         world.Host.RunSeconds(1f);
         Assert.Equal(0f, panel.Transform.LocalScale.X, 3);
     }

@@ -17,11 +17,11 @@ public class MainSceneWorld : IDisposable
 {
     private readonly AnalyticsService _analytics;
 
-    public MainSceneWorld(int character = 0, int quest = 0, bool freeMode = false, bool tutorialSkipped = false)
+    public MainSceneWorld(int character = 0, int quest = 0, bool freeMode = false, bool tutorialSkipped = false, float deltaTime = HeadlessHost.DefaultDelta)
     {
         gameplay.count = character;
         QuestManager.instance = null;
-        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 5 }));
+        Host = new HeadlessHost(new Runtime(new RuntimeOptions { Seed = 5 }), deltaTime);
         // Past the re-ordering of the early quests, so the stored quest is the one set up.
         StoredKeys.NextLevel.Write(Runtime.Store, 4);
         StoredKeys.Quest.Write(Runtime.Store, quest);

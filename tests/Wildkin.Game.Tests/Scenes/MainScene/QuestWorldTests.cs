@@ -42,11 +42,11 @@ public class QuestWorldTests
                 && c.Find(MainSceneNames.TargetMarker, includeInactive: true) is not null);
         switch (name)
         {
-            case "Food":
+            case TargetNames.Food:
                 return shown.Count(o => o.Tag == WorldTags.Food && IsTrigger(o));
-            case "Water":
+            case TargetNames.Water:
                 return shown.Count(o => o.Tag == WorldTags.Water && IsTrigger(o));
-            case "FreeHorse":
+            case TargetNames.FreeHorse:
                 // The family's child waits in the cage, not following, until the door is touched.
                 bool caged = qm.Cage.ActiveInHierarchy && qm.childHorse.ActiveInHierarchy && !qm.childHorse.GetComponent<FollowerAI>()!.Following
                     && qm.childHorse.Transform.Position == qm.ChildHorse_Point.Transform.Position;
@@ -56,10 +56,10 @@ public class QuestWorldTests
             case TargetNames.Child:
                 // Born after a night at home: the home volume is there and the child is not yet.
                 return !qm.childHorse.ActiveSelf && qm.HomeObject.ActiveSelf && shown.Any(o => o.Name == MainSceneNames.HomeCollider && IsTrigger(o)) ? 1 : 0;
-            case "Success" when quest == 1:
+            case TargetNames.Success when quest == 1:
                 bool course = shown.Any(o => o.Tag == WorldTags.FinalNextPoint) && shown.Count(o => o.Tag == WorldTags.NextPoint) >= 1;
                 return course && world.Runtime.Find(MainSceneNames.RaceKid) is not null ? 1 : 0;
-            case "Success":
+            case TargetNames.Success:
                 // Ten crates make the 1000 points; the player's hammer is out to smash them.
                 int crates = shown.Count(o => o.Tag == WorldTags.DestObj && o.GetComponent<Collider>() is not null);
                 return crates >= 10 && qm.players[1].Transform.Find(MainSceneNames.Hammer)?.GameObject.ActiveInHierarchy == true ? 1 : 0;

@@ -7,7 +7,7 @@ namespace Wildkin.Game.Tests.Scenes.MainScene;
 /// <summary>The targets panel of the real level: each quest's icons say what that quest asks, though quests share target names.</summary>
 public class TargetIconTests
 {
-    // The panel's pictures top to bottom. "Success" is the race's finish in quest 1 and the crates in
+    // The panel's pictures top to bottom. TargetNames.Success is the race's finish in quest 1 and the crates in
     // 2 and 8; "Destination" is the meeting in quest 3 and the family's trip in quest 7.
     public static TheoryData<int, string[]> Pictures => new()
     {

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
+using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.Shared;
 
 namespace Wildkin.Game.Scenes.MainScene.Actors;
@@ -8,11 +9,9 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 /// <summary>The model that dances in the player's place while a success is celebrated.</summary>
 internal static class Celebration
 {
-    public const string Dance = "Dance";
-
-    public static Template DummyPlayer(string rig, AnimatorController controller) => new("dummyPlayer", dummy =>
+    public static Template DummyPlayer(string rig, AnimatorController controller) => new(MainSceneNames.DummyPlayer, dummy =>
     {
         dummy.AddComponent<RigRenderer>().Rig = rig;
-        AnimalAnimation.Animate(dummy, controller).Play(Dance);
+        AnimalAnimation.Animate(dummy, controller).Play(AnimationNames.Dance);
     });
 }

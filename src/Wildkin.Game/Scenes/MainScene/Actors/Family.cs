@@ -5,6 +5,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.Scenes.Shared;
@@ -28,13 +29,14 @@ internal static class Family
 
         var kidPlace = new GroundPlace(RaceCourse.StartX, RaceCourse.ChildLane, 90f);
         var raceKid = Animal(site, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
+        raceKid.AddComponent<CharacterMotor>();
 
         var (cage, childPoint) = BuildCage(site);
         var targetPoint = WorldObjects.Marker(site, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));
         var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f);
+        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
 
         var points = site.Scene.Create("Quest Points");
         var questPoints = new List<GameObject>();

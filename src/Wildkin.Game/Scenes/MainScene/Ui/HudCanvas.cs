@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
@@ -8,6 +9,7 @@ using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Kit.Controls;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 
@@ -24,6 +26,8 @@ internal static class HudCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
+    /// <summary>The order the race counts, Right first.</summary>
+    public const string RaceTip = "Tap Right, then Left, in turn to run!";
 
     public static HudParts Build(Scene scene, IEnumerable<string> targetNames)
     {
@@ -66,8 +70,7 @@ internal static class HudCanvas
         parts.BiteImage = bite;
 
         parts.MapCanvas = Canvas(scene, MainSceneNames.MapCanvas, 5);
-        // The minimap camera draws the square itself; the canvas carries what sits on it.
-        Label(scene, parts.MapCanvas.Transform, "North", TopRight, new Vector2(-120f, -90f), new Vector2(40f, 30f), "N", 22, bold: true, colour: Cream);
+        // The minimap draws its square, frame and marks itself; the canvas only says whether it shows.
 
         BuildNotifier(scene, parts, hud);
         // Last on the HUD, so they lie over everything else there.
@@ -88,8 +91,8 @@ internal static class HudCanvas
         var clips = notifier.GameObject.AddComponent<LegacyAnimation>();
         clips.PlayAutomatically = false;
         clips.UnscaledTime = true;
-        clips.AddClip(new AnimationClip(MainSceneNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
-        clips.AddClip(new AnimationClip(MainSceneNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
+        clips.AddClip(new AnimationClip(AnimationNames.NotifierOpen, seconds, WrapMode.Once, (o, t) => Widen(o, t / seconds)));
+        clips.AddClip(new AnimationClip(AnimationNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
         notifier.GameObject.SetActive(false);
         parts.Notifier = notifier.GameObject;
     }
@@ -112,6 +115,9 @@ internal static class HudCanvas
             Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
             parts.StatusBars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
+        // The quest time says what it means: the time left, at the bar's right end.
+        parts.QuestTimeLeft = Label(scene, parts.StatusBars[2].Transform.Parent!, MainSceneNames.QuestTimeLeft, new Vector2(1f, 0.5f), new Vector2(-6f, 0f),
+            new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
         parts.PlayerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
         // One paw per selectable character, in its colour, beside the name; the selected one shows.
         Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
@@ -141,6 +147,8 @@ internal static class HudCanvas
         parts.TimerLabel = Label(scene, hud, MainSceneNames.TimerLabel, TopRight, new Vector2(-16f, -330f), new Vector2(224f, 48f), "Time", 26, TextAlignment.MiddleLeft, bold: true, colour: Cream);
         Picture(scene, parts.TimerLabel.Transform, "Clock", new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f), SpriteNames.Clock);
         parts.TimerText = Label(scene, parts.TimerLabel.Transform, MainSceneNames.TimerText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "", 30, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        // The level keeps the countdown off (it ends nothing); the quest-time bar tells the time left.
+        parts.TimerLabel.GameObject.SetActive(false);
     }
 
     /// <summary>A wide eat or drink button with its picture at the left, its word beside it and the eat key in the top-left corner.</summary>
@@ -175,7 +183,7 @@ internal static class HudCanvas
     {
         var eat = parts.Eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
-        Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold E to eat", 24, TextAlignment.MiddleLeft, bold: true);
+        NamingKeys(Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold {EatDrink} to eat", 24, TextAlignment.MiddleLeft, bold: true));
         parts.EatBar = Bar(scene, eat.Transform, MainSceneNames.EatBar, new Vector2(80f, -46f), new Vector2(240f, 18f), new Color(0.55f, 0.8f, 0.3f));
         eat.GameObject.SetActive(false);
     }
@@ -196,6 +204,8 @@ internal static class HudCanvas
     {
         var left = Button(scene, hud, MainSceneNames.RaceLeft, new Vector2(0f, 0f), new Vector2(70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Left");
         var right = Button(scene, hud, MainSceneNames.RaceRight, new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(200f, 200f), SpriteNames.Paw, "Right");
+        parts.RaceLeftKey = KeyHint(scene, left.Transform, KeyNames.Hint(Key.Left), TopLeft, new Vector2(10f, -10f)).Cap;
+        parts.RaceRightKey = KeyHint(scene, right.Transform, KeyNames.Hint(Key.Right), TopRight, new Vector2(-10f, -10f)).Cap;
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
         parts.RaceLeft = left;
@@ -208,8 +218,8 @@ internal static class HudCanvas
             parts.CountTexts.Add(count.GameObject);
         }
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
-        Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), "Tap Left and Right in turn to run!", 24, TextAlignment.MiddleLeft, bold: true);
-        parts.RunningTutorialClose = Button(scene, hint.Transform, "DestroyPanel", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), RaceTip, 24, TextAlignment.MiddleLeft, bold: true);
+        parts.RunningTutorialClose = Button(scene, hint.Transform, MainSceneNames.RunningTutorialClose, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
         hint.GameObject.SetActive(false);
         parts.RunningTutorial = hint.GameObject;
     }

@@ -21,6 +21,8 @@ internal sealed class HudParts
     /// <summary>The look of each selectable character beside the name, in selection order.</summary>
     public readonly List<GameObject> CharacterLooks = new();
     public Text Score = null!;
+    /// <summary>The quest-time bar's label: minutes and seconds left.</summary>
+    public Text QuestTimeLeft = null!;
     public Text TimerLabel = null!;
     public Text TimerText = null!;
     public Button InfoButton = null!;
@@ -37,6 +39,7 @@ internal sealed class HudParts
     public Button LeaveCallButton = null!;
     public Image SideNotifier = null!;
     public Button RaceLeft = null!, RaceRight = null!;
+    public Image RaceLeftKey = null!, RaceRightKey = null!;
     /// <summary>The race's countdown, in the order they show.</summary>
     public readonly List<GameObject> CountTexts = new();
     public GameObject RunningTutorial = null!;

@@ -4,6 +4,7 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.Shared;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 
@@ -16,11 +17,9 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 /// </summary>
 internal static class MenuWindows
 {
-    public const string MenusCanvas = "Menus";
-
     public static MenuWindowParts Build(Scene scene)
     {
-        var canvas = Canvas(scene, MenusCanvas, 10).Transform;
+        var canvas = Canvas(scene, MainSceneNames.MenusCanvas, 10).Transform;
         var menus = new MenuWindowParts();
         BuildPause(scene, canvas, menus);
         BuildInfo(scene, canvas, menus);
@@ -34,35 +33,35 @@ internal static class MenuWindows
 
     private static void BuildPause(Scene scene, Transform canvas, MenuWindowParts menus)
     {
-        var window = menus.PauseWindow = Window(scene, canvas, "pauseWindow", new Vector2(480f, 500f));
+        var window = menus.PauseWindow = Window(scene, canvas, MainSceneNames.PauseWindow, new Vector2(480f, 500f));
         var at = window.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 185f), new Vector2(400f, 64f), "Paused", 46, bold: true);
-        menus.Resume = Button(scene, at, "Resume", Middle, new Vector2(0f, 100f), new Vector2(280f, 72f), caption: "Resume");
+        menus.Resume = Button(scene, at, MainSceneNames.Resume, Middle, new Vector2(0f, 100f), new Vector2(280f, 72f), caption: "Resume");
         menus.OpenOptions = Button(scene, at, OptionsNames.OpenOptions, Middle, new Vector2(0f, 20f), new Vector2(280f, 60f), caption: "Options");
-        menus.PauseRestart = IconButton(scene, at, "PauseRestart", new Vector2(-90f, -85f), SpriteNames.Restart, "Restart");
-        menus.PauseExit = IconButton(scene, at, "PauseExit", new Vector2(90f, -85f), SpriteNames.Home, "Main menu");
-        Label(scene, at, "Hint", Middle, new Vector2(0f, -205f), new Vector2(440f, 30f), "Esc resumes, O options, H goes home", 20);
+        menus.PauseRestart = IconButton(scene, at, MainSceneNames.PauseRestart, new Vector2(-90f, -85f), SpriteNames.Restart, "Restart");
+        menus.PauseExit = IconButton(scene, at, MainSceneNames.PauseExit, new Vector2(90f, -85f), SpriteNames.Home, "Main menu");
+        NamingKeys(Label(scene, at, "Hint", Middle, new Vector2(0f, -205f), new Vector2(440f, 30f), "{Pause} resumes, O options, H goes home", 20));
     }
 
     private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)
     {
-        var box = menus.InfoBox = Window(scene, canvas, "infoBox", new Vector2(720f, 360f));
+        var box = menus.InfoBox = Window(scene, canvas, MainSceneNames.InfoBox, new Vector2(720f, 360f));
         Label(scene, box.Transform, "Title", Middle, new Vector2(0f, 125f), new Vector2(640f, 56f), "Your quest", 40, bold: true);
         menus.InfoStatement = Label(scene, box.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, 20f), new Vector2(640f, 140f), "", 30);
-        menus.InfoBoxOk = Button(scene, box.Transform, "infoBoxOk", Middle, new Vector2(0f, -120f), new Vector2(200f, 68f), caption: "OK");
+        menus.InfoBoxOk = Button(scene, box.Transform, MainSceneNames.InfoBoxOk, Middle, new Vector2(0f, -120f), new Vector2(200f, 68f), caption: "OK");
 
         // The statement is the panel's first text: opening the panel writes the quest into it.
-        var panel = menus.QuestInfoPanel = Window(scene, canvas, "questInfoPanel", new Vector2(720f, 320f));
+        var panel = menus.QuestInfoPanel = Window(scene, canvas, MainSceneNames.QuestInfoPanel, new Vector2(720f, 320f));
         Label(scene, panel.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, -10f), new Vector2(640f, 150f), "", 30);
         Label(scene, panel.Transform, "Title", Middle, new Vector2(0f, 110f), new Vector2(560f, 56f), "Your quest", 40, bold: true);
-        menus.CloseInfoPanel = Button(scene, panel.Transform, "CloseInfoPanel", Middle, new Vector2(326f, 126f), new Vector2(56f, 56f), SpriteNames.Close);
+        menus.CloseInfoPanel = Button(scene, panel.Transform, MainSceneNames.CloseInfoPanel, Middle, new Vector2(326f, 126f), new Vector2(56f, 56f), SpriteNames.Close);
     }
 
     /// <summary>The modal message box: its close button, then its message, both right inside the box.</summary>
     private static void BuildDialog(Scene scene, Transform canvas, MenuWindowParts menus)
     {
-        var box = menus.DialogBox = Window(scene, canvas, "DialogBox", new Vector2(640f, 280f));
-        menus.CloseDialog = Button(scene, box.Transform, "closeDialog", Middle, new Vector2(0f, -85f), new Vector2(200f, 68f), caption: "OK");
-        Label(scene, box.Transform, "Message", Middle, new Vector2(0f, 35f), new Vector2(580f, 150f), "", 32, bold: true);
+        var box = menus.DialogBox = Window(scene, canvas, MainSceneNames.DialogBox, new Vector2(640f, 280f));
+        menus.CloseDialog = Button(scene, box.Transform, MainSceneNames.CloseDialog, Middle, new Vector2(0f, -85f), new Vector2(200f, 68f), caption: "OK");
+        Label(scene, box.Transform, MainSceneNames.DialogMessage, Middle, new Vector2(0f, 35f), new Vector2(580f, 150f), "", 32, bold: true);
     }
 }

@@ -3,6 +3,7 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
@@ -24,16 +25,23 @@ internal static class MessagePanel
         var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
         Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);
         // The fail panel's own ways out, for whoever is quicker than the restart.
-        parts.FailRestart = IconButton(scene, panel.Transform, "FailRestart", new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
-        parts.Exit = IconButton(scene, panel.Transform, "Exit", new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
+        parts.FailRestart = IconButton(scene, panel.Transform, MainSceneNames.FailRestart, new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
+        parts.Exit = IconButton(scene, panel.Transform, MainSceneNames.Exit, new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
         panel.Transform.LocalScale = Vector3.Zero;
 
         var clips = panel.GameObject.AddComponent<LegacyAnimation>();
         clips.PlayAutomatically = false;
         clips.UnscaledTime = true;
-        clips.AddClip(new AnimationClip(MainSceneNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
-        clips.AddClip(new AnimationClip(MainSceneNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
+        clips.AddClip(new AnimationClip(AnimationNames.GameOverOpen, OpenSeconds, WrapMode.Once, (o, t) => Scale(o, Ease(t / OpenSeconds))));
+        clips.AddClip(new AnimationClip(AnimationNames.GameOverClose, CloseSeconds, WrapMode.Once, (o, t) => Scale(o, 1f - Ease(t / CloseSeconds))));
         parts.GameOverPanel = panel;
+
+        // On this canvas, which no cut-scene hides, so the line shows from the level's first frame.
+        var strip = Picture(scene, canvas.Transform, MainSceneNames.LastLevelEnd, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(620f, 64f), SpriteNames.Panel);
+        strip.RaycastTarget = false;
+        var notice = canvas.GameObject.AddComponent<LastLevelEnd>();
+        notice.strip = strip.GameObject;
+        notice.line = Label(scene, strip.Transform, "Text", Middle, Vector2.Zero, new Vector2(600f, 56f), "", 32, bold: true);
     }
 
     private static void Scale(GameObject panel, float amount) => panel.Transform.LocalScale = new Vector3(amount, amount, 1f);

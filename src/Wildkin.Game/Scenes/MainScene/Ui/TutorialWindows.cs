@@ -4,6 +4,7 @@ using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
+using static Wildkin.Game.Scenes.Shared.UiWiring;
 
 namespace Wildkin.Game.Scenes.MainScene.Ui;
 
@@ -21,10 +22,10 @@ internal static class TutorialWindows
 
     private static readonly string[] Lines =
     [
-        "W and S walk forward and back, A and D turn",
-        "Hold Shift to run, double-tap a direction to dodge",
-        "At food and water: the Eat and Drink buttons, or E",
-        "Esc pauses the game; the i button shows your quest",
+        "{WalkForward} and {WalkBack} walk forward and back, {TurnLeft} and {TurnRight} turn",
+        "Hold {Run} to run, double-tap a direction to dodge",
+        "At food and water: the Eat and Drink buttons, or {EatDrink}",
+        "{Pause} pauses the game; the i button shows your quest",
     ];
 
     private static readonly Vector2 Upper = new(0.5f, 0.8f);
@@ -41,8 +42,8 @@ internal static class TutorialWindows
         var at = panel.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 205f), new Vector2(760f, 60f), "Welcome to Wildkin!", 42, bold: true);
         for (int i = 0; i < Lines.Length; i++)
-            Label(scene, at, "Line" + (i + 1), Middle, new Vector2(0f, 135f - i * 46f), new Vector2(780f, 42f), Lines[i], 26);
-        Label(scene, at, "Goal", Middle, new Vector2(0f, -85f), new Vector2(780f, 80f), FirstGoal, 27, bold: true);
+            NamingKeys(Label(scene, at, "Line" + (i + 1), Middle, new Vector2(0f, 135f - i * 46f), new Vector2(780f, 42f), Lines[i], 26));
+        Label(scene, at, MainSceneNames.TutorialGoal, Middle, new Vector2(0f, -85f), new Vector2(780f, 80f), FirstGoal, 27, bold: true);
         parts.TutorialSkip = Button(scene, at, MainSceneNames.TSkip, Middle, new Vector2(0f, -195f), new Vector2(260f, 72f), caption: "Let's go!");
         panel.GameObject.SetActive(false);
         parts.TutorialPanel = panel.GameObject;
@@ -56,11 +57,11 @@ internal static class TutorialWindows
         var holder = parts.OnBoardingPanel = Screenful(scene, root.Transform, MainSceneNames.OnBoardingPanel);
         var first = parts.FirstPanel = Panel(scene, holder.Transform, MainSceneNames.FirstPanel, new Vector2(640f, 150f));
         Label(scene, first.Transform, "Title", Middle, new Vector2(0f, 38f), new Vector2(600f, 50f), "Take a walk!", 34, bold: true);
-        Label(scene, first.Transform, "Text", Middle, new Vector2(0f, -26f), new Vector2(600f, 60f), "W and S walk, A and D turn, or drag the stick. Hold Shift to run.", 24);
+        NamingKeys(Label(scene, first.Transform, "Text", Middle, new Vector2(0f, -26f), new Vector2(600f, 60f), "{WalkForward} and {WalkBack} walk, {TurnLeft} and {TurnRight} turn, or drag the stick. Hold {Run} to run.", 24));
 
         var second = parts.SecPanel = Panel(scene, holder.Transform, MainSceneNames.SecPanel, new Vector2(720f, 240f));
         Label(scene, second.Transform, "Title", Middle, new Vector2(0f, 82f), new Vector2(660f, 50f), "Well done!", 34, bold: true);
-        Label(scene, second.Transform, "Goal", Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
+        Label(scene, second.Transform, MainSceneNames.TutorialGoal, Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
         Label(scene, second.Transform, "Map", Middle, new Vector2(0f, -42f), new Vector2(660f, 30f), "The map, top right, shows the food and the water drop.", 20);
         parts.OnBoardingDone = Button(scene, second.Transform, MainSceneNames.EndTutorial, Middle, new Vector2(0f, -92f), new Vector2(220f, 56f), caption: "Got it!");
         second.SetActive(false);

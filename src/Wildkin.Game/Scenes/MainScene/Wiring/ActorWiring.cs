@@ -26,6 +26,7 @@ internal static class ActorWiring
         {
             var player = players.Players[i];
             player.AddComponent<PlayerInputControllerC>();
+            player.AddComponent<DrinkingStance>();
             var progress = player.AddComponent<QuestProgress>();
             progress.questPrefab = level;
             progress.playerList = [player];

@@ -103,8 +103,8 @@ internal static class LevelWiring
         qm.timerText = hud.TimerText;
         qm.PlayerName = hud.PlayerName;
         qm.myScore = hud.Score;
-        // The HUD clock counts down from the quest's start; quests 8 to 10 switch it off.
-        qm.allowTimer = true;
+        // The numeric countdown ends nothing, so this level keeps it off; the quest-time bar shows the time left.
+        qm.allowTimer = false;
         qm.music = music;
         qm.dummyPlayer = dummyPlayer;
         qm.playermesh = players.Model;

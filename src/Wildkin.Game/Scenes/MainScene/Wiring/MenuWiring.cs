@@ -21,8 +21,6 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// </summary>
 internal static class MenuWiring
 {
-    public const string Keys = "ButtonKeys";
-
     public static void Build(Scene scene, GameObject level, PlayerParts players, HudParts hud, MenuWindowParts menus, GUIFunctions gui, QuestManager qm)
     {
         FillMenus(players, hud, menus, gui);
@@ -50,8 +48,9 @@ internal static class MenuWiring
 
         menus.InfoStatement.GameObject.AddComponent<AnimatedText>().textComp = menus.InfoStatement;
 
-        var keys = scene.Create(Keys);
-        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, hud.PauseButton);
+        var keys = scene.Create(FrontendNames.ButtonKeys);
+        // The pause key closes the window on top (the quest box as its OK, the rating as Continue); with none open it pauses.
+        Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, menus.Rate, menus.InfoBoxOk, hud.PauseButton);
         Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.TutorialSkip, menus.CloseDialog, menus.Next);
         Shortcut(keys, KitInput.Eat, hud.FoodButton, hud.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
@@ -93,7 +92,7 @@ internal static class MenuWiring
         "News of your quests shows up here.",
         "What your quest asks for, and how many are left.",
         "The i button tells you your quest again.",
-        "Esc or the pause button stops the game.",
+        "{Pause} or the pause button stops the game.",
         "Have fun!",
     ];
 

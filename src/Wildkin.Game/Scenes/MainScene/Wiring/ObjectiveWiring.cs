@@ -86,6 +86,8 @@ internal static class ObjectiveWiring
         var running = body.AddComponent<Running>();
         running.LeftButton = hud.RaceLeft.GameObject;
         running.RightButton = hud.RaceRight.GameObject;
+        running.LeftKey = hud.RaceLeftKey;
+        running.RightKey = hud.RaceRightKey;
         running.RunningTutorial = hud.RunningTutorial;
         running.Hero = body;
         running.Anim = model.GetComponent<Animator>();
@@ -154,7 +156,10 @@ internal static class ObjectiveWiring
         givers.Sign.AddComponent<Target>().player = players.Player;
     }
 
-    /// <summary>The guide arrows: the level's own arrow for quests 3 to 5, and one per other quest's goal.</summary>
+    /// <summary>
+    /// The guide arrows: the level's own arrow for quests 3 to 5, one per other quest's goal, and in
+    /// the first quest one that leads to whatever of food and water is still owed.
+    /// </summary>
     private static void Arrows(LevelSite site, GameObject holder, WorldParts world, FamilyParts family, ObjectiveParts objectives)
     {
         var guide = holder.Transform.Find(MainSceneNames.GuideArrow, includeInactive: true)!.GameObject.AddComponent<ArrowForLevel4>();
@@ -164,7 +169,6 @@ internal static class ObjectiveWiring
 
         (GameObject Goal, int[] Quests)[] goals =
         [
-            (objectives.Goals.Trough, [0]),
             (objectives.Race.Finish, [1]),
             (objectives.Goals.Crates, [2, 8]),
             (site.Scene.Roots.First(r => r.Name == MainSceneNames.Destination), [7]),
@@ -176,6 +180,10 @@ internal static class ObjectiveWiring
             pointer.AddComponent<arrow>().destination = goal;
             pointer.AddComponent<QuestOnly>().quests = [.. quests];
         }
+        var meal = PlayerCharacters.GuideArrow(site, holder, new Color(1f, 0.8f, 0.2f));
+        meal.AddComponent<arrow>().destination = objectives.Goals.Trough;
+        meal.AddComponent<OpenTargetGuide>().places = [new(TargetNames.Food, WorldTags.Food), new(TargetNames.Water, WorldTags.Water)];
+        meal.AddComponent<QuestOnly>().quests = [0];
     }
 
     /// <summary>The small scripts that adapt the scene to the quest being played.</summary>
@@ -190,6 +198,6 @@ internal static class ObjectiveWiring
         // The child's birth ends the quest that the arrow led home for.
         hud.ChildPanel.AddComponent<DestroyArrow>().myArrow = players.Arrows[players.Selected];
         menus.SuccessBox.GameObject.AddComponent<RewardCanvusSetUP>();
-        menus.SuccessBox.Transform.Find("Coin", includeInactive: true)!.GameObject.AddComponent<RewardScript>().speed = 90f;
+        menus.SuccessBox.Transform.Find(MainSceneNames.RewardCoin, includeInactive: true)!.GameObject.AddComponent<RewardScript>().speed = 90f;
     }
 }

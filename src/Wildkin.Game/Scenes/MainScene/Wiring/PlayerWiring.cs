@@ -43,6 +43,7 @@ internal static class PlayerWiring
             bars.health = hud.StatusBars[0];
             bars.stamina = hud.StatusBars[1];
             bars.power = hud.StatusBars[2];
+            bars.timeLeft = hud.QuestTimeLeft;
             bars.player = body;
 
             players.Models[i].AddComponent<JoystickEvent>();

@@ -4,6 +4,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Scenes.MainScene.Ui;
+using Wildkin.Game.World.Objectives;
 
 namespace Wildkin.Game.Scenes.MainScene.World;
 
@@ -30,7 +31,7 @@ internal static class FarmArea
         var trough = QuestPlaces.Trough;
         WorldObjects.Trough(site, props, trough.Position.X, trough.Position.Y, trough.Yaw);
         // Reaching past the trough's sides, so an animal standing beside it is offered a drink.
-        WaterArea.Source(site, trough.Position, 2.6f);
+        WaterArea.Source(site, trough.Position, 2.6f).AddComponent<DrinkingPlace>().yaw = trough.Yaw;
         clearance.Keep(trough.Position, 3f);
 
         var random = new Random(11);

@@ -43,7 +43,8 @@ internal static class FoodAndPotions
         reach.Center = new Vector3(0f, 0.5f, 0f);
         reach.IsTrigger = true;
         reach.IsStatic = true;
-        MapIcons.Add(food, SpriteNames.Mushroom, 4f);
+        // The map marks it with the targets panel's own picture of food.
+        MapIcons.Add(food, TargetIcons.SpriteFor(TargetNames.Food), 4f);
         // The eat prompt shows while the player stands here.
         food.AddComponent<PlayerCollision>();
     });

@@ -16,7 +16,6 @@ namespace Wildkin.Game.Scenes.MainScene.World;
 /// </summary>
 internal static class ThornThicket
 {
-    public const string Name = "Thorns";
     public static readonly Vector2 Centre = new(-89f, -7f);
     /// <summary>The row runs along the track.</summary>
     public static readonly Vector2 Along = Vector2.Normalize(new Vector2(-25f, 35f));
@@ -31,7 +30,7 @@ internal static class ThornThicket
         for (int i = 0; i < Bushes; i++)
         {
             var at = Centre + Along * ((i - (Bushes - 1) / 2f) * Spacing);
-            var bush = site.Scene.Create(Name, thicket.Transform);
+            var bush = site.Scene.Create(MainSceneNames.Thorns, thicket.Transform);
             bush.Layer = Layers.IgnoreRaycast;
             bush.Transform.Position = site.OnGround(at);
             var look = bush.AddComponent<ModelRenderer>();

@@ -5,6 +5,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player.Race;
+using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Scenes.MainScene.World;
 
@@ -35,6 +36,7 @@ internal static class TownRunner
         runner.AddComponent<AudioSource>().PlayOnAwake = false;
         var model = site.Scene.Create("Model", runner.Transform);
         model.AddComponent<RigRenderer>().Rig = RigNames.Boar;
+        runner.AddComponent<CharacterMotor>();
         var mover = runner.AddComponent<PlayerMove>();
         mover.Speed = Speed;
         mover.DestroySound = new AudioClip(SoundNames.Smash, 0.6f);

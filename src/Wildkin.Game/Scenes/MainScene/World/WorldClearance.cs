@@ -12,8 +12,11 @@ internal sealed class WorldClearance
     private const float PathClearance = 4.5f;
     private const float PlaceClearance = 7f;
     private const float CreatureClearance = 3f;
+    // The circles are kept by grid cell, so that a test looks at its neighbours only: a level of thousands
+    // of creatures reserves thousands of circles, and every tree scattered tests against them.
+    private const float CellSize = 8f;
     private readonly LevelSite _site;
-    private readonly List<(Vector2 Point, float Radius)> _keepOut = new();
+    private readonly Dictionary<(int X, int Y), List<(Vector2 Point, float Radius)>> _keepOut = new();
 
     public WorldClearance(LevelSite site, IEnumerable<CreatureSpawn> wildlife)
     {
@@ -31,7 +34,16 @@ internal sealed class WorldClearance
     }
 
     /// <summary>Reserves a circle, so later scattering leaves it free.</summary>
-    public void Keep(Vector2 point, float radius) => _keepOut.Add((point, radius));
+    public void Keep(Vector2 point, float radius)
+    {
+        var (from, to) = Cells(point, radius);
+        for (int x = from.X; x <= to.X; x++)
+            for (int y = from.Y; y <= to.Y; y++)
+            {
+                if (!_keepOut.TryGetValue((x, y), out var cell)) _keepOut[(x, y)] = cell = new();
+                cell.Add((point, radius));
+            }
+    }
 
     public bool IsFree(Vector2 p, float radius)
     {
@@ -39,10 +51,22 @@ internal sealed class WorldClearance
         if (edge < WorldLayout.RimWidth + radius) return false;
         if (_site.HeightAt(p.X, p.Y) < WorldLayout.WaterLevel + 0.8f) return false;
         if (WorldLayout.DistanceToPath(p.X, p.Y) < PathClearance + radius) return false;
-        foreach (var (point, keep) in _keepOut)
-            if (Vector2.Distance(point, p) < keep + radius) return false;
+        // Every circle that reaches p's square of side 2 radius was filed in a cell that square covers.
+        var (from, to) = Cells(p, radius);
+        for (int x = from.X; x <= to.X; x++)
+            for (int y = from.Y; y <= to.Y; y++)
+            {
+                if (!_keepOut.TryGetValue((x, y), out var cell)) continue;
+                foreach (var (point, keep) in cell)
+                    if (Vector2.Distance(point, p) < keep + radius) return false;
+            }
         return true;
     }
+
+    private static ((int X, int Y) From, (int X, int Y) To) Cells(Vector2 centre, float radius) =>
+        ((Cell(centre.X - radius), Cell(centre.Y - radius)), (Cell(centre.X + radius), Cell(centre.Y + radius)));
+
+    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
     /// <summary>
     /// Up to <paramref name="count"/> free points in a zone, each at least <paramref name="spacing"/>

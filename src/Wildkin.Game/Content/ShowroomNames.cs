@@ -1,24 +1,20 @@
-using Wildkin.Game.Content;
+namespace Wildkin.Game.Content;
 
-namespace Wildkin.Game.Scenes.Showroom;
-
-/// <summary>The gallery's scene name and the pose names it cycles through.</summary>
+/// <summary>The gallery's scene name, the pose names it cycles through and the widgets its tests press.</summary>
 public static class ShowroomNames
 {
     public const string Scene = "Showroom";
     /// <summary>A state the poser treats as "let the legacy clip drive".</summary>
     public const string LegacyHold = "legacy";
+    public const string PlayButton = "Play";
+    public const string LockedButton = "Locked";
+    /// <summary>The label that counts the presses of the widget panel's buttons.</summary>
+    public const string Clicks = "Clicks";
 
     public static readonly string[] States =
     [
         AnimationNames.Idle, AnimationNames.Walk, AnimationNames.Run, AnimationNames.Gallop, AnimationNames.Eating,
         AnimationNames.Drinking, AnimationNames.Sleep, AnimationNames.DodgeLeft, AnimationNames.DodgeRight,
         AnimationNames.DodgeForward, AnimationNames.DodgeBack, AnimationNames.RunBite, AnimationNames.Hurt, AnimationNames.Death,
-    ];
-
-    public static readonly string[] Clips =
-    [
-        "idle", "walk_loop", "Run", "Eat", "Roar", "Snap", "hit", "Dodge", "Jump",
-        "Look_right", "Look_left", "Death", "Talk", "Fart", "Dance", "Burp",
     ];
 }
