@@ -1,6 +1,9 @@
 namespace Wildkin.Desktop.Render;
 
-/// <summary>What the last frame drew, summed over its views: for the frame-time overlay and the benchmark.</summary>
+/// <summary>
+/// What the last frame drew, summed over its views: for the frame-time overlay and the benchmark.
+/// Plant squares are the near grass's meshes; effects the birds, butterflies, puffs and ripples.
+/// </summary>
 public readonly record struct RenderStats(
     int Views,
     int TerrainChunks,
@@ -13,4 +16,6 @@ public readonly record struct RenderStats(
     int BatchedModels,
     int LooseModels,
     int LoadedModelLooks,
-    int LoadedRigs);
+    int LoadedRigs,
+    int PlantSquares = 0,
+    int Effects = 0);

@@ -18,7 +18,8 @@ public static class SceneLook
     private static readonly Vector3 SkyAmbient = new(1.05f, 1.08f, 1.15f);
     private static readonly Vector3 GroundAmbient = new(0.8f, 0.72f, 0.56f);
 
-    public static LitFrame Frame(SceneLighting lighting, Vector3 eye)
+    /// <summary>The lit shader's values for a view from <paramref name="eye"/> at game time <paramref name="time"/> (s).</summary>
+    public static LitFrame Frame(SceneLighting lighting, Vector3 eye, double time)
     {
         var ambient = RenderColors.ToVector(lighting.AmbientColor);
         var toSun = -lighting.SunDirection;
@@ -32,6 +33,8 @@ public static class SceneLook
             FogStart = lighting.FogStart,
             FogEnd = lighting.FogEnd,
             CameraPosition = eye,
+            WindTime = (float)(time % LitShaderSource.WindPeriod),
+            WindStrength = 1f,
         };
     }
 

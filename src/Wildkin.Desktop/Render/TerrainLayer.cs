@@ -112,6 +112,23 @@ internal sealed class TerrainLayer : IDisposable
         return false;
     }
 
+    /// <summary>The field and colours of the terrain shown this frame under a world point.</summary>
+    public bool TryField(float x, float z, long frame, out TerrainField field, out TerrainColors colors)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.SeenFrame != frame || entry.Mesh is null) continue;
+            var look = entry.Built;
+            field = new TerrainField(look.Heights, look.CellSize, look.Origin, MatchingMask(look));
+            if (!field.Contains(x, z)) continue;
+            colors = Colors(entry.Renderer, look);
+            return true;
+        }
+        field = default;
+        colors = default;
+        return false;
+    }
+
     public void Dispose()
     {
         foreach (var entry in _entries) entry.Mesh?.Dispose();
@@ -139,10 +156,16 @@ internal sealed class TerrainLayer : IDisposable
         return Terrain.Prepare(look.Heights, look.CellSize, look.Origin, colors, mask, ChunkCells);
     }
 
+    private static float[,]? MatchingMask(in Look look)
+    {
+        var mask = look.PathMask;
+        return mask is not null && mask.GetLength(0) == look.Heights.GetLength(0) && mask.GetLength(1) == look.Heights.GetLength(1) ? mask : null;
+    }
+
     private float[,]? CheckedMask(TerrainRenderer renderer, in Look look)
     {
         var mask = look.PathMask;
-        if (mask is null || (mask.GetLength(0) == look.Heights.GetLength(0) && mask.GetLength(1) == look.Heights.GetLength(1))) return mask;
+        if (mask is null || MatchingMask(look) is not null) return mask;
         _log($"Terrain '{renderer.Name}': the path mask does not match the height field; drawing it without paths.");
         return null;
     }

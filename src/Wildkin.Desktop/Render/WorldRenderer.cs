@@ -29,6 +29,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly ModelLayer _props;
     private readonly RigLayer _animals;
     private readonly WaterLayer _water = new();
+    private readonly GrassLayer _grass = new();
+    private readonly CritterLayer _critters = new();
+    private readonly PuffLayer _puffs = new();
     private readonly HorizonLayer _horizon = new();
     private readonly TopDownMapLayer _maps = new();
     private readonly RenderTargets _targets = new();
@@ -124,6 +127,9 @@ public sealed class WorldRenderer : IDisposable
         _animals.Dispose();
         _terrain.Dispose();
         _water.Dispose();
+        _grass.Dispose();
+        _critters.Dispose();
+        _puffs.Dispose();
         _horizon.Dispose();
         _maps.Dispose();
         _models.Dispose();
@@ -145,7 +151,7 @@ public sealed class WorldRenderer : IDisposable
         int mask = camera.CullingMask;
         var eye = view.Eye;
         float reach = SceneLook.DrawDistance(lighting, camera.Far);
-        var frame = SceneLook.Frame(lighting, eye);
+        var frame = SceneLook.Frame(lighting, eye, time.Time);
         ShadowFrame? shadow = map || !onScreen ? null : DrawShadowMap(view, frame, mask, reach, surfaceWidth, surfaceHeight);
         Clear(camera, view, surfaceHeight, lighting, (float)time.Time);
         Begin3D(view);
@@ -160,10 +166,25 @@ public sealed class WorldRenderer : IDisposable
             _shader.SetFrame(frame);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
-            _stats.TerrainChunks += _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
+            int chunks = _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
+            _stats.TerrainChunks += chunks;
+            // Plants grow where the land is drawn.
+            if (chunks > 0)
+            {
+                _grass.Sync(_terrain, eye, _frame);
+                _stats.PlantSquares += _grass.Draw(_shader, frustum, eye);
+            }
             _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
+            // Birds and butterflies belong outdoors, under a sky.
+            if (chunks > 0 && camera.ClearFlags == CameraClearFlags.Skybox) _stats.Effects += _critters.Draw(_shader, _terrain, frustum, eye, camera.Transform.Forward, time.Time, _frame);
+            // Dust and splashes are read from how the animals near the eye moved since the last frame.
+            if (chunks > 0 && onScreen)
+            {
+                _puffs.Sync(_scan.Rigs, _scan.Waters, _terrain, eye, time.Time, _frame);
+                _stats.Effects += _puffs.Draw(_shader, frustum);
+            }
             _transparent.Draw(_shader);
             _stats.Waters += _water.Draw(_shader, frustum, eye, mask, reach, (float)time.Time, _frame);
             _shader.SetShadow(null);
@@ -182,6 +203,8 @@ public sealed class WorldRenderer : IDisposable
         if (_shadowMap is not { } shadows || frame.SunColor.LengthSquared() < 1e-4f) return null;
         var light = shadows.Begin(frame.SunDirection, view);
         _shader.BeginDepth();
+        // Swaying plants bend the same in the map, so their shadows follow them.
+        _shader.SetFrame(frame);
         _rigDrawer.Blobs = false;
         var frustum = light.Frustum;
         _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders);
@@ -256,10 +279,10 @@ public sealed class WorldRenderer : IDisposable
 
     private struct StatsCounter
     {
-        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps;
+        public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps, PlantSquares, Effects;
 
         public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs) => new(
             Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps,
-            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount);
+            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount, PlantSquares, Effects);
     }
 }

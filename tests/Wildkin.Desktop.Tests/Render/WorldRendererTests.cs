@@ -10,7 +10,8 @@ namespace Wildkin.Desktop.Tests.Render;
 
 /// <summary>
 /// The renderer against a real GL context: what is hidden is not drawn, destroyed renderers free
-/// their meshes, unknown names are reported once, still models merge and moved ones leave.
+/// their meshes, unknown names are reported once, still models merge and moved ones leave, a
+/// meadow grows near grass and animals splash and raise dust.
 /// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
 [Collection(GlCollection.Name)]
@@ -119,6 +120,54 @@ public sealed class WorldRendererTests(GlWindow window)
             Frames(runtime, renderer, 1);
             Assert.True(renderer.TryGetRenderTexture("map", out texture));
             Assert.Equal((256, 256), (texture.Width, texture.Height));
+        });
+    }
+
+    [SkippableFact]
+    public void A_meadow_grows_near_grass_and_animals_splash_into_water_and_raise_dust_running()
+    {
+        GameObject wolf = null!;
+        var runtime = Scene(s =>
+        {
+            var heights = new float[101, 101];
+            for (int x = 0; x <= 100; x++) for (int z = 0; z <= 100; z++) heights[x, z] = 1f;
+            var ground = s.Create("Ground").AddComponent<TerrainRenderer>();
+            ground.Heights = heights;
+            ground.CellSize = 1f;
+            ground.Origin = new Vector3(-50f, 0f, -50f);
+            var pond = s.Create("Pond");
+            pond.Transform.Position = new Vector3(0f, 1.4f, 8f);
+            pond.AddComponent<WaterSurface>().Size = new Vector2(4f, 4f);
+            wolf = s.Create("Wolf");
+            wolf.Transform.Position = new Vector3(5f, 1f, 8f);
+            wolf.AddComponent<RigRenderer>().Rig = "Wolf";
+        });
+        // A plain clear, so the sky's birds and butterflies stay out of the count.
+        var cameras = new List<Camera>();
+        runtime.Cameras.CollectDrawOrder(cameras);
+        cameras[0].ClearFlags = CameraClearFlags.SolidColor;
+
+        WithRenderer(new List<string>(), renderer =>
+        {
+            // The squares are modelled on workers and show a few frames on.
+            var still = Frames(runtime, renderer, 1);
+            for (int i = 0; i < 200 && still.PlantSquares == 0; i++) still = Frames(runtime, renderer, 1);
+            Assert.InRange(still.PlantSquares, 1, 12);
+            Assert.Equal(0, still.Effects);
+
+            wolf.Transform.Position = new Vector3(0f, 1f, 8f);
+            Assert.True(Frames(runtime, renderer, 1).Effects >= 8, "no splash as the wolf waded in");
+            Frames(runtime, renderer, 120);
+            Assert.Equal(0, Frames(runtime, renderer, 1).Effects);
+
+            // Out of the pond at a run: dust behind it.
+            int dust = 0;
+            for (int i = 0; i < 20; i++)
+            {
+                wolf.Transform.Position = new Vector3(4f + i * 0.2f, 1f, 12f);
+                dust = Math.Max(dust, Frames(runtime, renderer, 1).Effects);
+            }
+            Assert.True(dust > 0, "no dust behind the running wolf");
         });
     }
 

@@ -15,6 +15,7 @@ internal sealed class FlatIndexer
     public readonly List<Vector3> Normals = [];
     public readonly List<Color> Colors = [];
     public readonly List<byte> Bones = [];
+    public readonly List<float> Sways = [];
     public readonly List<ushort> Indices = [];
 
     private readonly List<bool> _claimed = [];
@@ -22,7 +23,7 @@ internal sealed class FlatIndexer
     private readonly Dictionary<(Vector3, byte), int> _first = [];
 
     public static FlatIndexer Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals,
-        ReadOnlySpan<Color> colors, ReadOnlySpan<byte> bones)
+        ReadOnlySpan<Color> colors, ReadOnlySpan<byte> bones, ReadOnlySpan<float> sways)
     {
         var indexer = new FlatIndexer();
         Span<int> corner = stackalloc int[3];
@@ -38,11 +39,11 @@ internal sealed class FlatIndexer
                 provoking = indexer.ClaimFree(positions[t + k], bone, normal, color, out at, k);
             if (provoking < 0)
             {
-                provoking = indexer.Add(positions[t], normal, color, bone, claimed: true);
+                provoking = indexer.Add(positions[t], normal, color, bone, sways[t], claimed: true);
                 at = 0;
             }
             for (int k = 0; k < 3; k++)
-                corner[k] = k == at ? provoking : indexer.AnyAt(positions[t + k], bone, normal, color);
+                corner[k] = k == at ? provoking : indexer.AnyAt(positions[t + k], bone, normal, color, sways[t + k]);
             // Rotating the corners keeps the winding and puts the provoking vertex last.
             indexer.Indices.Add(checked((ushort)corner[(at + 1) % 3]));
             indexer.Indices.Add(checked((ushort)corner[(at + 2) % 3]));
@@ -73,21 +74,23 @@ internal sealed class FlatIndexer
         return -1;
     }
 
-    private int AnyAt(Vector3 p, byte bone, Vector3 normal, Color color)
+    private int AnyAt(Vector3 p, byte bone, Vector3 normal, Color color, float sway)
     {
         int v = First(p, bone);
-        return v >= 0 ? v : Add(p, normal, color, bone, claimed: false);
+        return v >= 0 ? v : Add(p, normal, color, bone, sway, claimed: false);
     }
 
     private int First(Vector3 p, byte bone) => _first.TryGetValue((p, bone), out int v) ? v : -1;
 
-    private int Add(Vector3 p, Vector3 normal, Color color, byte bone, bool claimed)
+    // A vertex's bend in the wind follows from where it is, so vertices shared by place share it too.
+    private int Add(Vector3 p, Vector3 normal, Color color, byte bone, float sway, bool claimed)
     {
         int index = Positions.Count;
         Positions.Add(p);
         Normals.Add(normal);
         Colors.Add(color);
         Bones.Add(bone);
+        Sways.Add(sway);
         _claimed.Add(claimed);
         _next.Add(First(p, bone));
         _first[(p, bone)] = index;

@@ -16,7 +16,11 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
     private readonly List<byte> _bones = [];
+    private readonly List<float> _sways = [];
     private int _detail;
+    private Vector3 _swayBase, _swayUp;
+    private float _swayHeight, _swayTip;
+    private bool _swayLinear;
 
     /// <summary>Bone index written with the following vertices (rigid skinning for rigs).</summary>
     public byte Bone { get; set; }
@@ -39,6 +43,9 @@ public sealed class MeshBuilder
     public float SmallestFeature => Detail switch { 0 => 0f, 1 => 0.09f, _ => 0.3f };
 
     public int VertexCount => _positions.Count;
+    /// <summary>Corners as added, three a triangle, with how far each bends in the wind (m).</summary>
+    internal ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(_positions);
+    internal ReadOnlySpan<float> Sways => CollectionsMarshal.AsSpan(_sways);
     public int TriangleCount => _positions.Count / 3;
 
     public BoundingBox Bounds
@@ -63,8 +70,30 @@ public sealed class MeshBuilder
         _normals.Clear();
         _colors.Clear();
         _bones.Clear();
+        _sways.Clear();
         Bone = 0;
+        StopSway();
     }
+
+    /// <summary>
+    /// Vertices added from now on bend in the wind: by nothing at <paramref name="root"/>'s origin,
+    /// growing with the height along its up axis to <paramref name="tip"/> metres (scaled with it)
+    /// at <paramref name="height"/> (in its units) and above: with its square, as a trunk bends,
+    /// or in proportion <paramref name="fromRoot"/>, as a grass blade does.
+    /// </summary>
+    public void SwayFrom(in Matrix4x4 root, float height, float tip, bool fromRoot = false)
+    {
+        _swayLinear = fromRoot;
+        _swayBase = root.Translation;
+        _swayUp = new Vector3(root.M21, root.M22, root.M23);
+        float scale = _swayUp.Length();
+        _swayUp /= scale * scale;
+        _swayHeight = height;
+        _swayTip = tip * scale;
+    }
+
+    /// <summary>Vertices added from now on stand still.</summary>
+    public void StopSway() => _swayTip = 0f;
 
     /// <summary>A triangle whose corners run counter-clockwise as seen from its front.</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
@@ -78,6 +107,14 @@ public sealed class MeshBuilder
         _normals.Add(n); _normals.Add(n); _normals.Add(n);
         _colors.Add(color); _colors.Add(color); _colors.Add(color);
         _bones.Add(Bone); _bones.Add(Bone); _bones.Add(Bone);
+        _sways.Add(Sway(a)); _sways.Add(Sway(b)); _sways.Add(Sway(c));
+    }
+
+    private float Sway(Vector3 p)
+    {
+        if (_swayTip == 0f) return 0f;
+        float up = Math.Clamp(Vector3.Dot(p - _swayBase, _swayUp) / _swayHeight, 0f, 1f);
+        return _swayTip * (_swayLinear ? up : up * up);
     }
 
     /// <summary>A triangle with a colour per corner (soft gradients such as blob shadows).</summary>
@@ -238,17 +275,27 @@ public sealed class MeshBuilder
         var positions = CollectionsMarshal.AsSpan(prop._positions);
         var colors = CollectionsMarshal.AsSpan(prop._colors);
         var bones = CollectionsMarshal.AsSpan(prop._bones);
+        var sways = CollectionsMarshal.AsSpan(prop._sways);
         byte bone = Bone;
+        float tip = _swayTip;
+        _swayTip = 0f;
         for (int i = 0; i + 2 < positions.Length; i += 3)
         {
             var a = Vector3.Transform(positions[i], transform);
             var b = Vector3.Transform(positions[i + 1], transform);
             var c = Vector3.Transform(positions[i + 2], transform);
             Bone = bones[i];
+            int first = _sways.Count;
             if (mirrored) AddTriangle(a, c, b, colors[i]);
             else AddTriangle(a, b, c, colors[i]);
+            if (_sways.Count == first) continue;
+            // The prop's own bend, kept as it was modelled.
+            _sways[first] = sways[i];
+            _sways[first + 1] = sways[mirrored ? i + 2 : i + 1];
+            _sways[first + 2] = sways[mirrored ? i + 1 : i + 2];
         }
         Bone = bone;
+        _swayTip = tip;
     }
 
     /// <summary>Most vertices a mesh may have: raylib draws with 16-bit indices.</summary>
@@ -270,7 +317,7 @@ public sealed class MeshBuilder
         try
         {
             return new PreparedMesh(FlatIndexer.Build(CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_normals),
-                CollectionsMarshal.AsSpan(_colors), CollectionsMarshal.AsSpan(_bones)));
+                CollectionsMarshal.AsSpan(_colors), CollectionsMarshal.AsSpan(_bones), CollectionsMarshal.AsSpan(_sways)));
         }
         catch (OverflowException)
         {
@@ -285,12 +332,12 @@ public sealed class MeshBuilder
     public Mesh ToSoftMesh()
     {
         if (_positions.Count == 0) throw new InvalidOperationException("Cannot upload an empty mesh.");
-        var mesh = Allocate(_positions, _normals, _colors, _bones, _positions.Count / 3);
+        var mesh = Allocate(_positions, _normals, _colors, _bones, _sways, _positions.Count / 3);
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    internal static Mesh Allocate(List<Vector3> positions, List<Vector3> normals, List<Color> colors, List<byte> bones, int triangles)
+    internal static Mesh Allocate(List<Vector3> positions, List<Vector3> normals, List<Color> colors, List<byte> bones, List<float> sways, int triangles)
     {
         var mesh = new Mesh(positions.Count, triangles);
         mesh.AllocVertices();
@@ -301,7 +348,8 @@ public sealed class MeshBuilder
         CollectionsMarshal.AsSpan(normals).CopyTo(mesh.NormalsAs<Vector3>());
         CollectionsMarshal.AsSpan(colors).CopyTo(mesh.ColorsAs<Color>());
         var uv = mesh.TexCoordsAs<Vector2>();
-        for (int i = 0; i < bones.Count; i++) uv[i] = new Vector2(bones[i], 0f);
+        // Bone index for rigs, how far the vertex bends in the wind for plants.
+        for (int i = 0; i < bones.Count; i++) uv[i] = new Vector2(bones[i], sways[i]);
         return mesh;
     }
 

@@ -18,7 +18,7 @@ public sealed class PreparedMesh
 
     public Mesh Upload()
     {
-        var mesh = MeshBuilder.Allocate(_shared.Positions, _shared.Normals, _shared.Colors, _shared.Bones, TriangleCount);
+        var mesh = MeshBuilder.Allocate(_shared.Positions, _shared.Normals, _shared.Colors, _shared.Bones, _shared.Sways, TriangleCount);
         mesh.AllocIndices();
         CollectionsMarshal.AsSpan(_shared.Indices).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);

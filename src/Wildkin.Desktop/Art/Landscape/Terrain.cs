@@ -35,7 +35,7 @@ public static class Terrain
         if (pathMask is not null && (pathMask.GetLength(0) != heights.GetLength(0) || pathMask.GetLength(1) != heights.GetLength(1)))
             throw new ArgumentException("The path mask must match the height field.", nameof(pathMask));
 
-        var field = new Field(heights, cellSize, origin, pathMask);
+        var field = new TerrainField(heights, cellSize, origin, pathMask);
         int cellsX = heights.GetLength(0) - 1, cellsZ = heights.GetLength(1) - 1;
         int across = (cellsX + chunkCells - 1) / chunkCells, down = (cellsZ + chunkCells - 1) / chunkCells;
         var prepared = new PreparedTerrain.Chunk[across * down];
@@ -73,7 +73,7 @@ public static class Terrain
             : h11 + (h01 - h11) * (1f - fx) + (h10 - h11) * (1f - fz);
     }
 
-    private static void BuildChunk(MeshBuilder mb, in Field f, in TerrainColors colors, int x0, int z0, int x1, int z1, int step)
+    private static void BuildChunk(MeshBuilder mb, in TerrainField f, in TerrainColors colors, int x0, int z0, int x1, int z1, int step)
     {
         Span<int> xs = stackalloc int[(x1 - x0) / step + 2];
         Span<int> zs = stackalloc int[(z1 - z0) / step + 2];
@@ -119,7 +119,7 @@ public static class Terrain
         return into[..n];
     }
 
-    private static void Face(MeshBuilder mb, in Field f, in TerrainColors colors, Vector3 a, Vector3 b, Vector3 c)
+    private static void Face(MeshBuilder mb, in TerrainField f, in TerrainColors colors, Vector3 a, Vector3 b, Vector3 c)
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
         if (n.Y < 0) n = -n;
@@ -128,7 +128,7 @@ public static class Terrain
         mb.AddOutward(a, b, c, centroid - Vector3.UnitY, color);
     }
 
-    private static void Skirt(MeshBuilder mb, in Field f, in TerrainColors colors, Vector3 a, Vector3 b, Vector3 centre, float depth)
+    private static void Skirt(MeshBuilder mb, in TerrainField f, in TerrainColors colors, Vector3 a, Vector3 b, Vector3 centre, float depth)
     {
         var mid = (a + b) * 0.5f;
         var color = ColorMath.Scale(colors.Pick(mid.Y, 1f, f.Path(mid.X, mid.Z), mid.X, mid.Z), 0.85f);
@@ -138,7 +138,7 @@ public static class Terrain
         mb.AddOutward(a, b - down, a - down, inside, color);
     }
 
-    private static BoundingBox SurfaceBounds(in Field f, int x0, int z0, int x1, int z1)
+    private static BoundingBox SurfaceBounds(in TerrainField f, int x0, int z0, int x1, int z1)
     {
         float min = float.MaxValue, max = float.MinValue;
         for (int z = z0; z <= z1; z++)
@@ -150,20 +150,5 @@ public static class Terrain
         var a = f.Point(x0, z0);
         var b = f.Point(x1, z1);
         return new BoundingBox(new Vector3(a.X, min, a.Z), new Vector3(b.X, max, b.Z));
-    }
-
-    private readonly record struct Field(float[,] Heights, float CellSize, Vector3 Origin, float[,]? Mask)
-    {
-        public Vector3 Point(int x, int z) => Origin + new Vector3(x * CellSize, Heights[x, z], z * CellSize);
-
-        public float Path(float wx, float wz)
-        {
-            if (Mask is null) return 0f;
-            float gx = Math.Clamp((wx - Origin.X) / CellSize, 0f, Mask.GetLength(0) - 1.0001f);
-            float gz = Math.Clamp((wz - Origin.Z) / CellSize, 0f, Mask.GetLength(1) - 1.0001f);
-            int ix = (int)gx, iz = (int)gz;
-            float fx = gx - ix, fz = gz - iz;
-            return float.Lerp(float.Lerp(Mask[ix, iz], Mask[ix + 1, iz], fx), float.Lerp(Mask[ix, iz + 1], Mask[ix + 1, iz + 1], fx), fz);
-        }
     }
 }

@@ -36,6 +36,10 @@ public readonly record struct TerrainColors(
     private static readonly Engine.Numerics.ValueNoise Jitter = new(11);
     private static readonly Engine.Numerics.ValueNoise Dryness = new(29);
 
+    /// <summary>Whether a point is well inside the grass: clear of paths, the shore, rock and their blends.</summary>
+    internal bool IsGrass(float height, float normalY, float path) =>
+        path < 0.2f && height > WaterLevel + SandHeight + 0.15f && normalY > RockSlope + 0.04f && height < RockHeight;
+
     internal Color Pick(float height, float normalY, float path, float x, float z)
     {
         float jitter = 0.96f + 0.08f * Jitter.LatticeUnit((int)(x * 7.3f), (int)(z * 7.3f));

@@ -33,6 +33,14 @@ public static class PropLibrary
         [ModelNames.SkillBlast] = MarkerProps.SkillBlast,
     };
 
+    // Plants bend in the wind: by the tip (m) at the height (m) above their base, less below it.
+    private static readonly Dictionary<string, (float Height, float Tip)> Sways = new(StringComparer.Ordinal)
+    {
+        [ModelNames.TreePine] = (6f, 0.2f),
+        [ModelNames.TreeOak] = (5.5f, 0.16f),
+        [ModelNames.Bush] = (1.2f, 0.07f),
+    };
+
     // Guidance must read at every hour and from every side, so it takes no light and no shade.
     private static readonly HashSet<string> Emissive = new(StringComparer.Ordinal) { ModelNames.Arrow };
 
@@ -46,7 +54,9 @@ public static class PropLibrary
     {
         if (!Factories.TryGetValue(name, out var factory))
             throw new ArgumentException($"No prop is called '{name}'.", nameof(name));
+        if (Sways.TryGetValue(name, out var sway)) target.SwayFrom(transform, sway.Height, sway.Tip);
         factory(target, transform, new Random(seed));
+        target.StopSway();
     }
 
     /// <summary>The prop alone at the origin, ready to upload or to append many times.</summary>

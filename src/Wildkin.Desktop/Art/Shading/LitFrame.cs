@@ -14,4 +14,8 @@ public struct LitFrame
     public float FogStart;
     public float FogEnd;
     public Vector3 CameraPosition;
+    /// <summary>Game time (s) for the wind; wrapped to the gusts' period when set.</summary>
+    public float WindTime;
+    /// <summary>1 for the usual light breeze, 0 for still air.</summary>
+    public float WindStrength;
 }

@@ -23,6 +23,7 @@ internal sealed unsafe class LitPrograms : IDisposable
     private Material _plainMaterial;
     private Material _skinnedMaterial;
     private Material _softMaterial;
+    private Vector4 _wind;
 
     private LitPrograms(Material plain, Material skinned, Material soft)
     {
@@ -55,6 +56,7 @@ internal sealed unsafe class LitPrograms : IDisposable
 
     public void SetFrame(in LitFrame frame)
     {
+        _wind = new Vector4(frame.WindTime, frame.WindStrength, 0f, 0f);
         _plain.SetFrame(frame);
         _skinned.SetFrame(frame);
         _soft.SetFrame(frame);
@@ -89,6 +91,14 @@ internal sealed unsafe class LitPrograms : IDisposable
         Raylib.SetShaderValue(_plainMaterial.Shader, _emission, 1f, ShaderUniformDataType.Float);
         Draw(ref _plainMaterial, mesh, world, tint);
         Raylib.SetShaderValue(_plainMaterial.Shader, _emission, 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Draws near plants that sink into the ground from <paramref name="fadeStart"/> metres from the eye to <paramref name="fadeEnd"/>.</summary>
+    public void DrawFading(in Mesh mesh, in Matrix4x4 world, Color tint, float fadeStart, float fadeEnd)
+    {
+        _plain.SetWind(_wind with { Z = fadeStart, W = 1f / MathF.Max(fadeEnd - fadeStart, 0.01f) });
+        Draw(ref _plainMaterial, mesh, world, tint);
+        _plain.SetWind(_wind);
     }
 
     public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _softMaterial, mesh, world, tint);
@@ -144,6 +154,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         private readonly int _sunDir, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _camera;
         private readonly int _points, _pointCount;
         private readonly int _lightVP, _shadowTexel;
+        private readonly int _wind;
 
         public Locations(Shader shader)
         {
@@ -159,7 +170,10 @@ internal sealed unsafe class LitPrograms : IDisposable
             _pointCount = Raylib.GetShaderLocation(shader, "pointCount");
             _lightVP = Raylib.GetShaderLocation(shader, "lightVP");
             _shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
+            _wind = Raylib.GetShaderLocation(shader, "wind");
         }
+
+        public void SetWind(Vector4 wind) => Raylib.SetShaderValue(_shader, _wind, wind, ShaderUniformDataType.Vec4);
 
         public void SetShadow(in ShadowFrame s)
         {
@@ -186,6 +200,7 @@ internal sealed unsafe class LitPrograms : IDisposable
             Raylib.SetShaderValue(_shader, _fogColor, f.FogColor, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(_shader, _fogRange, new Vector2(f.FogStart, MathF.Max(f.FogEnd, f.FogStart + 0.01f)), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _camera, f.CameraPosition, ShaderUniformDataType.Vec3);
+            SetWind(new Vector4(f.WindTime, f.WindStrength, 0f, 0f));
         }
     }
 }

@@ -64,6 +64,13 @@ public sealed class LitShader : IDisposable
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/> in its own colours, unlit; fog still falls on it.</summary>
     public void DrawEmissive(in Mesh mesh, in Matrix4x4 world, Color tint) => _current.DrawEmissive(mesh, world, tint);
 
+    /// <summary>
+    /// Draws near plants (a mesh from <see cref="MeshBuilder.ToMesh"/> whose vertices sway) that sink
+    /// into the ground between <paramref name="fadeStart"/> and <paramref name="fadeEnd"/> metres from the eye.
+    /// </summary>
+    public void DrawFading(in Mesh mesh, in Matrix4x4 world, Color tint, float fadeStart, float fadeEnd) =>
+        _current.DrawFading(mesh, world, tint, fadeStart, fadeEnd);
+
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.</summary>
     public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => _current.DrawSoft(mesh, world, tint);
 

@@ -8,21 +8,30 @@ namespace Wildkin.Desktop.Art.Shading;
 /// fragment shader is what keeps a software rasteriser fast at 1280x720. SOFT interpolates
 /// instead (gradients, water); SKINNED adds rigid bones; SHADOWS keeps the sun's part apart and
 /// takes it away where the shadow map is nearer the sun;  DEPTH only
-/// places the vertices, for drawing casters into the map.
+/// places the vertices, for drawing casters into the map. Every set sways plants the same way, so
+/// their shadows follow them: texcoord.y is how far a vertex bends in the wind (m), 0 for what stands
+/// still.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxBones = (int)RigBone.Count;
     /// <summary>Point lights (lanterns) a draw can take: per light, position and reach, then colour.</summary>
     public const int MaxPointLights = 4;
+    /// <summary>Seconds after which the gusts repeat: game time is wrapped to it, so float time keeps its precision.</summary>
+    public const double WindPeriod = 600.0;
+    /// <summary>How far a plant on the ground bends per metre of its height; the shader sinks it by its height.</summary>
+    public const float SwayPerMetre = 0.15f;
+    // Two gusts whose periods divide the wind's, so wrapping the time does not jerk them.
+    private const string GustA = "1.675516", GustB = "2.932153"; // 2 pi 160 / 600, 2 pi 280 / 600
+    private const string SinkPerSway = "6.666667"; // 1 / SwayPerMetre
 
     public static readonly string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        #ifdef SKINNED
         in vec2 vertexTexCoord;
+        #ifdef SKINNED
         // Rigid skinning: three rows of an affine joint matrix per bone, bone index in texcoord.x.
         uniform vec4 bones[{{MaxBones * 3}}];
         #endif
@@ -40,6 +49,9 @@ internal static class LitShaderSource
         uniform int pointCount;
         // 1 for things that show their own colours whatever the light (guidance); fog still applies.
         uniform float emission;
+        // x game time wrapped to the gusts' period (s), y wind strength; swaying things sink into the
+        // ground from z metres from the eye, by w per metre (near plants, whose far edge must not pop).
+        uniform vec4 wind;
         #ifdef SOFT
         // x amplitude (m), y wave number, z time (s), w glint strength; zero for solid things.
         uniform vec4 wave;
@@ -70,6 +82,14 @@ internal static class LitShaderSource
             local = vec4(dot(bones[b], local), dot(bones[b + 1], local), dot(bones[b + 2], local), 1.0);
             normal = vec3(dot(bones[b].xyz, normal), dot(bones[b + 1].xyz, normal), dot(bones[b + 2].xyz, normal));
         #endif
+            // Bent by the wind where it stands, in the model's frame: the bend is small enough that
+            // a turned or scaled model need not have it turned back into the world's.
+            float sway = vertexTexCoord.y;
+            vec3 base = (matModel * local).xyz;
+            float phase = base.x * 0.23 + base.z * 0.19;
+            float gust = sin(wind.x * {{GustA}} + phase) * 0.7 + sin(wind.x * {{GustB}} + phase * 2.3) * 0.3 + 0.35;
+            float sink = clamp((distance(base, cameraPos) - wind.z) * wind.w, 0.0, 1.0);
+            local.xyz += vec3(gust * 0.8 * wind.y, -sink * {{SinkPerSway}}, gust * 0.55 * wind.y) * sway;
             vec3 world = (matModel * local).xyz;
             vec3 n = normalize(mat3(matModel) * normal);
             vec4 clip = mvp * local;
