@@ -49,17 +49,17 @@ public sealed class KeyCapTests
         world.Play();
         world.Click(MainSceneNames.OnOffMenu);
         world.Host.Run(2);
-        Assert.Equal(["Esc", "H", "O"], new[] { "Resume", "PauseExit", OptionsNames.OpenOptions }.Select(b => ShownCap(world.Named(b))));
+        Assert.Equal(["Esc", "H", "O"], new[] { MainSceneNames.Resume, MainSceneNames.PauseExit, OptionsNames.OpenOptions }.Select(b => ShownCap(world.Named(b))));
 
         GameOptions.In(world.Runtime).Bind(PlayerActions.Pause, 0, Key.P);
         world.Host.Run(2);
-        Assert.Equal("P", ShownCap(world.Named("Resume")));
-        world.Click("Resume");
+        Assert.Equal("P", ShownCap(world.Named(MainSceneNames.Resume)));
+        world.Click(MainSceneNames.Resume);
 
         world.Qm.questSuccessfull();
         Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 12 * 60));
         world.Host.Run(2);
-        Assert.Equal(["Enter", "H"], new[] { "hideSuccessStartNext", "HomeNext" }.Select(b => ShownCap(world.Named(b))));
+        Assert.Equal(["Enter", "H"], new[] { MainSceneNames.StartNext, MainSceneNames.HomeNext }.Select(b => ShownCap(world.Named(b))));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class PauseTests
         Game.State.DeveloperKeys.Enable(world.Runtime);
         world.Host.Script.Press(Key.L, world.Host.Frame + 1);
         Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 9 * 60));
-        world.Click("OpenRateBox");
+        world.Click(MainSceneNames.OpenRateBox);
 
         world.Host.Script.Press(Key.Escape, world.Host.Frame + 1);
         world.Host.Step();

@@ -45,7 +45,7 @@ public sealed class QuestEndScenario : IDisposable
         Assert.False(level.FoodButton.ActiveInHierarchy);
 
         // The small button beside "Next quest" reloads straight into the next quest, and says so.
-        var restartNext = Runtime.Find("Restartnext")!;
+        var restartNext = Runtime.Find(MainSceneNames.RestartNext)!;
         Assert.Equal(SpriteNames.Next, restartNext.GetComponent<Image>()!.Sprite);
         Assert.Equal("Next level", restartNext.GetComponentInChildren<Text>()!.Content);
         Assert.True(Runtime.Ui.Click(restartNext));
