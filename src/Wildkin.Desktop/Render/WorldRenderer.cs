@@ -44,6 +44,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Camera> _cameras = new();
     // Stands in when a scene has no lighting of its own: the component's defaults are a clear day.
     private readonly SceneLighting _defaultLighting = new();
+    private readonly LightingBlend _lightingBlend = new();
     private SpriteAtlas? _ownAtlas;
     private long _frame;
     private StatsCounter _stats;
@@ -100,7 +101,7 @@ public sealed class WorldRenderer : IDisposable
         _water.Sync(_scan.Waters, _terrain, _frame);
         _maps.Sync(_scan);
 
-        var lighting = _scan.Lighting ?? _defaultLighting;
+        var lighting = _lightingBlend.Next(_scan.Lighting ?? _defaultLighting, runtime.Time.Time);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         runtime.Cameras.CollectDrawOrder(_cameras);
         if (_cameras.Count == 0) Raylib.ClearBackground(SceneLook.Horizon(lighting));
