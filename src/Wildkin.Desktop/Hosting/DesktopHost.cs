@@ -12,6 +12,7 @@ using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.State;
 
 namespace Wildkin.Desktop.Hosting;
@@ -140,13 +141,11 @@ public sealed class DesktopHost : IDisposable
         screen.Shadows = GameWindow.Shadows(_options, runtime.Store.HasKey(OptionKeys.Shadows.Name), screen.Shadows,
             GameWindow.HasGraphicsCard(Directory.Exists));
         _antiAliasing = screen.AntiAliasingAvailable;
-        // Things first seen are built lazily for a while, so allocation is measured over the second half of a run.
-        long steadyFrom = Math.Max(FrameStats.WarmUpFrames, (_options.Frames ?? 0) / 2);
-        long allocatedAtSteady = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             float delta = _options.FixedStep
                 ? HeadlessHost.DefaultDelta
                 : MathF.Min((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxDelta);
@@ -159,14 +158,15 @@ public sealed class DesktopHost : IDisposable
             Hands(runtime);
             runtime.Step(delta, _draw);
             _audio.Update();
-            _stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // Only a benchmark sorts its frames: the game says what the frame showed.
+            var kind = _options.Bench ? PlayFrames.Of(runtime) : FrameKind.Menu;
+            _stats.Add(milliseconds, kind, _world.LastFrame.Draws, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
 
             if (_frame == 1) ReportStartUp();
-            if (_frame == steadyFrom) allocatedAtSteady = GC.GetAllocatedBytesForCurrentThread();
             if (_lastFrame) break;
         }
-        long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
-        if (_options.Bench) ReportBench(allocatedAtEnd - allocatedAtSteady, _frame - steadyFrom);
+        if (_options.Bench) ReportBench();
         if (_options.Dump is { } dump) _session.WriteDump(dump);
         return ExitCodes.Done;
     }
@@ -257,15 +257,10 @@ public sealed class DesktopHost : IDisposable
         _log(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the program started."));
     }
 
-    private void ReportBench(long allocated, long steadyFrames)
+    private void ReportBench()
     {
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame time: median {_stats.Percentile(50):F2} ms, p99 {_stats.Percentile(99):F2} ms over {_stats.Measured} frames"));
-        if (steadyFrames > 0)
-        {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"managed allocation: {allocated / (double)steadyFrames:F0} bytes per frame on the frame thread over the last {steadyFrames} frames"));
-        }
+        foreach (var kind in (ReadOnlySpan<FrameKind>)[FrameKind.Gameplay, FrameKind.CutScene, FrameKind.Menu])
+            Console.WriteLine(_stats.Row(kind).Line());
     }
 
     public void Dispose()

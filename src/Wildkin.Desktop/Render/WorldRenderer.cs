@@ -91,6 +91,7 @@ public sealed class WorldRenderer : IDisposable
     {
         _frame++;
         _stats = default;
+        int drawsBefore = _shader.Draws;
         _scan.Run(runtime);
         // Terrain and animals new to the renderer are modelled on workers while the props are merged.
         _terrain.Prepare(_scan.Terrains);
@@ -116,7 +117,7 @@ public sealed class WorldRenderer : IDisposable
             }
             else DrawView(camera, width, height, lighting, runtime.Time, onScreen: true);
         }
-        LastFrame = _stats.ToStats(_props, _models, _rigs);
+        LastFrame = _stats.ToStats(_props, _models, _rigs, _shader.Draws - drawsBefore);
     }
 
     /// <summary>The texture a camera with that target name draws into, e.g. for the UI's minimap image.</summary>
@@ -282,8 +283,8 @@ public sealed class WorldRenderer : IDisposable
     {
         public int Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps, PlantSquares, Effects;
 
-        public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs) => new(
+        public readonly RenderStats ToStats(ModelLayer props, ModelLibrary models, RigLibrary rigs, int draws) => new(
             Views, TerrainChunks, BatchMeshes, Models, Animals, Waters, Icons, Maps,
-            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount, PlantSquares, Effects);
+            props.BatchedCount, props.TrackedCount - props.BatchedCount, models.LoadedCount, rigs.LoadedCount, PlantSquares, Effects, draws);
     }
 }

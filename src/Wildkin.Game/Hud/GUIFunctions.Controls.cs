@@ -19,6 +19,11 @@ public sealed partial class GUIFunctions
 
     public void ControllsOn() => Cfpp.SetActive(!RaceLevel);
 
+    /// <summary>One of the level's windows stands between the player and the animal.</summary>
+    public bool WindowOpen =>
+        showWindow || infoBox.GameObject.ActiveSelf || questInfoPanel.GameObject.ActiveSelf
+        || successBox.GameObject.ActiveSelf || rateBox.GameObject.ActiveSelf || pauseWindow.GameObject.ActiveSelf;
+
     public void OnOffJoyStick() => myJoystick.GameObject.SetActive(!RaceLevel);
 
     /// <summary>The joystick stops answering for a while; it stays on screen.</summary>

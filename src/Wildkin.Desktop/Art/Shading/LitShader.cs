@@ -47,6 +47,9 @@ public sealed class LitShader : IDisposable
         _current.SetShadow(null);
     }
 
+    /// <summary>Mesh draw calls made through these programs since they were loaded (the shadow map's pass included).</summary>
+    public int Draws { get; private set; }
+
     public void SetFrame(in LitFrame frame) => _current.SetFrame(frame);
 
     /// <summary>
@@ -59,24 +62,42 @@ public sealed class LitShader : IDisposable
     public void SetWave(float amplitude, float waveNumber, float time, float glint) => _current.SetWave(amplitude, waveNumber, time, glint);
 
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/>.</summary>
-    public void Draw(in Mesh mesh, in Matrix4x4 world, Color tint) => _current.Draw(mesh, world, tint);
+    public void Draw(in Mesh mesh, in Matrix4x4 world, Color tint)
+    {
+        Draws++;
+        _current.Draw(mesh, world, tint);
+    }
 
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToMesh"/> in its own colours, unlit; fog still falls on it.</summary>
-    public void DrawEmissive(in Mesh mesh, in Matrix4x4 world, Color tint) => _current.DrawEmissive(mesh, world, tint);
+    public void DrawEmissive(in Mesh mesh, in Matrix4x4 world, Color tint)
+    {
+        Draws++;
+        _current.DrawEmissive(mesh, world, tint);
+    }
 
     /// <summary>
     /// Draws near plants (a mesh from <see cref="MeshBuilder.ToMesh"/> whose vertices sway) that sink
     /// into the ground between <paramref name="fadeStart"/> and <paramref name="fadeEnd"/> metres from the eye.
     /// </summary>
-    public void DrawFading(in Mesh mesh, in Matrix4x4 world, Color tint, float fadeStart, float fadeEnd) =>
+    public void DrawFading(in Mesh mesh, in Matrix4x4 world, Color tint, float fadeStart, float fadeEnd)
+    {
+        Draws++;
         _current.DrawFading(mesh, world, tint, fadeStart, fadeEnd);
+    }
 
     /// <summary>Draws a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.</summary>
-    public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => _current.DrawSoft(mesh, world, tint);
+    public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint)
+    {
+        Draws++;
+        _current.DrawSoft(mesh, world, tint);
+    }
 
     /// <summary>Draws a rig mesh whose vertices carry bone indices; joints map bone space to model space.</summary>
-    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint) =>
+    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
+    {
+        Draws++;
         _current.DrawSkinned(mesh, world, joints, tint);
+    }
 
     public void Dispose()
     {
