@@ -12,6 +12,7 @@ public static class CharacterNames
 
     public static IReadOnlyList<string> All { get; } = [Bay, Black, White];
 
-    /// <summary>The HUD's name plate: the player's own name, then the character's.</summary>
-    public static string Plate(string player, int character) => $"{player} · {All[character]}";
+    /// <summary>The HUD's name plate: the player's own name, then the character's; the character's alone while the player has none.</summary>
+    public static string Plate(string player, int character) =>
+        string.IsNullOrWhiteSpace(player) ? All[character] : $"{player} · {All[character]}";
 }

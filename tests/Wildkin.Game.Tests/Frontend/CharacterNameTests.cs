@@ -11,13 +11,14 @@ namespace Wildkin.Game.Tests.Frontend;
 public sealed class CharacterNameTests
 {
     [Theory]
-    [InlineData(0, "Maple", "Tiger · Maple")]
-    [InlineData(1, "Raven", "Tiger · Raven")]
-    [InlineData(2, "Pearl", "Tiger · Pearl")]
-    public void TheFocusedCharacterIsNamedUnderItAndOnTheLevelsPlateWithTheSameRig(int character, string name, string plate)
+    [InlineData(0, "Tiger", "Maple", "Tiger · Maple")]
+    [InlineData(1, "Tiger", "Raven", "Tiger · Raven")]
+    [InlineData(2, "Tiger", "Pearl", "Tiger · Pearl")]
+    [InlineData(2, null, "Pearl", "Pearl")] // no name stored: no dangling separator
+    public void TheFocusedCharacterIsNamedUnderItAndOnTheLevelsPlateWithTheSameRig(int character, string? player, string name, string plate)
     {
         var store = new MemorySettingsStore();
-        StoredKeys.PlayerName.Write(store, "Tiger");
+        if (player is not null) StoredKeys.PlayerName.Write(store, player);
         using var game = new FrontWorld(store, start: SceneNames.CharacterSelect);
         game.Host.Step();
         var label = game.Named(N.CharacterName).GetComponent<Text>()!;
