@@ -87,6 +87,8 @@ public static class FrontendNames
     public const string Prices = "prices";
     public const string Score = "score";
     public const string MyScore = "myScore";
+    /// <summary>The focused character's own name, under it.</summary>
+    public const string CharacterName = "characterName";
     /// <summary>The characters on the set are this followed by their index, 0 to 2; their spotlights <see cref="SpotPrefix"/>.</summary>
     public const string CharacterPrefix = "Character";
     public const string SpotPrefix = "Spot";

@@ -40,6 +40,8 @@ public sealed class gameplay : Component
     public float journeyLength;
     public GameObject prices = null!;
     public Text carprice = null!;
+    /// <summary>The focused character's name (<see cref="CharacterNames"/>).</summary>
+    public Text characterName = null!;
     public Text score = null!, myScore = null!;
     public int scorecount;
     public Button play = null!;
@@ -67,6 +69,7 @@ public sealed class gameplay : Component
         bikes[0].SetActive(true);
         carprice.Content = FrontendTexts.Free;
         prices.SetActive(true);
+        ShowName();
     }
 
     protected override void Update()
@@ -119,7 +122,10 @@ public sealed class gameplay : Component
         playBtn.SetActive(true);
         foreach (var light in lights) light.SetActive(false);
         lights[count].SetActive(true);
+        ShowName();
     }
+
+    private void ShowName() => characterName.Content = CharacterNames.All[count];
 
     public void nextteam()
     {
@@ -145,6 +151,7 @@ public sealed class gameplay : Component
         bikes[p].SetActive(true);
         lights[p].SetActive(true);
         lights[q].SetActive(false);
+        ShowName();
     }
 
     public void playlevel()

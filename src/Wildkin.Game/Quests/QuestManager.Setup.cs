@@ -37,7 +37,7 @@ public sealed partial class QuestManager
         events.Start(plan);
         music.Enabled = StoredKeys.Music.Read(Store) == 0;
         analyticQuest = plan.AnalyticsLevel;
-        PlayerName.Content = StoredKeys.PlayerName.Read(Store);
+        PlayerName.Content = CharacterNames.Plate(StoredKeys.PlayerName.Read(Store), Session.Character);
         TownObjects.SetActive(false);
         Runtime.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         celebrate = false;

@@ -86,8 +86,9 @@ internal static class RigFarModel
             mb.Loft(Down, thigh, 3);
             mb.Bone = (byte)(RigBone.LowerFrontLeft + leg);
             float shin = s.Biped ? r * 0.3f : r * 0.62f;
-            var foot = s.Hooves ? s.HoofColor : s.LowerLegColor;
-            Span<LoftRing> cannon = [new(-r * 0.3f, shin * 1.3f, shin * 1.35f, s.LowerLegColor), new(lower, shin * 1.2f, shin * 1.2f, foot)];
+            var lowerLeg = s.LowerLegOf(leg);
+            var foot = s.Hooves ? s.HoofColor : lowerLeg;
+            Span<LoftRing> cannon = [new(-r * 0.3f, shin * 1.3f, shin * 1.35f, lowerLeg), new(lower, shin * 1.2f, shin * 1.2f, foot)];
             mb.Loft(Down, cannon, 3);
         }
     }

@@ -60,11 +60,32 @@ internal static class RigModel
             for (int i = 0; i < rings.Length; i++) rings[i] = rings[i] with { RadiusX = rings[i].RadiusX * 0.8f, RadiusY = rings[i].RadiusY * 0.8f };
         }
         mb.Loft(Matrix4x4.Identity, rings, 8, s.BellyColor);
+        if (s.DappleColor is { } dapple) Dapples(mb, s, dapple);
         if (s.Ridges) Scutes(mb, Matrix4x4.Identity, -len * 0.42f, len * 0.4f, hy * 0.95f, hx * 0.3f, s.BodyColor, 9);
         if (s.Biped)
         {
             mb.Bone = (byte)RigBone.Body;
             mb.Sphere(S(0.9f, 0.8f, 1.1f) * T(0, -hy * 0.25f, len * 0.22f), hy * 0.75f, 1, s.BellyColor);
+        }
+    }
+
+    /// <summary>
+    /// Spots sunk into the barrel so only a low cap shows, in rows over the back and flanks; the
+    /// belly and the chest stay plain, as on a real dapple grey.
+    /// </summary>
+    private static void Dapples(MeshBuilder mb, RigProfile s, Color color)
+    {
+        float hx = s.BodyWidth * 0.5f, hy = s.BodyHeight * 0.5f, d = hy * 0.2f;
+        for (int zi = 0; zi < 6; zi++)
+        {
+            float z = (zi / 5f - 0.5f) * s.BodyLength * 0.62f - s.BodyLength * 0.04f;
+            for (int a = -3; a <= 3; a++)
+            {
+                float angle = (a + (zi % 2) * 0.5f) * 0.42f;
+                if (MathF.Abs(angle) > 1.45f) continue;
+                var surface = new Vector3(MathF.Sin(angle) * hx * 0.92f, MathF.Cos(angle) * hy * 0.92f, z);
+                mb.Sphere(T(surface * (1f - d * 0.6f / hy)), d, 1, color);
+            }
         }
     }
 
@@ -124,6 +145,12 @@ internal static class RigModel
             for (int i = 1; i < rings.Length; i++)
                 stripe[i - 1] = new LoftRing(rings[i].Z, rings[i].RadiusX * 0.3f, 0.012f, blaze, rings[i].Y + rings[i].RadiusY * 0.97f);
             mb.Loft(Matrix4x4.Identity, stripe, 4);
+        }
+        if (s.StarColor is { } star)
+        {
+            // On the brow ring's top, between the eyes: flattened so it reads as a patch, not a bump.
+            var brow = rings[1];
+            mb.Sphere(S(1f, 0.35f, 1.2f) * T(0, brow.Y + brow.RadiusY * 0.9f, brow.Z + hs * 0.2f), hs * 0.15f, 1, star);
         }
 
         float eye = hs * s.EyeSize;
@@ -273,12 +300,13 @@ internal static class RigModel
             mb.Bone = (byte)(RigBone.LowerFrontLeft + leg);
             float foot = s.Hooves ? MathF.Min(0.1f, lower * 0.2f) : 0f;
             float shin = s.Biped ? r * 0.3f : r * 0.62f;
+            var lowerLeg = s.LowerLegOf(leg);
             Span<LoftRing> cannon =
             [
-                new(-r * 0.3f, shin * 1.3f, shin * 1.35f, s.LowerLegColor),
-                new(lower * 0.25f, shin * 1.0f, shin * 1.05f, s.LowerLegColor),
-                new(lower * 0.7f, shin * 0.95f, shin, s.LowerLegColor),
-                new(lower - foot, shin * 1.12f, shin * 1.15f, s.LowerLegColor),
+                new(-r * 0.3f, shin * 1.3f, shin * 1.35f, lowerLeg),
+                new(lower * 0.25f, shin * 1.0f, shin * 1.05f, lowerLeg),
+                new(lower * 0.7f, shin * 0.95f, shin, lowerLeg),
+                new(lower - foot, shin * 1.12f, shin * 1.15f, lowerLeg),
             ];
             mb.Loft(Down, cannon, s.Biped ? 4 : 6);
             if (s.Hooves)

@@ -19,19 +19,22 @@ public static class RigPresets
     {
         yield return new RigProfile
         {
+            // Black points, a blaze and two white hind socks; a short, neat mane and tail.
             Name = RigNames.PlayerBay,
-            ManeSize = 0.14f,
+            ManeSize = 0.13f, TailLength = 0.66f,
             BodyColor = new(150, 84, 44, 255), BellyColor = new(162, 98, 58, 255),
             ManeColor = new(34, 28, 26, 255), TailColor = new(34, 28, 26, 255),
             LowerLegColor = new(40, 32, 30, 255), HoofColor = new(58, 50, 46, 255),
             MuzzleColor = new(84, 56, 44, 255), BlazeColor = White,
+            SockColor = White, SockLegs = 0b1100,
         };
         yield return new RigProfile
         {
+            // Heavy, with four white stockings, a star and a thick, long mane and tail.
             Name = RigNames.PlayerBlack,
             BodyLength = 1.55f, BodyHeight = 0.8f, BodyWidth = 0.68f, LegLength = 0.76f, LegThickness = 0.125f,
-            NeckLength = 0.62f, NeckThickness = 0.24f, HeadLength = 0.54f, HeadSize = 0.31f, ManeSize = 0.2f,
-            TailThickness = 0.1f,
+            NeckLength = 0.62f, NeckThickness = 0.24f, HeadLength = 0.54f, HeadSize = 0.31f, ManeSize = 0.26f,
+            TailLength = 0.92f, TailThickness = 0.12f, StarColor = White,
             BodyColor = new(44, 40, 48, 255), BellyColor = new(52, 48, 56, 255),
             ManeColor = new(22, 20, 26, 255), TailColor = new(22, 20, 26, 255),
             LowerLegColor = new(236, 232, 224, 255), HoofColor = new(84, 76, 70, 255),
@@ -42,11 +45,12 @@ public static class RigPresets
             Name = RigNames.PlayerWhite,
             BodyLength = 1.4f, BodyHeight = 0.66f, BodyWidth = 0.52f, LegLength = 0.82f, LegThickness = 0.092f,
             NeckLength = 0.68f, NeckThickness = 0.18f, NeckAngle = 1.05f, HeadLength = 0.46f, HeadSize = 0.27f,
-            HeadDown = 0.8f, MuzzleTaper = 0.6f, ManeSize = 0.12f, TailAngle = 0.95f, TailThickness = 0.075f,
-            BodyColor = new(236, 234, 230, 255), BellyColor = new(224, 222, 218, 255),
-            ManeColor = new(192, 192, 202, 255), TailColor = new(192, 192, 202, 255),
-            LowerLegColor = new(212, 210, 208, 255), HoofColor = new(124, 118, 114, 255),
-            MuzzleColor = new(156, 136, 138, 255),
+            // Light and slender, a dapple grey with dark grey points and a long, high-carried tail.
+            HeadDown = 0.8f, MuzzleTaper = 0.6f, ManeSize = 0.1f, TailLength = 0.88f, TailAngle = 0.85f, TailThickness = 0.075f,
+            BodyColor = new(236, 234, 230, 255), BellyColor = new(226, 224, 220, 255),
+            ManeColor = new(92, 94, 104, 255), TailColor = new(108, 110, 120, 255),
+            LowerLegColor = new(128, 128, 136, 255), HoofColor = new(70, 66, 66, 255),
+            MuzzleColor = new(120, 110, 114, 255), DappleColor = new(176, 178, 188, 255),
         };
         yield return new RigProfile
         {

@@ -74,7 +74,18 @@ public sealed class RigProfile
     public Color MuzzleColor { get; init; } = new(90, 70, 62, 255);
     /// <summary>A face stripe (horses); null for none.</summary>
     public Color? BlazeColor { get; init; }
+    /// <summary>A spot on the forehead between the eyes; null for none.</summary>
+    public Color? StarColor { get; init; }
+    /// <summary>Round spots over the barrel and quarters (a dapple grey); null for none.</summary>
+    public Color? DappleColor { get; init; }
+    /// <summary>The lower legs named by <see cref="SockLegs"/> in this colour instead of <see cref="LowerLegColor"/>.</summary>
+    public Color? SockColor { get; init; }
+    /// <summary>One bit per leg in <see cref="RigBone"/> order: front left, front right, hind left, hind right.</summary>
+    public int SockLegs { get; init; }
     public Color EyeColor { get; init; } = new(30, 22, 20, 255);
     /// <summary>Eye radius as a fraction of the skull; bigger reads younger and friendlier.</summary>
     public float EyeSize { get; init; } = 0.15f;
+
+    /// <summary>The colour of leg <paramref name="leg"/> below the knee (0 to 3, <see cref="RigBone"/> order).</summary>
+    public Color LowerLegOf(int leg) => SockColor is { } sock && (SockLegs & (1 << leg)) != 0 ? sock : LowerLegColor;
 }
