@@ -16,8 +16,8 @@ public sealed partial class QuestManager
 
     private TimedWait _countdown;
     private TimedWait _timeDrop;
-    // The difficulty's factor on the seconds per point, taken as the level starts.
-    private float _timeStepFactor = 1f;
+    /// <summary>The difficulty's factor on the seconds per point, given as the level is built.</summary>
+    public float timeStepFactor = 1f;
 
     protected override void Update()
     {
@@ -49,7 +49,7 @@ public sealed partial class QuestManager
             if (time > 1)
             {
                 decreaseTime = false;
-                _timeDrop.Start(Time, TimeStepSeconds(questId) * _timeStepFactor);
+                _timeDrop.Start(Time, TimeStepSeconds(questId) * timeStepFactor);
             }
             else
             {

@@ -5,7 +5,6 @@ using Wildkin.Engine.Storage;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Options;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -36,7 +35,6 @@ public sealed partial class QuestManager
     private void LevelStart()
     {
         events.Start(plan);
-        _timeStepFactor = GameOptions.In(Runtime).Tuning.QuestTimeStep;
         music.Enabled = StoredKeys.Music.Read(Store) == 0;
         analyticQuest = plan.AnalyticsLevel;
         PlayerName.Content = StoredKeys.PlayerName.Read(Store);

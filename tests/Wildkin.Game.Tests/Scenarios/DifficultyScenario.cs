@@ -7,6 +7,7 @@ using Wildkin.Game.Hud;
 using Wildkin.Game.Options;
 using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
+using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.State;
 using Wildkin.Kit.Characters;
 
@@ -61,14 +62,12 @@ public sealed class DifficultyScenario : IDisposable
         StoredKeys.NextLevel.Write(Runtime.Store, 1);
         var level = RealLevel.Start(_host, character: 0, _events);
         var kid = Runtime.Find(MainSceneNames.RaceKid)!.GetComponent<KidRunning>()!;
-        float normalSpeed = kid.Speed;
+        Assert.Equal(RaceCourse.ChildSpeed * childShare, kid.Speed, 4);
         Assert.True(_host.RunUntil(() => level.GetComponent<GUIFunctions>()!.infoBoxOk.GameObject.ActiveInHierarchy, 8 * 60));
         _host.Script.Press(Key.Enter, _host.Frame + 1);
         _host.Step();
         var running = level.players[0].GetComponent<Running>()!;
         Assert.True(_host.RunUntil(() => running.RightButton!.ActiveSelf, 6 * 60), "the race buttons never came");
-        _host.Step();
-        Assert.Equal(normalSpeed * childShare, kid.Speed, 4);
 
         // The run key held through the race, no race key tapped.
         _host.Script.Hold(GameOptions.In(Runtime).KeysOf(PlayerActions.Run).Primary, _host.Frame + 1, _host.Frame + 90 * 60);

@@ -5,14 +5,13 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Game.Content;
-using Wildkin.Game.Options;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Player.Race;
 
 /// <summary>
 /// The child's side of the race: from the start it runs from way point to way point at a steady
-/// speed by itself (the difficulty's share of <see cref="Speed"/>), and at the finish takes its place in the race's arrival list and eats.
+/// speed by itself, and at the finish takes its place in the race's arrival list and eats.
 /// </summary>
 /// <remarks>It runs through the child's <see cref="CharacterMotor"/>, the body's one mover: each frame it drives the motor at the pace that reaches the way point, no further.</remarks>
 public sealed class KidRunning : Component
@@ -32,7 +31,6 @@ public sealed class KidRunning : Component
     protected override void Start()
     {
         _motor = GetComponent<CharacterMotor>();
-        Speed *= GameOptions.In(Runtime).Tuning.ChildSpeed;
         Anim?.SetBool(AnimationNames.Gallop, true);
     }
 

@@ -7,7 +7,6 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Options;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
 
@@ -55,11 +54,12 @@ public sealed class Running : Component
     public List<GameObject> FoodObjects = [];
     /// <summary>The course runs along the world's +x.</summary>
     public Vector3 Course = Vector3.UnitX;
+    /// <summary>While the run key is held, the due press every so many seconds; 0 (the normal game) asks for tapping.</summary>
+    public float HeldRunPressSeconds;
 
     private CharacterMotor? _motor;
     private bool _arrived;
     private bool _racing;
-    private float _heldPressSeconds;
     private float _heldFor;
 
     protected override void Start()
@@ -67,7 +67,6 @@ public sealed class Running : Component
         QuestM = FindObjectOfType<QuestManager>();
         Controller = GetComponent<CharacterController>();
         _motor = GetComponent<CharacterMotor>();
-        _heldPressSeconds = GameOptions.In(Runtime).Tuning.HeldRunPressSeconds;
         foreach (var text in CountText) text.SetActive(false);
         ShowButtons(false);
     }
@@ -131,10 +130,10 @@ public sealed class Running : Component
         if (value < 0f) Anim?.SetBool(AnimationNames.Gallop, false);
     }
 
-    /// <summary>The held run key's presses: the first as it goes down, then one each <see cref="_heldPressSeconds"/>.</summary>
+    /// <summary>The held run key's presses: the first as it goes down, then one each <see cref="HeldRunPressSeconds"/>.</summary>
     private void HeldRun()
     {
-        if (!_racing || _heldPressSeconds <= 0f) return;
+        if (!_racing || HeldRunPressSeconds <= 0f) return;
         if (!Input.GetButton(PlayerActions.Run.Binding))
         {
             _heldFor = 0f;
@@ -144,7 +143,7 @@ public sealed class Running : Component
         {
             if (Run) Left();
             else Right();
-            _heldFor = _heldPressSeconds;
+            _heldFor = HeldRunPressSeconds;
         }
         _heldFor -= Time.DeltaTime;
     }
