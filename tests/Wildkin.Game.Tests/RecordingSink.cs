@@ -34,6 +34,6 @@ public sealed class RecordingSink : IAnalyticsSink
         using var json = JsonDocument.Parse(line);
         var root = json.RootElement;
         string name = root.GetProperty("event").GetString()!;
-        return root.TryGetProperty("params", out var p) ? $"{name}:{p.GetProperty(AnalyticsService.ParameterLevel).GetInt32()}" : name;
+        return root.TryGetProperty("params", out var p) && p.TryGetProperty(AnalyticsService.ParameterLevel, out var level) ? $"{name}:{level.GetInt32()}" : name;
     }
 }

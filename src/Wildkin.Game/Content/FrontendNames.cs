@@ -77,6 +77,9 @@ public static class FrontendNames
     public const string PlayCareerMode = "playCareerMode";
     public const string PlayFreeMode = "playFreeMode";
     public const string LockImage = "lockImage";
+    /// <summary>The mode selection's difficulty line, shown for a new career, and its value and arrows (+ "Down", + "Up").</summary>
+    public const string DifficultyChoice = "DifficultyChoice";
+    public const string DifficultyValue = "DifficultyValue";
     public const string Back = "back";
 
     // Character selection.

@@ -29,6 +29,7 @@ public static class FrontendTexts
     public const string CareerHint = "Ten quests, one family";
     public const string FreeHint = "Unlocks with the sixth quest";
     public const string ChooseMode = "Choose a mode";
+    public const string Difficulty = "Difficulty";
     public const string ChooseCharacter = "Choose your animal";
     public const string Free = "FREE";
 

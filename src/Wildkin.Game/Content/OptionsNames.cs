@@ -9,6 +9,7 @@ public static class OptionsNames
     public const string SoundPage = "SoundPage";
     public const string PicturePage = "PicturePage";
     public const string ControlsPage = "ControlsPage";
+    public const string PlayPage = "PlayPage";
     public const string SoundOn = "SoundOn";
     public const string MusicOn = "MusicOn";
     public const string Down = "Down";
@@ -20,6 +21,7 @@ public static class OptionsNames
     public const string AntiAliasing = "AntiAliasing";
     public const string FrameOverlay = "FrameOverlay";
     public const string Shadows = "Shadows";
+    public const string Difficulty = "Difficulty";
     public const string ToggleRun = "ToggleRun";
     /// <summary>A key button is "Bind" + the action's name, and + "Alt" for its second key.</summary>
     public const string BindPrefix = "Bind";

@@ -3,6 +3,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 using Wildkin.Game.State;
 using Wildkin.Kit.Analytics;
 
@@ -10,7 +11,8 @@ namespace Wildkin.Game.Frontend;
 
 /// <summary>
 /// The mode selection: career on to the character selection, free mode straight to the level once
-/// career progress has unlocked it.
+/// career progress has unlocked it. Before a career has begun (stored quest 0) it offers the
+/// difficulty too, the same option the options window sets.
 /// </summary>
 public sealed class Modes : Component
 {
@@ -25,6 +27,9 @@ public sealed class Modes : Component
     public GameObject music = null!;
     /// <summary>The free-mode button: it takes no press while locked, so the lock cannot be clicked through.</summary>
     public Button freeModeButton = null!;
+    /// <summary>The difficulty line and its value, shown only for a new career.</summary>
+    public GameObject difficultyLine = null!;
+    public Text difficultyValue = null!;
 
     protected override void Start()
     {
@@ -34,7 +39,18 @@ public sealed class Modes : Component
         bool unlocked = IsFreeModeUnlocked(Store);
         lockImage.SetActive(!unlocked);
         freeModeButton.Interactable = unlocked;
+        difficultyLine.SetActive(StoredKeys.Quest.Read(Store) == 0);
+        ShowDifficulty();
     }
+
+    public void StepDifficulty(int steps)
+    {
+        if (!difficultyLine.ActiveSelf) return;
+        GameOptions.In(Runtime).Difficulty += steps;
+        ShowDifficulty();
+    }
+
+    private void ShowDifficulty() => difficultyValue.Content = GameOptions.In(Runtime).Tuning.Name;
 
     protected override void Update()
     {

@@ -3,6 +3,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
+using Wildkin.Game.Options;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
 
@@ -53,7 +54,7 @@ public sealed class NewHealthBarC : Component
     {
         if (timeLeft is null) return;
         int quest = _progress!.GetQuestID();
-        if (_timeLabels?.Quest != quest) _timeLabels = new QuestTimeLeft(quest);
+        if (_timeLabels?.Quest != quest) _timeLabels = new QuestTimeLeft(quest, GameOptions.In(Runtime).Tuning.QuestTimeStep);
         timeLeft.Content = _progress.QuestRunning() ? _timeLabels.For(_progress.time) : "";
     }
 

@@ -11,10 +11,11 @@ public sealed class QuestTimeLeft
 {
     private readonly string[] _labels = new string[(int)QuestManager.FullTime + 1];
 
-    public QuestTimeLeft(int quest)
+    /// <param name="stepFactor">The difficulty's factor on the seconds per point.</param>
+    public QuestTimeLeft(int quest, float stepFactor)
     {
         Quest = quest;
-        float step = QuestManager.TimeStepSeconds(quest);
+        float step = QuestManager.TimeStepSeconds(quest) * stepFactor;
         for (int points = 0; points < _labels.Length; points++) _labels[points] = Format(Seconds(points, step));
     }
 

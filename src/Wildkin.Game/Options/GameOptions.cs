@@ -26,6 +26,7 @@ public sealed partial class GameOptions : Component
     {
         LoadSound();
         LoadPicture();
+        LoadPlay();
         LoadControls();
     }
 

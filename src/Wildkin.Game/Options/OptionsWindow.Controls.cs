@@ -143,5 +143,6 @@ public sealed partial class OptionsWindow
         RefreshSound();
         RefreshPicture();
         RefreshControls();
+        RefreshPlay();
     }
 }

@@ -6,15 +6,15 @@ using Wildkin.Engine.UI;
 namespace Wildkin.Game.Options;
 
 /// <summary>
-/// The options window, over the main menu or the pause window: three pages (sound, picture,
-/// controls) whose every change goes to <see cref="GameOptions"/> at once. The pointer clicks its
+/// The options window, over the main menu or the pause window: four pages (sound, picture,
+/// controls, play) whose every change goes to <see cref="GameOptions"/> at once. The pointer clicks its
 /// controls; the arrow keys or the gamepad's pad and stick move a focus over its lines, Enter or
 /// the south button confirms, and Escape or the east button backs out. While it is open it holds
 /// the keys, so the scene behind answers none of them.
 /// </summary>
 public sealed partial class OptionsWindow : Component
 {
-    public const int SoundPage = 0, PicturePage = 1, ControlsPage = 2;
+    public const int SoundPage = 0, PicturePage = 1, ControlsPage = 2, PlayPage = 3;
     private const int SouthButton = 0, EastButton = 1, PadUp = 12, PadDown = 13, PadLeft = 14, PadRight = 15;
     private const float StickPush = 0.5f;
     private static readonly Color Chosen = new(1f, 0.78f, 0.35f);
@@ -28,7 +28,7 @@ public sealed partial class OptionsWindow : Component
     /// <summary>The help line, and the prompt while a key is being chosen.</summary>
     public Text status = null!;
 
-    private readonly List<OptionsRow>[] _rows = [[], [], []];
+    private readonly List<OptionsRow>[] _rows = [[], [], [], []];
     private int _page;
     private int _focus;
     private Vector2Int _stick;

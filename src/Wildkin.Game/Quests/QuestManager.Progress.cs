@@ -16,6 +16,8 @@ public sealed partial class QuestManager
 
     private TimedWait _countdown;
     private TimedWait _timeDrop;
+    /// <summary>The difficulty's factor on the seconds per point, given as the level is built.</summary>
+    public float timeStepFactor = 1f;
 
     protected override void Update()
     {
@@ -47,7 +49,7 @@ public sealed partial class QuestManager
             if (time > 1)
             {
                 decreaseTime = false;
-                _timeDrop.Start(Time, TimeStepSeconds(questId));
+                _timeDrop.Start(Time, TimeStepSeconds(questId) * timeStepFactor);
             }
             else
             {
@@ -85,7 +87,7 @@ public sealed partial class QuestManager
         }
     }
 
-    /// <summary>Seconds between two one-point drops of the quest time: the quest number from 2 on, else 5.</summary>
+    /// <summary>Seconds between two one-point drops of the quest time at Normal: the quest number from 2 on, else 5; the difficulty scales it.</summary>
     public static float TimeStepSeconds(int quest) => quest >= 2 ? quest : 5f;
 
     /// <summary>Reports a met target by name: every open target of that name goes down by one.</summary>

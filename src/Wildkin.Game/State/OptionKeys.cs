@@ -3,7 +3,7 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Game.State;
 
 /// <summary>
-/// The options the player sets, stored beside the progress: sound, picture and controls, each with
+/// The options the player sets, stored beside the progress: sound, picture, play and controls, each with
 /// its default and range. Read once at start; the options window writes each as it changes.
 /// </summary>
 public static class OptionKeys
@@ -23,6 +23,9 @@ public static class OptionKeys
     public static readonly SettingKey AntiAliasing = new("AntiAliasing", 1, 0, 1, "1 smooths edges where that is cheap.");
     public static readonly SettingKey FrameOverlay = new("FrameOverlay", 0, 0, 1, "1 shows the frame-time overlay.");
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
+
+    // ---- play ----
+    public static readonly SettingKey Difficulty = new("Difficulty", 1, 0, 2, "How hard the quests are: 0 relaxed, 1 normal, 2 hard.");
 
     // ---- controls ----
     public static readonly SettingKey ToggleRun = new("ToggleRun", 0, 0, 1, "1: the run key switches running on and off; 0: running lasts while it is held.");

@@ -36,6 +36,8 @@ public sealed class AnalyticsService : Component
     public float FlushSeconds = 3f;
 
     private AnalyticsWriter? _writer;
+    private string? _common;
+    private int _commonValue;
 
     /// <summary>The runtime's analytics service, created on a persistent object the first time it is asked for.</summary>
     public static AnalyticsService In(Runtime runtime)
@@ -61,6 +63,13 @@ public sealed class AnalyticsService : Component
     public void LogEvent(string name) => Post(name, null, 0);
 
     public void LogEvent(string name, string parameter, int value) => Post(name, parameter, value);
+
+    /// <summary>A parameter every event written from now on carries beside its own (the game's difficulty); a later call replaces it.</summary>
+    public void SetCommonParameter(string parameter, int value)
+    {
+        _common = parameter;
+        _commonValue = value;
+    }
 
     /// <summary>The predefined level-start event with its level parameter.</summary>
     public void LogLevelStart(int level) => Post(EventLevelStart, ParameterLevel, level);
@@ -88,7 +97,7 @@ public sealed class AnalyticsService : Component
     {
         Logged?.Invoke(name, parameter, value);
         var writer = EnsureWriter();
-        writer?.Enqueue(new AnalyticsEvent(name, parameter, value, DateTime.UtcNow, Time.FrameCount));
+        writer?.Enqueue(new AnalyticsEvent(name, parameter, value, DateTime.UtcNow, Time.FrameCount, _common, _commonValue));
     }
 
     private AnalyticsWriter? EnsureWriter()

@@ -19,6 +19,8 @@ public sealed class CharacterStats : Component
 
     /// <summary>Damage factor per element number; elements outside the list take full damage.</summary>
     public float[] ElementFactors = [];
+    /// <summary>Factor on every hit after defence and element: the game's difficulty sets it on the player's animal.</summary>
+    public float DamageTaken = 1f;
 
     public int Level = 1;
     public int Exp;
@@ -90,6 +92,6 @@ public sealed class CharacterStats : Component
     {
         if (amount <= 0) return 0;
         float factor = element >= 0 && element < ElementFactors.Length ? ElementFactors[element] : 1f;
-        return (int)MathF.Round(Math.Max(1, amount - Defence) * factor);
+        return (int)MathF.Round(Math.Max(1, amount - Defence) * factor * DamageTaken);
     }
 }

@@ -56,6 +56,26 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void TheCommonParameterRidesOnEveryLaterEventBesideItsOwn()
+    {
+        var (host, service) = Start(s => s.Folder = _folder);
+        service.LogEvent("Before");
+        service.SetCommonParameter("difficulty", 2);
+        service.LogLevelStart(4);
+        service.LogEvent("After");
+        // An event's own parameter of the same name is not written twice.
+        service.LogEvent("Own", "difficulty", 0);
+        Quit(host);
+
+        var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsService.FileName)).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.False(lines[0].TryGetProperty("params", out _));
+        Assert.Equal(4, lines[1].GetProperty("params").GetProperty("level").GetInt32());
+        Assert.Equal(2, lines[1].GetProperty("params").GetProperty("difficulty").GetInt32());
+        Assert.Equal(2, lines[2].GetProperty("params").GetProperty("difficulty").GetInt32());
+        Assert.Equal("{\"difficulty\":0}", lines[3].GetProperty("params").GetRawText());
+    }
+
+    [Fact]
     public async Task AStalledWriterNeverHoldsAFrameAndAFullQueueDropsItsOldest()
     {
         using var sink = new StallingSink();

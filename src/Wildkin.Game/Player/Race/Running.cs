@@ -19,6 +19,7 @@ namespace Wildkin.Game.Player.Race;
 /// the same button again does nothing. The button that is due stands out, full size with its key cap
 /// lit, and the other is dimmed, so a player sees which to press. Whoever reaches the finish first is
 /// recorded; 2 s after the animal's own arrival the race is won (its "Success" counted) or lost.
+/// At a difficulty that asks no tapping, the run key held counts as the due press every so often.
 /// </summary>
 /// <remarks>
 /// The motor is the animal's only mover: a productive press sets the motor's override to the
@@ -53,9 +54,13 @@ public sealed class Running : Component
     public List<GameObject> FoodObjects = [];
     /// <summary>The course runs along the world's +x.</summary>
     public Vector3 Course = Vector3.UnitX;
+    /// <summary>While the run key is held, the due press every so many seconds; 0 (the normal game) asks for tapping.</summary>
+    public float HeldRunPressSeconds;
 
     private CharacterMotor? _motor;
     private bool _arrived;
+    private bool _racing;
+    private float _heldFor;
 
     protected override void Start()
     {
@@ -87,6 +92,7 @@ public sealed class Running : Component
         }
         ShowDue();
         ShowButtons(true);
+        _racing = true;
         RunningTutorial?.SetActive(true);
     }
 
@@ -117,16 +123,36 @@ public sealed class Running : Component
 
     protected override void Update()
     {
+        HeldRun();
         if (!AllowRun) return;
         value -= Time.DeltaTime;
         if (value > 0f) Anim?.SetBool(AnimationNames.Gallop, true);
         if (value < 0f) Anim?.SetBool(AnimationNames.Gallop, false);
     }
 
+    /// <summary>The held run key's presses: the first as it goes down, then one each <see cref="HeldRunPressSeconds"/>.</summary>
+    private void HeldRun()
+    {
+        if (!_racing || HeldRunPressSeconds <= 0f) return;
+        if (!Input.GetButton(PlayerActions.Run.Binding))
+        {
+            _heldFor = 0f;
+            return;
+        }
+        if (_heldFor <= 0f)
+        {
+            if (Run) Left();
+            else Right();
+            _heldFor = HeldRunPressSeconds;
+        }
+        _heldFor -= Time.DeltaTime;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (_arrived || !other.GameObject.CompareTag(WorldTags.FinalNextPoint)) return;
         _arrived = true;
+        _racing = false;
         Positions.Add(GameObject);
         // The animal stops at the finish to eat rather than run out the rest of its second.
         value = 0f;

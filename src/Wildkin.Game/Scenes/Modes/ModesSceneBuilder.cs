@@ -13,7 +13,7 @@ namespace Wildkin.Game.Scenes.Modes;
 
 /// <summary>
 /// The scene "Modes": two large cards, career and free roam, the second under a lock until career
-/// progress opens it, and a back arrow. Enter picks career; Escape goes back to the menu.
+/// progress opens it, the difficulty for a new career, and a back arrow. Enter picks career; Escape goes back to the menu.
 /// </summary>
 public static class ModesSceneBuilder
 {
@@ -39,11 +39,28 @@ public static class ModesSceneBuilder
         modes.lockImage = lockImage.GameObject;
         modes.freeModeButton = free;
         modes.music = FrontendSet.Music(scene, SoundNames.MenuMusic);
+        DifficultyLine(scene, at, modes);
         Bind(career, modes.playCareerMode);
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
         KeyCapOn(back, DefaultBindings.Cancel);
         Shortcut(scene.Create(FrontendNames.ButtonKeys), Key.Enter, career);
+    }
+
+    /// <summary>Under the cards: the difficulty, stepped by its arrows or the left and right keys.</summary>
+    private static void DifficultyLine(Scene scene, Transform at, Frontend.Modes modes)
+    {
+        var line = Element(scene, at, FrontendNames.DifficultyChoice, Middle, new Vector2(0f, -270f), new Vector2(760f, 56f));
+        Label(scene, line.Transform, "Label", Middle, new Vector2(-230f, 0f), new Vector2(260f, 50f), FrontendTexts.Difficulty, 32, bold: true, colour: Cream);
+        var easier = Button(scene, line.Transform, FrontendNames.DifficultyChoice + "Down", Middle, new Vector2(0f, 0f), new Vector2(50f, 44f), SpriteNames.ArrowLeft);
+        modes.difficultyValue = Label(scene, line.Transform, FrontendNames.DifficultyValue, Middle, new Vector2(150f, 0f), new Vector2(200f, 50f), "", 32, bold: true, colour: Cream);
+        var harder = Button(scene, line.Transform, FrontendNames.DifficultyChoice + "Up", Middle, new Vector2(300f, 0f), new Vector2(50f, 44f), SpriteNames.ArrowRight);
+        modes.difficultyLine = line;
+        Bind(easier, () => modes.StepDifficulty(-1));
+        Bind(harder, () => modes.StepDifficulty(1));
+        var keys = scene.Create("DifficultyKeys");
+        Shortcut(keys, Key.Left, easier);
+        Shortcut(keys, Key.Right, harder);
     }
 
     private static Button Card(Scene scene, Transform at, string operation, Vector2 position, string icon, string caption, string hint)

@@ -24,8 +24,10 @@ internal static class OptionsWindowBuilder
     private const float LabelX = -480f, ControlX = 0f;
     private static readonly Vector2 RowSize = new(980f, RowHeight - 2f);
     private static readonly Color Glow = new(1f, 0.85f, 0.45f, 0.45f);
-    private static readonly string[] PageNames = [OptionsNames.SoundPage, OptionsNames.PicturePage, OptionsNames.ControlsPage];
-    private static readonly string[] PageCaptions = ["Sound", "Picture", "Controls"];
+    private static readonly string[] PageNames = [OptionsNames.SoundPage, OptionsNames.PicturePage, OptionsNames.ControlsPage, OptionsNames.PlayPage];
+    private static readonly string[] PageCaptions = ["Sound", "Picture", "Controls", "Play"];
+    // The tabs' row, between the title and the close button.
+    private const float TabWidth = 160f, TabStep = 170f, TabsX = 10f;
 
     public static OptionsWindow Build(Scene scene)
     {
@@ -41,7 +43,7 @@ internal static class OptionsWindowBuilder
         for (int i = 0; i < PageNames.Length; i++)
         {
             int page = i;
-            var tab = Button(scene, at, PageNames[i], Middle, new Vector2(20f + (i - 1) * 210f, 285f), new Vector2(196f, 50f), caption: PageCaptions[i]);
+            var tab = Button(scene, at, PageNames[i], Middle, new Vector2(TabsX + (i - 1) * TabStep, 285f), new Vector2(TabWidth, 50f), caption: PageCaptions[i]);
             options.tabs.Add((Image)tab.TargetGraphic!);
             Bind(tab, () => options.ShowPage(page));
         }
@@ -56,6 +58,7 @@ internal static class OptionsWindowBuilder
         SoundLines(lines);
         PictureLines(lines);
         ControlLines(lines);
+        PlayLines(lines);
         shade.GameObject.SetActive(false);
         return options;
     }
@@ -104,10 +107,20 @@ internal static class OptionsWindowBuilder
             "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
     }
 
-    /// <summary>A picture line whose value is stepped with left and right (keys or the two arrows); returns its value's label.</summary>
-    private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description)
+    private static void PlayLines(Lines lines)
     {
-        var row = lines.Next(OptionsWindow.PicturePage, caption, step, null, description);
+        var window = lines.Window;
+        window.difficulty = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.Difficulty, "Difficulty", window.StepDifficulty,
+            "Relaxed: the quest time falls slower, hits hurt half, the race needs no tapping. Hard: less time, harder hits. Left and right choose.");
+    }
+
+    private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description) =>
+        Stepper(lines, OptionsWindow.PicturePage, name, caption, step, description);
+
+    /// <summary>A line whose value is stepped with left and right (keys or the two arrows); returns its value's label.</summary>
+    private static Text Stepper(Lines lines, int page, string name, string caption, Action<int> step, string description)
+    {
+        var row = lines.Next(page, caption, step, null, description);
         var smaller = Button(lines.Scene, row, name + OptionsNames.Down, Middle, new Vector2(ControlX, 0f), new Vector2(40f, 30f), SpriteNames.ArrowLeft);
         var value = Label(lines.Scene, row, name, Middle, new Vector2(ControlX + 170f, 0f), new Vector2(260f, 30f), "", 24, bold: true);
         var larger = Button(lines.Scene, row, name + OptionsNames.Up, Middle, new Vector2(ControlX + 340f, 0f), new Vector2(40f, 30f), SpriteNames.ArrowRight);
@@ -152,7 +165,7 @@ internal static class OptionsWindowBuilder
     /// <summary>Lays out the lines of the pages from the top down, each with its highlight and label.</summary>
     private sealed class Lines(Scene scene, OptionsWindow window)
     {
-        private readonly float[] _next = [0f, 0f, 0f];
+        private readonly float[] _next = new float[PageNames.Length];
 
         public Scene Scene { get; } = scene;
         public OptionsWindow Window { get; } = window;
@@ -161,7 +174,7 @@ internal static class OptionsWindowBuilder
         /// <summary>The first line of every page: its highlight sits behind the page buttons, and left and right turn the page.</summary>
         public void PageButtons(int page)
         {
-            var glow = Picture(Scene, Window.pages[page].Transform, "PagesFocus", Middle, new Vector2(20f, 285f), new Vector2(640f, 60f), SpriteNames.White);
+            var glow = Picture(Scene, Window.pages[page].Transform, "PagesFocus", Middle, new Vector2(TabsX + TabStep / 2f, 285f), new Vector2(PageNames.Length * TabStep + 20f, 60f), SpriteNames.White);
             glow.Color = Glow;
             glow.RaycastTarget = false;
             Window.AddRow(page, new OptionsRow(glow.GameObject, steps => Window.ShowPage(Math.Clamp(page + steps, 0, PageNames.Length - 1)), null,

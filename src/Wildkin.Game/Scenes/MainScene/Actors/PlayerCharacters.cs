@@ -6,6 +6,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.Shared;
 using Wildkin.Game.World.Guidance;
@@ -101,6 +102,7 @@ internal static class PlayerCharacters
 
         var stats = body.AddComponent<CharacterStats>();
         stats.Health = stats.MaxHealth = Health;
+        stats.DamageTaken = GameOptions.In(site.Scene.Runtime).Tuning.DamageTaken;
         stats.MainModel = model;
         stats.UseStateMachine = true;
         stats.DeathAnimation = AnimationNames.Death;

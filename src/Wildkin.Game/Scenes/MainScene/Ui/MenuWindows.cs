@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Scenes;
 using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 using Wildkin.Game.Scenes.Shared;
 using static Wildkin.Game.Scenes.Shared.UiBuilder;
 using static Wildkin.Game.Scenes.Shared.UiWiring;
@@ -45,15 +46,17 @@ internal static class MenuWindows
 
     private static void BuildInfo(Scene scene, Transform canvas, MenuWindowParts menus)
     {
+        // The titles name the difficulty the level was built at.
+        string title = "Your quest · " + GameOptions.In(scene.Runtime).Tuning.Name;
         var box = menus.InfoBox = Window(scene, canvas, MainSceneNames.InfoBox, new Vector2(720f, 360f));
-        Label(scene, box.Transform, "Title", Middle, new Vector2(0f, 125f), new Vector2(640f, 56f), "Your quest", 40, bold: true);
+        Label(scene, box.Transform, "Title", Middle, new Vector2(0f, 125f), new Vector2(640f, 56f), title, 40, bold: true);
         menus.InfoStatement = Label(scene, box.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, 20f), new Vector2(640f, 140f), "", 30);
         menus.InfoBoxOk = Button(scene, box.Transform, MainSceneNames.InfoBoxOk, Middle, new Vector2(0f, -120f), new Vector2(200f, 68f), caption: "OK");
 
         // The statement is the panel's first text: opening the panel writes the quest into it.
         var panel = menus.QuestInfoPanel = Window(scene, canvas, MainSceneNames.QuestInfoPanel, new Vector2(720f, 320f));
         Label(scene, panel.Transform, MainSceneNames.Statement, Middle, new Vector2(0f, -10f), new Vector2(640f, 150f), "", 30);
-        Label(scene, panel.Transform, "Title", Middle, new Vector2(0f, 110f), new Vector2(560f, 56f), "Your quest", 40, bold: true);
+        Label(scene, panel.Transform, "Title", Middle, new Vector2(0f, 110f), new Vector2(560f, 56f), title, 40, bold: true);
         menus.CloseInfoPanel = Button(scene, panel.Transform, MainSceneNames.CloseInfoPanel, Middle, new Vector2(326f, 126f), new Vector2(56f, 56f), SpriteNames.Close);
     }
 

@@ -2,6 +2,7 @@ using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
 using Wildkin.Game.Quests;
@@ -48,6 +49,7 @@ internal static class LevelWiring
         gui.plan = site.Plan;
         var qm = level.AddComponent<QuestManager>();
         qm.plan = site.Plan;
+        qm.timeStepFactor = GameOptions.In(site.Scene.Runtime).Tuning.QuestTimeStep;
         var dummy = Celebration.DummyPlayer(RigNames.Characters[players.Selected], controller);
         WireManager(qm, world, players, family, creatures, hud, music, dummy);
         MenuWiring.Build(site.Scene, level, players, hud, menus, gui, qm);

@@ -7,6 +7,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Options;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
@@ -36,16 +37,17 @@ internal static class ObjectiveWiring
     {
         var objectives = world.Objectives;
         var groups = AreaGroups(site);
+        var tuning = GameOptions.In(site.Scene.Runtime).Tuning;
         for (int i = 0; i < players.Players.Count; i++)
         {
             var body = players.Players[i];
             Smashing(body);
             Spawner(body.AddComponent<AreaSpawner>(), groups);
             body.AddComponent<QuestLog>();
-            Race(body, players.Models[i], family, hud, objectives.Race);
+            Race(body, players.Models[i], family, hud, objectives.Race, tuning);
             Arrows(site, players.Arrows[i], world, family, objectives);
         }
-        Child(family, players, objectives.Race);
+        Child(family, players, objectives.Race, tuning);
         RaceButtons(site, players, hud);
         Trap(objectives.DeepWater, players, hud, groups[4]);
         Home(hud, players, family);
@@ -81,7 +83,7 @@ internal static class ObjectiveWiring
         hammer.AddComponent<DestroyObjects>().DestroySound = new AudioClip(SoundNames.Smash, 0.6f);
     }
 
-    private static void Race(GameObject body, GameObject model, FamilyParts family, HudParts hud, RaceParts race)
+    private static void Race(GameObject body, GameObject model, FamilyParts family, HudParts hud, RaceParts race, DifficultyTuning tuning)
     {
         var running = body.AddComponent<Running>();
         running.LeftButton = hud.Race.RaceLeft.GameObject;
@@ -92,18 +94,19 @@ internal static class ObjectiveWiring
         running.Hero = body;
         running.Anim = model.GetComponent<Animator>();
         running.Speed = RaceCourse.PlayerSpeed;
+        running.HeldRunPressSeconds = tuning.HeldRunPressSeconds;
         running.Kid1 = family.RaceKid;
         running.particle = race.Finish.Transform.Find(MainSceneNames.ArrivalFlag, includeInactive: true)!.GameObject;
         running.CountText = [.. hud.Race.CountTexts];
         running.FoodObjects = [.. race.FinishFood];
     }
 
-    private static void Child(FamilyParts family, PlayerParts players, RaceParts race)
+    private static void Child(FamilyParts family, PlayerParts players, RaceParts race, DifficultyTuning tuning)
     {
         var kid = family.RaceKid.AddComponent<KidRunning>();
         // Still until the countdown sends it off.
         kid.Enabled = false;
-        kid.Speed = RaceCourse.ChildSpeed;
+        kid.Speed = RaceCourse.ChildSpeed * tuning.ChildSpeed;
         kid.Target = kid.LookAtObject = race.WayPoints[0].Transform;
         kid.Anim = family.RaceKid.GetComponentInChildren<Animator>();
         kid.Hero = players.Player;
