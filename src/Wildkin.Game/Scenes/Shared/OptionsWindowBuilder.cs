@@ -102,6 +102,8 @@ internal static class OptionsWindowBuilder
             window.SetFrameOverlay);
         window.shadows = Stepper(lines, OptionsNames.Shadows, "Shadows", window.StepShadows,
             "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
+        window.pauseOnFocusLoss = lines.Switch(OptionsWindow.PicturePage, OptionsNames.PauseOnFocusLoss, "Pause when the window loses focus",
+            OptionKeys.PauseOnFocusLoss.Description, window.SetPauseOnFocusLoss);
     }
 
     /// <summary>A picture line whose value is stepped with left and right (keys or the two arrows); returns its value's label.</summary>
