@@ -37,14 +37,38 @@ public sealed class QuestPlayTests(ITestOutputHelper output)
         Win(quest, store);
     }
 
+    // The demo in a window that someone leaves for another: the level pauses, the bot resumes and wins.
+    [Fact]
+    public void TheQuestIsWonWhenTheWindowLosesFocusMidway()
+    {
+        using var run = Start(0, new MemorySettingsStore());
+        Assert.True(run.RunUntil(() => QuestManager.instance is { } qm && qm.myPause.ActiveInHierarchy && run.Runtime.Time.TimeScale == 1f, 60f));
+        run.Host.Run(60);
+
+        run.Runtime.Application.Focused = false;
+        Assert.True(run.RunUntil(() => run.Runtime.Find(MainSceneNames.PauseWindow) is not null, 1f), "the lost focus paused nothing");
+        Assert.True(run.RunUntil(() => run.Runtime.Find(MainSceneNames.PauseWindow) is null, 2f), "the bot left the pause window up");
+        Ends(run, 0, run.RunUntil(() => run.Bot.Results.Count > 0, 300f));
+    }
+
     private void Win(int quest, MemorySettingsStore store)
+    {
+        using var run = Start(quest, store);
+        Ends(run, quest, run.RunUntil(() => run.Bot.Results.Count > 0, 300f));
+    }
+
+    private static BotRun Start(int quest, MemorySettingsStore store)
     {
         StoredKeys.Quest.Write(store, quest);
         // Past the swap of the early quests, so the stored quest is the one played.
         StoredKeys.NextLevel.Write(store, 4);
         StoredKeys.TutorialSkipped.Write(store, 1);
-        using var run = new BotRun(store, start: SceneNames.MainScene);
-        bool won = run.RunUntil(() => run.Bot.Results.Count > 0, 300f);
+        return new BotRun(store, start: SceneNames.MainScene);
+    }
+
+    private void Ends(BotRun run, int quest, bool won)
+    {
+        var store = run.Store;
         foreach (var line in run.Lines) output.WriteLine(line);
         Assert.True(won, $"no outcome; the bot: {run.Bot.Caption}");
         Assert.Equal(quest, run.Bot.Results[0].Quest);

@@ -215,7 +215,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Carries window changes to the engine and the game's requests (full screen, window size, vsync,
+    /// Carries window changes (size, focus) to the engine and the game's requests (full screen, window size, vsync,
     /// anti-aliasing, the overlay, pointer lock) to the window, each only when it changes.
     /// </summary>
     private void FollowWindow(Runtime runtime)
@@ -239,6 +239,7 @@ public sealed class DesktopHost : IDisposable
         if (antiAliasing != _antiAliasing) Multisample.Set(_antiAliasing = antiAliasing, _log);
         _overlay.Visible = screen.FrameOverlay;
         _world.Shadows = screen.Shadows;
+        runtime.Application.Focused = Raylib.IsWindowFocused();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runtime.Screen.Width || height != runtime.Screen.Height) runtime.Screen.SetSize(width, height);
 

@@ -1,6 +1,6 @@
 namespace Wildkin.Engine.Platform;
 
-/// <summary>Application-level services: quitting, opening addresses, pointer lock and the local clock.</summary>
+/// <summary>Application-level services: quitting, opening addresses, pointer lock, window focus and the local clock.</summary>
 public sealed class Application
 {
     private readonly IPlatformServices _platform;
@@ -24,6 +24,9 @@ public sealed class Application
     /// plays with a locked pointer locks it again as it starts.
     /// </summary>
     public bool PointerLocked { get; set; }
+
+    /// <summary>Whether the window has the system's focus, as the host reports it; a run without a window always has it.</summary>
+    public bool Focused { get; set; } = true;
 
     /// <summary>
     /// The local clock every component reads: the machine's, or, once <see cref="SetClock"/> was

@@ -22,6 +22,17 @@ public sealed class ButtonKey : Component
     public List<KeyCap?> caps = [];
     public Action? otherwise;
 
+    /// <summary>The button the key would press now; null when none of them can be clicked.</summary>
+    public Button? Target
+    {
+        get
+        {
+            foreach (var candidate in buttons)
+                if (Runtime.Ui.CanClick(candidate.GameObject)) return candidate;
+            return null;
+        }
+    }
+
     protected override void Update()
     {
         ShowCaps();

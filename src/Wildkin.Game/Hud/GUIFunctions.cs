@@ -75,6 +75,7 @@ public sealed partial class GUIFunctions : Component
 
     protected override void Update()
     {
+        WatchFocus();
         if (!startFlow) return;
         // The last active entry wins, as the characters are listed.
         foreach (var entry in playerList)
@@ -91,6 +92,7 @@ public sealed partial class GUIFunctions : Component
     {
         ClickSound();
         bool resume = showWindow || Time.TimeScale == 0f;
+        if (resume) RestorePointer();
         showWindow = !resume;
         questM!.pause = !resume;
         pauseWindow.GameObject.SetActive(!resume);
@@ -103,6 +105,7 @@ public sealed partial class GUIFunctions : Component
     {
         CameraOnOff();
         Switchboard.ControllsOn();
+        RestorePointer();
         showWindow = false;
         Time.TimeScale = 1f;
         questM!.pause = false;

@@ -4,6 +4,15 @@ namespace Wildkin.Game.Options;
 
 public sealed partial class GameOptions
 {
+    private bool _pauseOnFocusLoss;
+
+    /// <summary>A level pauses itself when the window loses focus; the level reads it at that moment.</summary>
+    public bool PauseOnFocusLoss
+    {
+        get => _pauseOnFocusLoss;
+        set => _pauseOnFocusLoss = StoreSwitch(OptionKeys.PauseOnFocusLoss, value);
+    }
+
     public bool FullScreen
     {
         get => Runtime.Screen.FullScreen;
@@ -62,6 +71,7 @@ public sealed partial class GameOptions
         screen.AntiAliasing = OptionKeys.AntiAliasing.Read(Store, Log) == 1;
         screen.FrameOverlay = OptionKeys.FrameOverlay.Read(Store, Log) == 1;
         screen.Shadows = OptionKeys.Shadows.Read(Store, Log);
+        _pauseOnFocusLoss = OptionKeys.PauseOnFocusLoss.Read(Store, Log) == 1;
     }
 
     private bool StoreSwitch(SettingKey key, bool on)

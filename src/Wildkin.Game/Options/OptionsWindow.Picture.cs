@@ -13,6 +13,7 @@ public sealed partial class OptionsWindow
     public Toggle antiAliasing = null!;
     public Toggle frameOverlay = null!;
     public Text shadows = null!;
+    public Toggle pauseOnFocusLoss = null!;
     /// <summary>What each shadow quality is called in the window, by its stored number.</summary>
     public static readonly string[] ShadowLevels = ["Off", "Low", "High"];
     /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
@@ -58,6 +59,12 @@ public sealed partial class OptionsWindow
         RefreshPicture();
     }
 
+    public void SetPauseOnFocusLoss(bool on)
+    {
+        Options.PauseOnFocusLoss = on;
+        RefreshPicture();
+    }
+
     private void RefreshPicture()
     {
         windowSize.Content = Options.WindowSize.ToString();
@@ -68,5 +75,6 @@ public sealed partial class OptionsWindow
         antiAliasingNote.Content = Runtime.Screen.AntiAliasingAvailable ? "" : NotOffered;
         frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
         shadows.Content = ShadowLevels[Math.Clamp(Options.Shadows, 0, ShadowLevels.Length - 1)];
+        pauseOnFocusLoss.SetIsOnWithoutNotify(Options.PauseOnFocusLoss);
     }
 }

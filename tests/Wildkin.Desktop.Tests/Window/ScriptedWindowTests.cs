@@ -16,7 +16,8 @@ public sealed class ScriptedWindowTests(ITestOutputHelper output) : IDisposable
     {
         string? game = GameProcess.FindGame();
         Skip.If(game is null, "The built game (Wildkin.dll) was not found next to the tests or under src/Wildkin.Desktop/bin.");
-        using var display = VirtualDisplay.Acquire(out string reason);
+        // A display of its own: another test's window opening over this one would take its focus, and the level would pause.
+        using var display = VirtualDisplay.Own(out string reason);
         Skip.If(display is null, reason);
 
         // Past the opening cut-scene, close the quest's info box, walk for a while, take a picture.

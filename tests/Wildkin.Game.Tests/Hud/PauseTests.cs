@@ -1,5 +1,7 @@
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Game.Options;
 
 namespace Wildkin.Game.Tests.Hud;
 
@@ -85,5 +87,46 @@ public sealed class PauseTests
         Assert.False(world.Qm.pause);
         Assert.False(world.Qm.CFPP.ActiveSelf);
         Assert.False(world.Joystick.ActiveSelf);
+    }
+
+    public static TheoryData<string, bool, bool, float> FocusLosses => new()
+    {
+        // where the player is, the option, whether the pause window is up after the loss, the time scale then
+        { "play", true, true, 0f },
+        { "play", false, false, 1f },
+        { "paused", true, true, 0f },       // the one window stays, the loss does not toggle it shut
+        { "cut-scene", true, false, 1f },   // no pause button yet: the pause key would not pause either
+        { "dialog", true, false, 0f },      // the dialog holds the game and stays on top
+    };
+
+    [Theory]
+    [MemberData(nameof(FocusLosses))]
+    public void LosingTheWindowsFocusPausesWhereThePauseKeyWould(string where, bool option, bool paused, float timeScale)
+    {
+        using var world = new MenuWorld();
+        GameOptions.In(world.Runtime).PauseOnFocusLoss = option;
+        if (where == "cut-scene") world.Host.RunSeconds(1f);
+        else world.Play();
+        if (where == "paused") world.Click(MainSceneNames.OnOffMenu);
+        if (where == "dialog") world.Named(MainSceneNames.HudRoot).GetComponent<CanvasScript>()!.StartNewQuest(true);
+        bool lockedBefore = world.Runtime.Application.PointerLocked;
+
+        world.Runtime.Application.Focused = false;
+        world.Host.Run(2);
+
+        Assert.Equal(paused, world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(paused, world.Gui.showWindow && world.Qm.pause);
+        Assert.Equal(timeScale, world.Runtime.Time.TimeScale);
+        Assert.Equal(where == "dialog", world.Runtime.Ui.ModalShown || world.Named(MainSceneNames.HudRoot).GetComponent<CanvasScript>()!.DialogBox.GameObject.ActiveSelf);
+        // A pause of its own lets the pointer go; elsewhere the lock is as it was.
+        Assert.Equal(where == "play" && option ? false : lockedBefore, world.Runtime.Application.PointerLocked);
+
+        // Coming back leaves the game as it is; resuming a pause the loss opened takes the pointer back.
+        world.Runtime.Application.Focused = true;
+        world.Host.Run(2);
+        Assert.Equal(paused, world.Gui.pauseWindow.GameObject.ActiveSelf);
+        if (where != "play" || !option) return;
+        world.Click(MainSceneNames.Resume);
+        Assert.Equal((1f, true), (world.Runtime.Time.TimeScale, world.Runtime.Application.PointerLocked));
     }
 }

@@ -69,6 +69,8 @@ public sealed class SoundAndPictureTests
         menu.Click(OptionsNames.Shadows + OptionsNames.Down);
         menu.Click(OptionsNames.Shadows + OptionsNames.Down);
         menu.Click(OptionsNames.Shadows + OptionsNames.Down);
+        Assert.True(menu.Settings.PauseOnFocusLoss);
+        menu.Click(OptionsNames.PauseOnFocusLoss);
 
         Assert.Equal((1366, 768, true, false, true), (screen.WindowWidth, screen.WindowHeight, screen.FullScreen, screen.VSync, screen.FrameOverlay));
         // From high, the third step down stops at off.
@@ -76,6 +78,10 @@ public sealed class SoundAndPictureTests
         Assert.Equal((1366, 768, 1, 0, 1), (store.GetInt(OptionKeys.WindowWidth.Name), store.GetInt(OptionKeys.WindowHeight.Name),
             store.GetInt(OptionKeys.FullScreen.Name), store.GetInt(OptionKeys.VSync.Name), store.GetInt(OptionKeys.FrameOverlay.Name)));
         Assert.Equal("1366 x 768", menu.Window.windowSize.Content);
+        Assert.Equal((false, 0), (menu.Settings.PauseOnFocusLoss, store.GetInt(OptionKeys.PauseOnFocusLoss.Name)));
+        // Read from the store before any window opens, on the next run.
+        using var next = new OptionsMenu(store);
+        Assert.Equal((false, false), (next.Settings.PauseOnFocusLoss, next.Window.pauseOnFocusLoss.IsOn));
         // Not offered here (no graphics card in a test), the switch cannot be turned on.
         Assert.False(menu.Game.Click(OptionsNames.AntiAliasing));
     }

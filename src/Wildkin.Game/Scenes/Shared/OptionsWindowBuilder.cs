@@ -105,6 +105,8 @@ internal static class OptionsWindowBuilder
             window.SetFrameOverlay);
         window.shadows = Stepper(lines, OptionsNames.Shadows, "Shadows", window.StepShadows,
             "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
+        window.pauseOnFocusLoss = lines.Switch(OptionsWindow.PicturePage, OptionsNames.PauseOnFocusLoss, "Pause when the window loses focus",
+            OptionKeys.PauseOnFocusLoss.Description, window.SetPauseOnFocusLoss);
     }
 
     private static void PlayLines(Lines lines)
@@ -190,7 +192,9 @@ internal static class OptionsWindowBuilder
             var glow = Picture(Scene, line.Transform, "Focus", Middle, Vector2.Zero, RowSize, SpriteNames.White);
             glow.Color = Glow;
             glow.RaycastTarget = false;
-            if (label.Length > 0) Label(Scene, line.Transform, "Label", Middle, new Vector2(LabelX + 150f, 0f), new Vector2(320f, 30f), label, 22, TextAlignment.MiddleLeft, bold: true);
+            // A label reaches to its line's controls: the key buttons of the controls page sit further left.
+            float width = page == OptionsWindow.ControlsPage ? 320f : 460f;
+            if (label.Length > 0) Label(Scene, line.Transform, "Label", Middle, new Vector2(LabelX - 10f + width / 2f, 0f), new Vector2(width, 30f), label, 22, TextAlignment.MiddleLeft, bold: true);
             Window.AddRow(page, new OptionsRow(glow.GameObject, step, activate, help));
             return line.Transform;
         }

@@ -32,16 +32,17 @@ internal static class UiWiring
     }
 
     /// <summary>As <see cref="Shortcut(GameObject, Key, Button[])"/>, for the keys the player bound to an input button.</summary>
-    public static void Shortcut(GameObject holder, string inputButton, params Button[] buttons) => Shortcut(holder, inputButton, null, buttons);
+    public static ButtonKey Shortcut(GameObject holder, string inputButton, params Button[] buttons) => Shortcut(holder, inputButton, null, buttons);
 
     /// <summary>As above; with none of the buttons shown, the key does <paramref name="otherwise"/>.</summary>
-    public static void Shortcut(GameObject holder, string inputButton, Action? otherwise, params Button[] buttons)
+    public static ButtonKey Shortcut(GameObject holder, string inputButton, Action? otherwise, params Button[] buttons)
     {
         var shortcut = holder.AddComponent<ButtonKey>();
         shortcut.button = inputButton;
         shortcut.buttons = [.. buttons];
         foreach (var button in buttons) shortcut.caps.Add(HasCap(button) ? null : KeyCapOn(button, inputButton));
         shortcut.otherwise = otherwise;
+        return shortcut;
     }
 
     /// <summary>A key cap on a button whose key the scene reads itself (backing out with the pause key, say).</summary>
