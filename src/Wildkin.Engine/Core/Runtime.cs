@@ -234,7 +234,8 @@ public sealed class Runtime
     {
         if (obj.IsDestroyed) return;
         results.Add(obj);
-        foreach (var child in obj.Transform.Children) AddTree(child.GameObject, results);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) AddTree(children[i].GameObject, results);
     }
 
     private GameObject? Search(Func<GameObject, string, bool> match, string key) =>
@@ -272,7 +273,9 @@ public sealed class Runtime
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         if (obj.Tag == tag) results.Add(obj);
-        foreach (var child in obj.Transform.Children) CollectTree(child.GameObject, tag, results);
+        // By index: a foreach through the list's interface boxes an enumerator per node, and tag searches run every frame.
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTree(children[i].GameObject, tag, results);
     }
 
     private static T? FindIn<T>(IReadOnlyList<GameObject> roots) where T : class
