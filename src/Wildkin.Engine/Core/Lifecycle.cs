@@ -64,13 +64,13 @@ internal sealed class Lifecycle
         if (c.Destroyed) return;
         if (objectActive && !c.Awoken)
         {
-            Guard(c, c.RunAwake);
+            Guard(c, static x => x.RunAwake());
             if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
         }
         bool shouldEnable = objectActive && c.Enabled;
         if (shouldEnable && !c.HookEnabled)
         {
-            Guard(c, c.RunOnEnable);
+            Guard(c, static x => x.RunOnEnable());
             // Its own enable hook may have switched it off again, and the nested refresh disabled it.
             if (!c.HookEnabled) return;
             if (!c.Started && !c.StartQueued)
@@ -83,7 +83,7 @@ internal sealed class Lifecycle
         else if (!shouldEnable && c.HookEnabled)
         {
             Unregister(c);
-            Guard(c, c.RunOnDisable);
+            Guard(c, static x => x.RunOnDisable());
         }
     }
 
@@ -96,7 +96,7 @@ internal sealed class Lifecycle
             c.StartQueued = false;
             // Destroyed or disabled while waiting: a later enable queues it again.
             if (c.Destroyed || !c.HookEnabled) continue;
-            Guard(c, c.RunStart);
+            Guard(c, static x => x.RunStart());
             if (c.Started && c.HookEnabled && !c.Destroyed) Register(c);
         }
         _startQueue.Clear();
@@ -109,9 +109,9 @@ internal sealed class Lifecycle
         if (c.HookEnabled)
         {
             Unregister(c);
-            Guard(c, c.RunOnDisable);
+            Guard(c, static x => x.RunOnDisable());
         }
-        if (c.Awoken) Guard(c, c.RunOnDestroy);
+        if (c.Awoken) Guard(c, static x => x.RunOnDestroy());
         // One that never woke gets no destroy hook, and one whose hook was refused is still gone.
         c.Destroyed = true;
     }
@@ -134,6 +134,17 @@ internal sealed class Lifecycle
     public void Guard(Component c, Action hook)
     {
         try { hook(); }
+        catch (LifecycleException) { throw; }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    /// <summary>
+    /// A hook of the component itself, as a static lambda the compiler caches: a method group would
+    /// make a new delegate on every enable, disable and start, and panels switch on and off in play.
+    /// </summary>
+    public void Guard(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
         catch (LifecycleException) { throw; }
         catch (Exception e) { Report(c, e); }
     }
