@@ -171,9 +171,16 @@ public sealed class gameplay : Component
     /// <summary>The character stored by the last Play; out of range (a hand-edited store) reads as the first, with a log line.</summary>
     public static int StoredCharacter(ISettingsStore store, EngineLog log)
     {
+        string name = StoredKeys.Character.Name;
+        // A text there (a hand edit) would read as the number 0 and pass unnoticed.
+        if (store.HasKey(name) && store.IsText(name))
+        {
+            log.Warning($"Stored {name} holds the text \"{store.GetString(name)}\", not a character (0 to {CharacterCount - 1}); using 0.");
+            return 0;
+        }
         int stored = StoredKeys.Character.Read(store);
         if (stored is >= 0 and < CharacterCount) return stored;
-        log.Warning($"Stored {StoredKeys.Character.Name} = {stored} is not a character (0 to {CharacterCount - 1}); using 0.");
+        log.Warning($"Stored {name} = {stored} is not a character (0 to {CharacterCount - 1}); using 0.");
         return 0;
     }
 

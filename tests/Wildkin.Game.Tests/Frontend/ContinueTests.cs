@@ -39,6 +39,7 @@ public sealed class ContinueTests
     [InlineData(3, 4, 2, 3, 2, false)] // the third character, by click
     [InlineData(7, 0, 1, 7, 1, true)] // Enter answers Continue, the menu's first button
     [InlineData(5, 0, 9, 5, 0, false)] // a stored character out of range takes the first
+    [InlineData(5, 0, -4, 5, 0, false)]
     public void OnePressGoesThroughLoadingIntoTheStoredQuestWithTheLastCharacter(
         int quest, int nextLevel, int character, int questId, int shownCharacter, bool byEnter)
     {
@@ -55,6 +56,19 @@ public sealed class ContinueTests
         Assert.Equal([SceneNames.MainMenu, SceneNames.Loading, SceneNames.MainScene], game.Scenes);
         Assert.Equal([mainmenu.GamePlay, Modes.StartedCareerMode], game.Events.Take(2));
         Assert.Equal(0, StoredKeys.FreeMode.Read(game.Store));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Перл 🐴")]
+    public void AStoredTextWhereTheCharacterBelongsTakesTheFirstAndSaysSo(string text)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString(StoredKeys.Character.Name, text);
+        var log = new List<string>();
+        var runtime = new Engine.Core.Runtime(new Engine.Core.RuntimeOptions { Store = store, LogSink = log.Add });
+        Assert.Equal(0, gameplay.StoredCharacter(store, runtime.Log));
+        Assert.Single(log, l => l.Contains(StoredKeys.Character.Name) && l.Contains("text"));
     }
 
     [Fact]
