@@ -23,6 +23,7 @@ public sealed class TimeReward : Component
     public Text myScore = null!;
 
     private RunMemory? _memory;
+    private int _shownSeconds = int.MinValue;
 
     private RunMemory Memory => _memory ??= RunMemory.In(Runtime);
 
@@ -39,15 +40,13 @@ public sealed class TimeReward : Component
         var targetTime = Memory.FreeCoinsAt;
         // Set both ways: a menu entered during the wait builds its button clickable.
         claimButtom.Interactable = targetTime <= now;
-        if (targetTime <= now)
-        {
-            displayText.Content = "Claim " + rewardCoins + " coins: " + Arrow;
-        }
-        else
-        {
-            remainingTime = targetTime - now;
-            displayText.Content = remainingTime.Minutes + " : " + remainingTime.Seconds;
-        }
+        bool ready = targetTime <= now;
+        if (!ready) remainingTime = targetTime - now;
+        // The text is made again only when what it says changes, not sixty times a second.
+        int shown = ready ? -1 : (int)remainingTime.TotalSeconds;
+        if (shown == _shownSeconds && displayText.Content.Length > 0) return;
+        _shownSeconds = shown;
+        displayText.Content = ready ? "Claim " + rewardCoins + " coins: " + Arrow : remainingTime.Minutes + " : " + remainingTime.Seconds;
     }
 
     public void ClaimReward()
