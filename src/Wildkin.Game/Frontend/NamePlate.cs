@@ -4,10 +4,25 @@ using Wildkin.Game.State;
 
 namespace Wildkin.Game.Frontend;
 
-/// <summary>Shows the player's stored name, whichever way it last changed.</summary>
+/// <summary>
+/// Shows the player's stored name, whichever way it last changed. It looks a few times a second,
+/// not every frame: each read is a query of the settings file, and a query allocates.
+/// </summary>
 public sealed class NamePlate : Component
 {
+    /// <summary>Seconds of real time between two looks at the stored name.</summary>
+    public const float Interval = 0.25f;
+
     public Text label = null!;
 
-    protected override void Update() => label.Content = StoredKeys.PlayerName.Read(Store);
+    private double _nextLook;
+
+    protected override void OnEnable() => _nextLook = 0;
+
+    protected override void Update()
+    {
+        if (Time.UnscaledTime < _nextLook) return;
+        _nextLook = Time.UnscaledTime + Interval;
+        label.Content = StoredKeys.PlayerName.Read(Store);
+    }
 }
