@@ -10,8 +10,8 @@ namespace Wildkin.Desktop.Ui;
 
 /// <summary>
 /// Draws what the engine's UI describes, over the 3D world: every canvas's graphics in draw order, the
-/// focused text field's caret, then the immediate-mode GUI's calls (the on-screen joystick and touch
-/// buttons among them). It allocates nothing per frame: the draw list is reused and text is drawn
+/// focused text field's caret and the focus ring, then the immediate-mode GUI's calls (the on-screen
+/// joystick and touch buttons among them) with their own focus ring. It allocates nothing per frame: the draw list is reused and text is drawn
 /// straight from the engine's strings.
 /// </summary>
 public sealed class UiRenderer
@@ -63,9 +63,12 @@ public sealed class UiRenderer
         }
         GraphicsDrawn = _items.Count;
         Panels.Scan(_items);
+        float scale = runtime.Screen.Height / (float)Engine.Platform.Screen.ReferenceHeight;
+        if (runtime.Ui.FocusRect is { } ring) FocusPainter.Draw(ring, scale);
 
         var commands = runtime.Gui.DrawCommands;
         for (int i = 0; i < commands.Count; i++) _gui.Draw(commands[i]);
         GuiCallsDrawn = commands.Count;
+        if (runtime.Gui.FocusRect is { } guiRing) FocusPainter.Draw(guiRing, scale);
     }
 }

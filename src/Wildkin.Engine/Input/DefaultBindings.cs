@@ -10,6 +10,13 @@ public static class DefaultBindings
     public const string Jump = "Jump";
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
+    /// <summary>The focus's moves and its back step over the shown controls (see <see cref="UI.UiSystem.Focused"/>).</summary>
+    public const string NavigateUp = "Navigate Up";
+    public const string NavigateDown = "Navigate Down";
+    public const string NavigateLeft = "Navigate Left";
+    public const string NavigateRight = "Navigate Right";
+    public const string NavigateNext = "Navigate Next";
+    public const string Back = "Back";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
     public const string ScrollWheel = "Mouse ScrollWheel";
@@ -26,7 +33,14 @@ public static class DefaultBindings
         new(Fire1, [Key.LeftControl], [], [PointerButton.Left], GamepadButton: 2),
         new(Fire2, [Key.Q], [], [PointerButton.Right], GamepadButton: 1),
         new(Jump, [Key.Space], [], [], GamepadButton: 0),
-        new(Submit, [Key.Enter], [], [], GamepadButton: 0),
+        new(Submit, [Key.Enter, Key.Space], [], [], GamepadButton: 0),
         new(Cancel, [Key.Escape], [], [], GamepadButton: 7),
+        new(NavigateUp, [Key.Up], [], [], GamepadButton: 12),
+        new(NavigateDown, [Key.Down], [], [], GamepadButton: 13),
+        new(NavigateLeft, [Key.Left], [], [], GamepadButton: 14),
+        new(NavigateRight, [Key.Right], [], [], GamepadButton: 15),
+        // Shift held makes Tab step back.
+        new(NavigateNext, [Key.Tab], [], []),
+        new(Back, [Key.Escape], [], [], GamepadButton: 1),
     ];
 }

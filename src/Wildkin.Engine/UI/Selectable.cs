@@ -20,6 +20,24 @@ public abstract class Selectable : Component
         set => _targetGraphic = value;
     }
 
+    /// <summary>
+    /// Whether the keyboard and pad focus may rest on it. Controls that stand beside play with keys of
+    /// their own (a HUD's corner buttons) say no, so that the keys that play never move a focus.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The control the focus starts on when its window comes up; without one, the first in reading order.</summary>
+    public bool MainAction { get; set; }
+
+    /// <summary>
+    /// The focus visits lower groups first, each group in reading order; a screen whose columns should
+    /// be read one after the other, rather than row by row across them, numbers them.
+    /// </summary>
+    public int NavigationGroup { get; set; }
+
+    /// <summary>Whether the keyboard and pad focus is on it.</summary>
+    public bool HasFocus => Runtime.Ui.Focused == this;
+
     public SelectableState State => Runtime.Ui.StateOf(this);
 
     /// <summary>Interactable, active and enabled, and not inside a canvas group that locks it.</summary>

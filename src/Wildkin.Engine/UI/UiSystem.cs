@@ -9,7 +9,7 @@ namespace Wildkin.Engine.UI;
 /// focus. At the start of each frame it picks the topmost graphic under the pointer and dispatches
 /// clicks: a press and a release of the primary button on the same control click it.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
@@ -140,9 +140,13 @@ public sealed class UiSystem
         }
 
         var focused = FocusedInputField;
-        if (focused is null) return;
-        if (focused.IsInteractable()) focused.Edit(input);
-        else FocusedInputField = null;
+        if (focused is not null)
+        {
+            if (focused.IsInteractable()) focused.Edit(input);
+            else FocusedInputField = null;
+        }
+        // The keys of a frame that began in a text field were the field's, Enter that ended the edit too.
+        Navigate(input, editing: focused is not null);
     }
 
     internal void Focus(InputField field)
@@ -167,6 +171,7 @@ public sealed class UiSystem
         if (_hovered == s) _hovered = null;
         if (_pressed == s) _pressed = null;
         if (FocusedInputField == s) FocusedInputField = null;
+        if (Focused == s) Focused = null;
     }
 
     private void Build(List<UiDrawItem> into)

@@ -11,8 +11,11 @@ namespace Wildkin.Game.Hud;
 /// <see cref="button"/> named, the keys the player bound to that input button are the key instead.
 /// The key's cap shows on the one button the key would press now.
 /// When none of them can be clicked, <see cref="otherwise"/> runs, unless a modal window holds the keys.
+/// A key of its own claims its press from the focus while it would press a button (Left and Right
+/// choose a character rather than move the focus); a press the focus took is the focus's. The cancel
+/// button answers to the UI's back step, so the pad's east closes what Escape closes.
 /// </summary>
-public sealed class ButtonKey : Component
+public sealed class ButtonKey : Component, IKeyClaim
 {
     public Key key;
     /// <summary>An input button whose keys (and gamepad button) press the buttons; when set, <see cref="key"/> is not read.</summary>
@@ -33,10 +36,18 @@ public sealed class ButtonKey : Component
         }
     }
 
+    public bool Claims(Key pressed) => button is null && pressed == key && Target is not null;
+
+    protected override void OnEnable() => Runtime.Ui.AddClaim(this);
+
+    protected override void OnDisable() => Runtime.Ui.RemoveClaim(this);
+
     protected override void Update()
     {
         ShowCaps();
-        bool down = button is null ? Input.GetKeyDown(key) : Input.GetButtonDown(button);
+        bool down = button is null ? Input.GetKeyDown(key) && !Runtime.Ui.TookKey(key)
+            : button == DefaultBindings.Cancel ? Runtime.Ui.BackPressed
+            : Input.GetButtonDown(button);
         // A key typed into a text field is the field's.
         if (!down || Runtime.Ui.FocusedInputField is not null) return;
         foreach (var button in buttons)
@@ -47,9 +58,11 @@ public sealed class ButtonKey : Component
     private void ShowCaps()
     {
         bool found = false;
+        // Where the focus takes the key, the key presses the focused button: the cap shows only there.
+        bool toFocus = button is null && Runtime.Ui.PressesFocus(key);
         for (int i = 0; i < caps.Count; i++)
         {
-            bool target = !found && Runtime.Ui.CanClick(buttons[i].GameObject);
+            bool target = !found && Runtime.Ui.CanClick(buttons[i].GameObject) && (!toFocus || buttons[i].HasFocus);
             found |= target;
             if (caps[i] is { } cap && cap.GameObject.ActiveSelf != target) cap.GameObject.SetActive(target);
         }

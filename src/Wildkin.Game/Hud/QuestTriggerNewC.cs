@@ -75,8 +75,9 @@ public sealed class QuestTriggerNewC : Component
     protected override void LateUpdate()
     {
         if (!showWindow) return;
-        if (Input.GetButtonDown(DefaultBindings.Cancel)) Decline();
-        else if (Input.GetKeyDown(MenuKeys.Confirm)) DefaultButton();
+        if (Runtime.Ui.BackPressed) Decline();
+        // Enter that the focus took presses the focused button instead.
+        else if (Input.GetKeyDown(MenuKeys.Confirm) && !Runtime.Ui.TookKey(MenuKeys.Confirm)) DefaultButton();
     }
 
     private void Open()

@@ -63,6 +63,8 @@ public static class MainMenuSceneBuilder
             TextAlignment.MiddleLeft, bold: true);
         label.ShrinkToFit = true;
         plate.GameObject.AddComponent<NamePlate>().label = label;
-        return Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
+        var edit = Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
+        edit.NavigationGroup = MenuCanvas.RightColumn;
+        return edit;
     }
 }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Wildkin.Engine.Input;
+using Wildkin.Engine.Numerics;
+
+namespace Wildkin.Engine.UI;
+
+// The keyboard and pad focus. It rests only on controls the pointer could click now (shown,
+// interactable, inside the modal window, and not covered at their centre by another window), so a
+// window that comes up over others takes the focus without saying so. The moves step through those
+// controls in reading order; where no retained control can take it, the immediate-mode GUI's
+// buttons do.
+public sealed partial class UiSystem
+{
+    private const float StickPush = 0.5f;
+    private readonly List<Selectable> _focusable = new();
+    private readonly List<Key> _tookKeys = new();
+    private readonly List<IKeyClaim> _claims = new();
+    private int _stickX, _stickY;
+
+    /// <summary>The control the keyboard and pad focus is on; null while no window offers one.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>The controls the focus can reach this frame, in reading order: by rows from the top, each row from the left (see <see cref="Selectable.NavigationGroup"/>).</summary>
+    public IReadOnlyList<Selectable> Focusable => _focusable;
+
+    /// <summary>Whether a window offers the focus this frame: a retained control or an immediate-mode button.</summary>
+    public bool FocusOffered { get; private set; }
+
+    /// <summary>
+    /// The back step of this frame: the cancel button, or the back button (the pad's east among them)
+    /// while a window offers the focus. Shortcuts that close the top panel answer to it.
+    /// </summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>The focused control's rectangle on the screen, for the focus ring; null with no focus.</summary>
+    public Rect? FocusRect => Focused is { IsActiveAndEnabled: true } f && f.GetComponent<RectTransform>() is { } rect ? rect.ScreenRect : null;
+
+    /// <summary>Whether the focus moved or pressed a control on this key's press this frame; the key is the focus's then, and no shortcut's.</summary>
+    public bool TookKey(Key key) => _tookKeys.Contains(key);
+
+    /// <summary>Whether that key presses the focused control now, rather than whatever a shortcut names.</summary>
+    public bool PressesFocus(Key key) => Focused is not null && _runtime.Input.Binding(DefaultBindings.Submit) is { } submit && Array.IndexOf(submit.Positive, key) >= 0;
+
+    public void AddClaim(IKeyClaim claim)
+    {
+        if (!_claims.Contains(claim)) _claims.Add(claim);
+    }
+
+    public void RemoveClaim(IKeyClaim claim) => _claims.Remove(claim);
+
+    private void Navigate(InputState input, bool editing)
+    {
+        _tookKeys.Clear();
+        CollectFocusable();
+        var gui = _runtime.Gui;
+        bool guiScope = _focusable.Count == 0 && gui.ButtonCount > 0;
+        gui.Navigating = guiScope;
+        FocusOffered = _focusable.Count > 0 || guiScope;
+        BackPressed = input.GetButtonDown(DefaultBindings.Cancel) || (FocusOffered && !editing && input.GetButtonDown(DefaultBindings.Back));
+
+        if (_focusable.Count == 0) Focused = null;
+        else
+        {
+            if (Focused is null || !_focusable.Contains(Focused)) Focused = MainActionOrFirst();
+            if (input.PointerDelta != Vector2.Zero && _hovered is not null && _focusable.Contains(_hovered)) Focused = _hovered;
+        }
+
+        int stick = StickStep(input);
+        if (!FocusOffered || editing) return;
+        int step = Step(input, stick);
+        if (_focusable.Count > 0)
+        {
+            if (step != 0) Focused = _focusable[Wrap(_focusable.IndexOf(Focused!) + step, _focusable.Count)];
+            else if (Pressed(input, DefaultBindings.Submit, claimable: false)) Click(Focused!.GameObject);
+        }
+        else if (step != 0) gui.MoveFocus(step);
+        else if (Pressed(input, DefaultBindings.Submit, claimable: false)) gui.PressFocused();
+    }
+
+    private Selectable MainActionOrFirst()
+    {
+        foreach (var s in _focusable)
+            if (s.MainAction) return s;
+        return _focusable[0];
+    }
+
+    /// <summary>+1 forward, -1 back: Tab (Shift+Tab back), Down and Right forward, Up and Left back, from the keys, the pad and the stick.</summary>
+    private int Step(InputState input, int stick)
+    {
+        if (Pressed(input, DefaultBindings.NavigateNext)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1;
+        if (Pressed(input, DefaultBindings.NavigateDown) || Pressed(input, DefaultBindings.NavigateRight)) return 1;
+        if (Pressed(input, DefaultBindings.NavigateUp) || Pressed(input, DefaultBindings.NavigateLeft)) return -1;
+        return stick;
+    }
+
+    /// <summary>
+    /// A binding's press this frame; a key it takes is remembered for <see cref="TookKey"/>. Moves leave
+    /// out keys a shortcut claims; pressing the focused control claims its keys from every shortcut.
+    /// </summary>
+    private bool Pressed(InputState input, string name, bool claimable = true)
+    {
+        if (input.Binding(name) is not { } binding) return false;
+        foreach (var key in binding.Positive)
+        {
+            if (!input.GetKeyDown(key) || (claimable && Claimed(key))) continue;
+            _tookKeys.Add(key);
+            return true;
+        }
+        return input.GetGamepadButtonDown(binding.GamepadButton);
+    }
+
+    private bool Claimed(Key key)
+    {
+        foreach (var claim in _claims)
+            if (claim.Claims(key)) return true;
+        return false;
+    }
+
+    /// <summary>The left stick pushed past half way steps once per push: down or right forward, up or left back.</summary>
+    private int StickStep(InputState input)
+    {
+        int x = Push(input.GetGamepadAxis(input.Binding(DefaultBindings.Horizontal)?.GamepadAxis ?? -1));
+        int y = -Push(input.GetGamepadAxis(input.Binding(DefaultBindings.Vertical)?.GamepadAxis ?? -1));
+        int step = y != _stickY && y != 0 ? y : x != _stickX && x != 0 ? x : 0;
+        _stickX = x;
+        _stickY = y;
+        return step;
+    }
+
+    private static int Push(float axis) => axis > StickPush ? 1 : axis < -StickPush ? -1 : 0;
+
+    private static int Wrap(int i, int count) => ((i % count) + count) % count;
+
+    private void CollectFocusable()
+    {
+        _focusable.Clear();
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            var s = _hits[i].Handler;
+            if (s is null || !s.Navigable || _focusable.Contains(s) || !s.IsInteractable() || OutsideModal(s.GameObject)) continue;
+            if (s.GetComponent<RectTransform>() is not { } rect) continue;
+            int top = Pick(rect.ScreenRect.Center);
+            if (top >= 0 && _hits[top].Handler == s) _focusable.Add(s);
+        }
+        // Insertion sort: stable, allocation-free, and a window has a handful of controls.
+        for (int i = 1; i < _focusable.Count; i++)
+        {
+            var c = _focusable[i];
+            int j = i - 1;
+            for (; j >= 0 && ReadsAfter(_focusable[j], c); j--) _focusable[j + 1] = _focusable[j];
+            _focusable[j + 1] = c;
+        }
+    }
+
+    /// <summary>
+    /// Whether <paramref name="a"/> comes after <paramref name="b"/>: by group, then on one row (centres
+    /// closer than half the lower one's height) by x, else by y.
+    /// </summary>
+    private static bool ReadsAfter(Selectable a, Selectable b)
+    {
+        if (a.NavigationGroup != b.NavigationGroup) return a.NavigationGroup > b.NavigationGroup;
+        var ra = a.GetComponent<RectTransform>()!.ScreenRect;
+        var rb = b.GetComponent<RectTransform>()!.ScreenRect;
+        float dy = ra.Center.Y - rb.Center.Y;
+        if (MathF.Abs(dy) < MathF.Min(ra.Height, rb.Height) * 0.5f) return ra.Center.X > rb.Center.X;
+        return dy > 0f;
+    }
+}

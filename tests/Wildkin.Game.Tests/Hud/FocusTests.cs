@@ -1,0 +1,212 @@
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Input;
+using Wildkin.Game.Content;
+using Wildkin.Game.Options;
+using Wildkin.Game.Tests.Frontend;
+
+namespace Wildkin.Game.Tests.Hud;
+
+/// <summary>
+/// Every window by keyboard and pad: the focus starts on its main action, the moves step through its
+/// controls in reading order, activating presses the focused control, and back closes the top panel.
+/// </summary>
+public sealed class FocusTests
+{
+    private const int PadSouth = 0, PadEast = 1, PadUp = 12, PadDown = 13;
+
+    public static TheoryData<string, string, string> FrontWindows => new()
+    {
+        // window, the moves (space-separated), the control the focus is on after them
+        { "notice", "", FrontendNames.AcceptPolicy },
+        { "notice", "Left", FrontendNames.Exit },
+        { "notice", "Tab Tab", FrontendNames.AcceptPolicy },          // round the end
+        { "menu", "", FrontendNames.PlayLevel },
+        { "menu", "Down Down", FrontendNames.ExitScreenButton },
+        { "menu", "Pad.Down Pad.Down Pad.Down Pad.Down", FrontendNames.EditName }, // the left column, then the right one
+        { "menu", "Tab Tab Tab Tab Tab Tab Tab", FrontendNames.StarPrefix + "0" },
+        { "menu", "Tab Tab Tab Tab Tab Tab Tab Right Right Right Right Right", FrontendNames.ButtonRateUs },
+        { "menu", "Shift+Tab", FrontendNames.MusicToggle },           // back round the start
+        { "menu", "Stick.Down Stick.Down", FrontendNames.ExitScreenButton }, // one step per push of the stick
+        { "quit", "", FrontendNames.NoExit },
+        { "quit", "Left", FrontendNames.Exit },
+        { "coins", "", FrontendNames.CloseTimeReward },               // the claim waits for its time: only the close button can be pressed
+        { "daily", "", FrontendNames.CloseDailyPanel },
+        { "name", "", FrontendNames.AddName },
+        { "modes", "", FrontendNames.PlayCareerMode },
+        { "modes", "Up", FrontendNames.Back },
+        { "characters", "", FrontendNames.PlayCharacter },
+        { "characters", "Right", FrontendNames.PlayCharacter },       // Right picks the next animal, the focus stays
+        { "characters", "Tab", FrontendNames.Back },
+    };
+
+    [Theory]
+    [MemberData(nameof(FrontWindows))]
+    public void TheFrontsWindowsMoveTheFocusInReadingOrder(string window, string moves, string focused)
+    {
+        using var game = OpenFront(window);
+        foreach (var move in Moves(moves)) Send(game.Host, move);
+        Assert.Equal(focused, game.Runtime.Ui.Focused?.GameObject.Name);
+    }
+
+    public static TheoryData<string, string, string> LevelWindows => new()
+    {
+        { "info", "", MainSceneNames.InfoBoxOk },
+        { "pause", "", MainSceneNames.Resume },
+        { "pause", "Down", OptionsNames.OpenOptions },
+        { "pause", "Down Down Right", MainSceneNames.PauseExit },     // the two icons share a row
+        { "pause", "Up", MainSceneNames.PauseExit },
+        { "success", "", MainSceneNames.StartNext },
+        { "success", "Left", MainSceneNames.RestartNext },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelWindows))]
+    public void TheLevelsWindowsMoveTheFocusInReadingOrder(string window, string moves, string focused)
+    {
+        using var world = OpenLevel(window);
+        foreach (var move in Moves(moves)) Send(world.Host, move);
+        Assert.Equal(focused, world.Runtime.Ui.Focused?.GameObject.Name);
+    }
+
+    [Fact]
+    public void TheFirstTimePlayersTutorialPanelTakesTheFocusAndEnterHandsTheLevelOver()
+    {
+        using var game = new GameFixture();
+        game.Start();
+        game.Run(4.1f);
+        Assert.Equal(MainSceneNames.TSkip, game.Runtime.Ui.Focused?.GameObject.Name);
+        Send(game.Host, "Enter");
+        Assert.False(game.Runtime.Find(MainSceneNames.TutorialPanel)?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void InPlayNoControlTakesTheFocusSoTheArrowsOnlyWalk()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        Send(world.Host, "Down");
+        Assert.Null(world.Runtime.Ui.Focused);
+        Assert.False(world.Runtime.Ui.FocusOffered);
+    }
+
+    [Fact]
+    public void EscapeDownEnterInALevelOpensTheOptionsFromThePauseWindow()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        foreach (var move in new[] { "Escape", "Down", "Enter" }) Send(world.Host, move);
+        var options = world.Runtime.FindObjectOfType<OptionsWindow>()!;
+        Assert.True(options.IsOpen);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePadsSouthPressesTheFocusedButtonAndEastClosesThePauseWindow()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        world.Click(MainSceneNames.OnOffMenu);
+        Send(world.Host, "Pad.South");
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+
+        world.Click(MainSceneNames.OnOffMenu);
+        Send(world.Host, "Pad.East");
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EnterPressesTheFocusedButtonNotTheWindowsMainAction()
+    {
+        using var game = OpenFront("quit");
+        Send(game.Host, "Left");
+        Send(game.Host, "Enter");
+        Assert.True(game.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void ThePointerMovingOntoAControlTakesTheFocusThere()
+    {
+        using var game = OpenFront("menu");
+        var reset = game.Named(FrontendNames.Reset).GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        game.Runtime.Input.SetPointerPosition(reset.Center);
+        game.Host.Step();
+        Assert.Equal(FrontendNames.Reset, game.Runtime.Ui.Focused?.GameObject.Name);
+    }
+
+    private static FrontWorld OpenFront(string window)
+    {
+        var game = new FrontWorld(start: window switch
+        {
+            "modes" => SceneNames.Modes,
+            "characters" => SceneNames.CharacterSelect,
+            _ => SceneNames.MainMenu,
+        });
+        game.Host.Run(2);
+        if (window is "notice" or "modes" or "characters") return game;
+        game.ToMenu();
+        game.Host.Step();
+        switch (window)
+        {
+            case "quit": Send(game.Host, "Escape"); break;
+            case "coins": game.ClickOrFail(FrontendNames.TimeRewardButton); break;
+            case "daily": game.ClickOrFail(FrontendNames.DailyButton); break;
+            case "name": game.ClickOrFail(FrontendNames.EditName); break;
+        }
+        game.Host.Step();
+        return game;
+    }
+
+    private static MenuWorld OpenLevel(string window)
+    {
+        var world = new MenuWorld();
+        switch (window)
+        {
+            case "info":
+                world.PastCutScene();
+                Assert.True(world.Host.RunUntil(() => world.Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
+                break;
+            case "pause":
+                world.Play();
+                world.Click(MainSceneNames.OnOffMenu);
+                break;
+            case "success":
+                world.Play();
+                world.Qm.questSuccessfull();
+                Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 12 * 60));
+                break;
+        }
+        world.Host.Step();
+        return world;
+    }
+
+    private static string[] Moves(string moves) => moves.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>One press and its release: a key by name, Shift+Tab, the pad's buttons, or the left stick pushed and let go.</summary>
+    private static void Send(HeadlessHost host, string move)
+    {
+        var input = host.Runtime.Input;
+        switch (move)
+        {
+            case "Shift+Tab":
+                host.Script.Hold(Key.LeftShift, host.Frame + 1, host.Frame + 1).Press(Key.Tab, host.Frame + 1);
+                break;
+            case "Stick.Down":
+                input.SetGamepadAxis(1, -1f);
+                host.Step();
+                input.SetGamepadAxis(1, 0f);
+                break;
+            case "Pad.Down" or "Pad.Up" or "Pad.South" or "Pad.East":
+                int button = move switch { "Pad.Down" => PadDown, "Pad.Up" => PadUp, "Pad.South" => PadSouth, _ => PadEast };
+                input.SetGamepadButton(button, true);
+                host.Step();
+                input.SetGamepadButton(button, false);
+                break;
+            default:
+                host.Script.Press(Enum.Parse<Key>(move), host.Frame + 1);
+                break;
+        }
+        host.Step();
+        host.Step();
+    }
+}
