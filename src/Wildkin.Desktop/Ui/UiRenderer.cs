@@ -45,6 +45,10 @@ public sealed class UiRenderer
         runtime.Ui.CollectDrawList(_items);
         var focused = runtime.Ui.FocusedInputField;
         double now = Raylib.GetTime();
+        float scale = runtime.Screen.Height / (float)Engine.Platform.Screen.ReferenceHeight;
+        // The ring goes right over the focused control's own picture, so its caption and key cap stay on top.
+        var ring = runtime.Ui.FocusRect;
+        var ringUnder = ring is null ? null : runtime.Ui.Focused!.TargetGraphic;
         foreach (var item in _items)
         {
             switch (item.Graphic)
@@ -60,11 +64,15 @@ public sealed class UiRenderer
                     if (focused is not null && focused.TextComponent == label) _caret.Draw(focused, label, item, now);
                     break;
             }
+            if (ring is { } around && item.Graphic == ringUnder)
+            {
+                FocusPainter.Draw(around, scale);
+                ring = null;
+            }
         }
+        if (ring is { } left) FocusPainter.Draw(left, scale);
         GraphicsDrawn = _items.Count;
         Panels.Scan(_items);
-        float scale = runtime.Screen.Height / (float)Engine.Platform.Screen.ReferenceHeight;
-        if (runtime.Ui.FocusRect is { } ring) FocusPainter.Draw(ring, scale);
 
         var commands = runtime.Gui.DrawCommands;
         for (int i = 0; i < commands.Count; i++) _gui.Draw(commands[i]);

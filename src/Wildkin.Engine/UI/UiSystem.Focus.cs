@@ -15,6 +15,9 @@ public sealed partial class UiSystem
     private readonly List<Selectable> _focusable = new();
     private readonly List<Key> _tookKeys = new();
     private readonly List<IKeyClaim> _claims = new();
+    // Where the focus was in the windows below the top one, latest last, so closing a window gives it back.
+    private readonly List<Selectable> _below = new();
+    private const int BelowDepth = 8;
     private int _stickX, _stickY;
 
     /// <summary>The control the keyboard and pad focus is on; null while no window offers one.</summary>
@@ -61,7 +64,7 @@ public sealed partial class UiSystem
         if (_focusable.Count == 0) Focused = null;
         else
         {
-            if (Focused is null || !_focusable.Contains(Focused)) Focused = MainActionOrFirst();
+            if (Focused is null || !_focusable.Contains(Focused)) Refocus();
             if (input.PointerDelta != Vector2.Zero && _hovered is not null && _focusable.Contains(_hovered)) Focused = _hovered;
         }
 
@@ -77,11 +80,31 @@ public sealed partial class UiSystem
         else if (Pressed(input, DefaultBindings.Submit, claimable: false)) gui.PressFocused();
     }
 
-    private Selectable MainActionOrFirst()
+    /// <summary>
+    /// The focus left the controls that can take it: back where it was in the window now on top, if
+    /// it was there before, else on this window's main action, else on its first control.
+    /// </summary>
+    private void Refocus()
     {
+        if (Focused is not null)
+        {
+            if (_below.Count == BelowDepth) _below.RemoveAt(0);
+            _below.Add(Focused);
+        }
+        for (int i = _below.Count - 1; i >= 0; i--)
+        {
+            if (!_focusable.Contains(_below[i])) continue;
+            Focused = _below[i];
+            _below.RemoveRange(i, _below.Count - i);
+            return;
+        }
         foreach (var s in _focusable)
-            if (s.MainAction) return s;
-        return _focusable[0];
+            if (s.MainAction)
+            {
+                Focused = s;
+                return;
+            }
+        Focused = _focusable[0];
     }
 
     /// <summary>+1 forward, -1 back: Tab (Shift+Tab back), Down and Right forward, Up and Left back, from the keys, the pad and the stick.</summary>

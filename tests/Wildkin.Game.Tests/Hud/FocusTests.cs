@@ -125,6 +125,17 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void ClosingAWindowGivesTheFocusBackWhereItWasBelow()
+    {
+        using var game = OpenFront("menu");
+        Send(game.Host, "Down");
+        Send(game.Host, "Escape");
+        Assert.Equal(FrontendNames.NoExit, game.Runtime.Ui.Focused?.GameObject.Name);
+        Send(game.Host, "Escape");
+        Assert.Equal(FrontendNames.Reset, game.Runtime.Ui.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void ThePointerMovingOntoAControlTakesTheFocusThere()
     {
         using var game = OpenFront("menu");
