@@ -1,6 +1,7 @@
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Options;
 using Wildkin.Game.Tests.Frontend;
 
@@ -57,6 +58,15 @@ public sealed class FocusTests
         { "pause", "Up", MainSceneNames.PauseExit },
         { "success", "", MainSceneNames.StartNext },
         { "success", "Left", MainSceneNames.RestartNext },
+        { "rating", "", MainSceneNames.Rate },
+        { "rating", "Up", MainSceneNames.StarsSelection + "5" },
+        { "rating", "Up Left Left Left Left", MainSceneNames.StarsSelection + "1" },
+        { "infopanel", "", MainSceneNames.CloseInfoPanel },
+        { "dialog", "", MainSceneNames.CloseDialog },
+        { "fail", "", MainSceneNames.FailRestart },
+        { "fail", "Right", MainSceneNames.Exit },
+        { "home", "", MainSceneNames.SleepWakeUp },
+        { "home", "Tab", MainSceneNames.LeaveCallMate },
     };
 
     [Theory]
@@ -170,7 +180,8 @@ public sealed class FocusTests
 
     private static MenuWorld OpenLevel(string window)
     {
-        var world = new MenuWorld();
+        // Home has its pop-up from the fourth quest on.
+        var world = new MenuWorld(quest: window == "home" ? 4 : 0);
         switch (window)
         {
             case "info":
@@ -181,10 +192,31 @@ public sealed class FocusTests
                 world.Play();
                 world.Click(MainSceneNames.OnOffMenu);
                 break;
-            case "success":
+            case "success" or "rating":
                 world.Play();
                 world.Qm.questSuccessfull();
                 Assert.True(world.Host.RunUntil(() => world.Gui.successBox.GameObject.ActiveSelf, 12 * 60));
+                if (window == "rating") world.Click(MainSceneNames.OpenRateBox);
+                break;
+            case "infopanel":
+                world.Play();
+                world.Click(MainSceneNames.OpenInfoPanel);
+                break;
+            case "dialog":
+                world.Play();
+                world.Runtime.FindObjectOfType<CanvasScript>()!.StartNewQuest(true);
+                break;
+            case "fail":
+                world.Play();
+                world.Qm.GameOver("the test");
+                Assert.True(world.Host.RunUntil(() => world.Runtime.Ui.Focused is not null, 3 * 60));
+                break;
+            case "home":
+                world.Play();
+                var player = world.Qm.players[0];
+                player.Transform.Position = world.Named(MainSceneNames.HomeCollider).Transform.Position;
+                world.Runtime.Physics.SyncTransforms();
+                Assert.True(world.Host.RunUntil(() => world.Named(MainSceneNames.HomePopUp).ActiveSelf, 60));
                 break;
         }
         world.Host.Step();
