@@ -48,7 +48,7 @@ public sealed class UiRenderer
         float scale = runtime.Screen.Height / (float)Engine.Platform.Screen.ReferenceHeight;
         // The ring goes right over the focused control's own picture, so its caption and key cap stay on top.
         var ring = runtime.Ui.FocusRect;
-        var ringUnder = ring is null ? null : runtime.Ui.Focused!.TargetGraphic;
+        var ringUnder = ring is null ? null : runtime.Ui.Focused?.TargetGraphic;
         foreach (var item in _items)
         {
             switch (item.Graphic)

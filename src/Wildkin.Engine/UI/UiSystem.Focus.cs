@@ -35,8 +35,17 @@ public sealed partial class UiSystem
     /// </summary>
     public bool BackPressed { get; private set; }
 
-    /// <summary>The focused control's rectangle on the screen, for the focus ring; null with no focus.</summary>
-    public Rect? FocusRect => Focused is { IsActiveAndEnabled: true } f && f.GetComponent<RectTransform>() is { } rect ? rect.ScreenRect : null;
+    /// <summary>
+    /// What a window that moves a focus of its own (over lines rather than controls) lights now, so
+    /// that the ring shows there as on a focused control; the window clears it when it closes.
+    /// </summary>
+    public RectTransform? FocusHighlight { get; set; }
+
+    /// <summary>The focused control's rectangle on the screen, else the shown focus highlight's, for the focus ring; null with no focus.</summary>
+    public Rect? FocusRect =>
+        Focused is { IsActiveAndEnabled: true } f && f.GetComponent<RectTransform>() is { } rect ? rect.ScreenRect
+        : FocusHighlight is { GameObject.ActiveInHierarchy: true } highlight ? highlight.ScreenRect
+        : null;
 
     /// <summary>Whether the focus moved or pressed a control on this key's press this frame; the key is the focus's then, and no shortcut's.</summary>
     public bool TookKey(Key key) => _tookKeys.Contains(key);
@@ -61,7 +70,12 @@ public sealed partial class UiSystem
         FocusOffered = _focusable.Count > 0 || guiScope;
         BackPressed = input.GetButtonDown(DefaultBindings.Cancel) || (FocusOffered && !editing && input.GetButtonDown(DefaultBindings.Back));
 
-        if (_focusable.Count == 0) Focused = null;
+        if (_focusable.Count == 0)
+        {
+            // A window over everything that moves no retained focus (its own, or none) may close again.
+            Remember();
+            Focused = null;
+        }
         else
         {
             if (Focused is null || !_focusable.Contains(Focused)) Refocus();
@@ -86,11 +100,7 @@ public sealed partial class UiSystem
     /// </summary>
     private void Refocus()
     {
-        if (Focused is not null)
-        {
-            if (_below.Count == BelowDepth) _below.RemoveAt(0);
-            _below.Add(Focused);
-        }
+        Remember();
         for (int i = _below.Count - 1; i >= 0; i--)
         {
             if (!_focusable.Contains(_below[i])) continue;
@@ -105,6 +115,13 @@ public sealed partial class UiSystem
                 return;
             }
         Focused = _focusable[0];
+    }
+
+    private void Remember()
+    {
+        if (Focused is null) return;
+        if (_below.Count == BelowDepth) _below.RemoveAt(0);
+        _below.Add(Focused);
     }
 
     /// <summary>+1 forward, -1 back: Tab (Shift+Tab back), Down and Right forward, Up and Left back, from the keys, the pad and the stick.</summary>

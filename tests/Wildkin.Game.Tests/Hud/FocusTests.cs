@@ -155,6 +155,28 @@ public sealed class FocusTests
         Assert.Equal(FrontendNames.Reset, game.Runtime.Ui.Focused?.GameObject.Name);
     }
 
+    [Fact]
+    public void TheOptionsLightTheirFocusedLineWithTheRingAndThePointerMovesIt()
+    {
+        using var game = OpenFront("menu");
+        foreach (var move in new[] { "Down", "Down", "Down", "Enter" }) Send(game.Host, move);
+        var first = game.Runtime.Ui.FocusHighlight!;
+        Assert.True(first.GameObject.ActiveInHierarchy);
+        Assert.Equal(first.ScreenRect, game.Runtime.Ui.FocusRect);
+
+        var texts = new List<Engine.UI.Text>();
+        game.Runtime.FindObjectsOfType(texts);
+        var music = texts.Single(t => t.Content == "Music volume");
+        var at = music.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+        game.Runtime.Input.SetPointerPosition(at);
+        game.Host.Step();
+        Assert.True(game.Runtime.Ui.FocusRect!.Value.Contains(at));
+
+        Send(game.Host, "Escape");
+        Assert.Null(game.Runtime.Ui.FocusHighlight);
+        Assert.Equal(OptionsNames.OpenOptions, game.Runtime.Ui.Focused?.GameObject.Name);
+    }
+
     private static FrontWorld OpenFront(string window)
     {
         var game = new FrontWorld(start: window switch
