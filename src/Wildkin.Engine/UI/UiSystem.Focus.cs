@@ -15,7 +15,8 @@ public sealed partial class UiSystem
     private readonly List<Selectable> _focusable = new();
     private readonly List<Key> _tookKeys = new();
     private readonly List<IKeyClaim> _claims = new();
-    // Where the focus was in the windows below the top one, latest last, so closing a window gives it back.
+    // Where the focus was in the windows below the top one, latest last, so closing a window gives it
+    // back. A window hidden meanwhile keeps its entry; a control gone for good only ever misses.
     private readonly List<Selectable> _below = new();
     private const int BelowDepth = 8;
     private int _stickX, _stickY;

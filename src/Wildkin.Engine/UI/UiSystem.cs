@@ -172,7 +172,6 @@ public sealed partial class UiSystem
         if (_pressed == s) _pressed = null;
         if (FocusedInputField == s) FocusedInputField = null;
         if (Focused == s) Focused = null;
-        _below.Remove(s);
     }
 
     private void Build(List<UiDrawItem> into)

@@ -107,7 +107,10 @@ public sealed class FocusTests
         foreach (var move in new[] { "Escape", "Down", "Enter" }) Send(world.Host, move);
         var options = world.Runtime.FindObjectOfType<OptionsWindow>()!;
         Assert.True(options.IsOpen);
-        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+
+        Send(world.Host, "Escape");
+        Assert.False(options.IsOpen);
+        Assert.Equal(OptionsNames.OpenOptions, world.Runtime.Ui.Focused?.GameObject.Name);
     }
 
     [Fact]
