@@ -26,6 +26,13 @@ public abstract class Selectable : Component
     /// </summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// A control shown while the game plays on (a pop-up beside the animal): while the focus is on it,
+    /// the keys and buttons that also play (walking, turning, jumping, the stick) neither move the
+    /// focus nor press it, so Tab, Enter and the pad's d-pad do.
+    /// </summary>
+    public bool BesidePlay { get; set; }
+
     /// <summary>The control the focus starts on when its window comes up; without one, the first in reading order.</summary>
     public bool MainAction { get; set; }
 

@@ -84,12 +84,20 @@ public sealed partial class UiSystem
         }
 
         int stick = StickStep(input);
+        // Tab is no text: it leaves the field and moves on.
+        if (editing && FocusedInputField is not null && Pressed(input, DefaultBindings.NavigateNext))
+        {
+            _tookKeys.Clear();
+            EndEdit();
+            editing = false;
+        }
         if (!FocusOffered || editing) return;
-        int step = Step(input, stick);
+        bool besidePlay = Focused is { BesidePlay: true };
+        int step = Step(input, besidePlay ? 0 : stick, besidePlay);
         if (_focusable.Count > 0)
         {
             if (step != 0) Focused = _focusable[Wrap(_focusable.IndexOf(Focused!) + step, _focusable.Count)];
-            else if (Pressed(input, DefaultBindings.Submit, claimable: false)) Click(Focused!.GameObject);
+            else if (Pressed(input, DefaultBindings.Submit, claimable: false, besidePlay)) Click(Focused!.GameObject);
         }
         else if (step != 0) gui.MoveFocus(step);
         else if (Pressed(input, DefaultBindings.Submit, claimable: false)) gui.PressFocused();
@@ -126,29 +134,38 @@ public sealed partial class UiSystem
     }
 
     /// <summary>+1 forward, -1 back: Tab (Shift+Tab back), Down and Right forward, Up and Left back, from the keys, the pad and the stick.</summary>
-    private int Step(InputState input, int stick)
+    private int Step(InputState input, int stick, bool besidePlay)
     {
         if (Pressed(input, DefaultBindings.NavigateNext)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1;
-        if (Pressed(input, DefaultBindings.NavigateDown) || Pressed(input, DefaultBindings.NavigateRight)) return 1;
-        if (Pressed(input, DefaultBindings.NavigateUp) || Pressed(input, DefaultBindings.NavigateLeft)) return -1;
+        if (Pressed(input, DefaultBindings.NavigateDown, besidePlay: besidePlay) || Pressed(input, DefaultBindings.NavigateRight, besidePlay: besidePlay)) return 1;
+        if (Pressed(input, DefaultBindings.NavigateUp, besidePlay: besidePlay) || Pressed(input, DefaultBindings.NavigateLeft, besidePlay: besidePlay)) return -1;
         return stick;
     }
 
     /// <summary>
     /// A binding's press this frame; a key it takes is remembered for <see cref="TookKey"/>. Moves leave
     /// out keys a shortcut claims; pressing the focused control claims its keys from every shortcut.
+    /// Beside play, what also plays is left out.
     /// </summary>
-    private bool Pressed(InputState input, string name, bool claimable = true)
+    private bool Pressed(InputState input, string name, bool claimable = true, bool besidePlay = false)
     {
         if (input.Binding(name) is not { } binding) return false;
         foreach (var key in binding.Positive)
         {
-            if (!input.GetKeyDown(key) || (claimable && Claimed(key))) continue;
+            if (!input.GetKeyDown(key) || (claimable && Claimed(key)) || (besidePlay && Plays(input, key))) continue;
             _tookKeys.Add(key);
             return true;
         }
+        if (besidePlay && input.Binding(DefaultBindings.Jump)?.GamepadButton == binding.GamepadButton) return false;
         return input.GetGamepadButtonDown(binding.GamepadButton);
     }
+
+    /// <summary>Whether the key walks, turns or jumps.</summary>
+    private static bool Plays(InputState input, Key key) =>
+        In(input.Binding(DefaultBindings.Horizontal), key) || In(input.Binding(DefaultBindings.Vertical), key) || In(input.Binding(DefaultBindings.Jump), key);
+
+    private static bool In(InputBinding? binding, Key key) =>
+        binding is not null && (Array.IndexOf(binding.Positive, key) >= 0 || Array.IndexOf(binding.Negative, key) >= 0);
 
     private bool Claimed(Key key)
     {

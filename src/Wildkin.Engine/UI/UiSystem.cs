@@ -108,6 +108,13 @@ public sealed partial class UiSystem
         return true;
     }
 
+    /// <summary>A click of the pointer takes the keyboard focus along, as on any desktop; a shortcut's click leaves it.</summary>
+    private void Press(Selectable selectable)
+    {
+        if (selectable.Navigable) Focused = selectable;
+        selectable.Click();
+    }
+
     private bool OutsideModal(GameObject target) => ModalShown && !target.Transform.IsChildOf(Modal!.Transform);
 
     internal SelectableState StateOf(Selectable s)
@@ -136,7 +143,7 @@ public sealed partial class UiSystem
         {
             var pressed = _pressed;
             _pressed = null;
-            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) pressed.Click();
+            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) Press(pressed);
         }
 
         var focused = FocusedInputField;

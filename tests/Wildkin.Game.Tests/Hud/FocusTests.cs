@@ -67,6 +67,7 @@ public sealed class FocusTests
         { "fail", "Right", MainSceneNames.Exit },
         { "home", "", MainSceneNames.SleepWakeUp },
         { "home", "Tab", MainSceneNames.LeaveCallMate },
+        { "home", "Right Down Pad.Down", MainSceneNames.LeaveCallMate }, // beside play the arrows turn and walk; the pad's d-pad moves
     };
 
     [Theory]
@@ -87,6 +88,32 @@ public sealed class FocusTests
         Assert.Equal(MainSceneNames.TSkip, game.Runtime.Ui.Focused?.GameObject.Name);
         Send(game.Host, "Enter");
         Assert.False(game.Runtime.Find(MainSceneNames.TutorialPanel)?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void AtHomeSpaceJumpsAndEnterPressesTheFocusedSleep()
+    {
+        using var world = OpenLevel("home");
+        var sleep = world.Named(MainSceneNames.SleepWakeUp).GetComponent<Engine.UI.Button>()!;
+        int sleeps = 0;
+        sleep.OnClick.AddListener(() => sleeps++);
+        Send(world.Host, "Space");
+        Assert.Equal(0, sleeps);
+        Send(world.Host, "Enter");
+        Assert.Equal(1, sleeps);
+    }
+
+    [Fact]
+    public void TabLeavesTheNameFieldForTheNextControl()
+    {
+        using var game = OpenFront("name");
+        var field = game.Runtime.Ui.Focusable.OfType<Engine.UI.InputField>().Single();
+        Send(game.Host, "Tab");          // from OK round to the field above
+        Send(game.Host, "Enter");
+        Assert.True(field.IsFocused);
+        Send(game.Host, "Tab");
+        Assert.False(field.IsFocused);
+        Assert.Equal("CloseName", game.Runtime.Ui.Focused?.GameObject.Name);
     }
 
     [Fact]

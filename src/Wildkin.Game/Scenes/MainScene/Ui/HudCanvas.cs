@@ -203,6 +203,7 @@ internal static class HudCanvas
         Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
         var sleep = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
         var leave = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        sleep.BesidePlay = leave.BesidePlay = true;
         home.GameObject.SetActive(false);
         return new HomeParts(home, sleep, leave);
     }
@@ -227,6 +228,7 @@ internal static class HudCanvas
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
         Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), RaceTip, 24, TextAlignment.MiddleLeft, bold: true);
         var close = Button(scene, hint.Transform, MainSceneNames.RunningTutorialClose, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        close.BesidePlay = true;
         hint.GameObject.SetActive(false);
         return new RaceHudParts(left, right, leftKey, rightKey, countTexts, hint.GameObject, close);
     }
