@@ -33,8 +33,12 @@ public abstract class Selectable : Component
     /// </summary>
     public bool BesidePlay { get; set; }
 
-    /// <summary>The control the focus starts on when its window comes up; without one, the first in reading order.</summary>
-    public bool MainAction { get; set; }
+    /// <summary>
+    /// Above 0, the control is a main action: the focus starts on it when its window comes up, and moves
+    /// to it when it becomes ready before the player moved the focus. Of several ready ones the lowest
+    /// number wins; with none, the focus starts on the first control in reading order.
+    /// </summary>
+    public int MainAction { get; set; }
 
     /// <summary>
     /// The focus visits lower groups first, each group in reading order; a screen whose columns should

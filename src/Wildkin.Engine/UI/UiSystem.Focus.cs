@@ -20,6 +20,9 @@ public sealed partial class UiSystem
     private readonly List<Selectable> _below = new();
     private const int BelowDepth = 8;
     private int _stickX, _stickY;
+    // Whether the player moved the focus since it last landed by itself; until then a main action that
+    // becomes ready (a claim whose time comes) takes it.
+    private bool _moved;
 
     /// <summary>The control the keyboard and pad focus is on; null while no window offers one.</summary>
     public Selectable? Focused { get; private set; }
@@ -80,7 +83,12 @@ public sealed partial class UiSystem
         else
         {
             if (Focused is null || !_focusable.Contains(Focused)) Refocus();
-            if (input.PointerDelta != Vector2.Zero && _hovered is not null && _focusable.Contains(_hovered)) Focused = _hovered;
+            else if (!_moved && MainAction() is { } main) Focused = main;
+            if (input.PointerDelta != Vector2.Zero && _hovered is not null && _focusable.Contains(_hovered))
+            {
+                _moved |= Focused != _hovered;
+                Focused = _hovered;
+            }
         }
 
         int stick = StickStep(input);
@@ -96,7 +104,11 @@ public sealed partial class UiSystem
         int step = Step(input, besidePlay ? 0 : stick, besidePlay);
         if (_focusable.Count > 0)
         {
-            if (step != 0) Focused = _focusable[Wrap(_focusable.IndexOf(Focused!) + step, _focusable.Count)];
+            if (step != 0)
+            {
+                Focused = _focusable[Wrap(_focusable.IndexOf(Focused!) + step, _focusable.Count)];
+                _moved = true;
+            }
             else if (Pressed(input, DefaultBindings.Submit, claimable: false, besidePlay)) Click(Focused!.GameObject);
         }
         else if (step != 0) gui.MoveFocus(step);
@@ -115,15 +127,20 @@ public sealed partial class UiSystem
             if (!_focusable.Contains(_below[i])) continue;
             Focused = _below[i];
             _below.RemoveRange(i, _below.Count - i);
+            // The player put it there.
+            _moved = true;
             return;
         }
+        Focused = MainAction() ?? _focusable[0];
+        _moved = false;
+    }
+
+    private Selectable? MainAction()
+    {
+        Selectable? main = null;
         foreach (var s in _focusable)
-            if (s.MainAction)
-            {
-                Focused = s;
-                return;
-            }
-        Focused = _focusable[0];
+            if (s.MainAction > 0 && (main is null || s.MainAction < main.MainAction)) main = s;
+        return main;
     }
 
     private void Remember()

@@ -30,7 +30,8 @@ public sealed class FocusTests
         { "menu", "Stick.Down Stick.Down", FrontendNames.ExitScreenButton }, // one step per push of the stick
         { "quit", "", FrontendNames.NoExit },
         { "quit", "Left", FrontendNames.Exit },
-        { "coins", "", FrontendNames.CloseTimeReward },               // the claim waits for its time: only the close button can be pressed
+        { "coins", "", FrontendNames.ClaimReward },                   // ready a frame after the window: it takes the focus from the close button
+        { "coins", "Up", FrontendNames.CloseTimeReward },
         { "daily", "", FrontendNames.CloseDailyPanel },
         { "name", "", FrontendNames.AddName },
         { "modes", "", FrontendNames.PlayCareerMode },

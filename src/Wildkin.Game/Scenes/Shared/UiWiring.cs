@@ -25,9 +25,9 @@ internal static class UiWiring
     /// </summary>
     public static void Shortcut(GameObject holder, Key key, params Button[] buttons)
     {
-        // What Enter presses is its window's main action: the focus starts there.
+        // What Enter presses is its window's main action, the first ready one in the order given: the focus starts there.
         if (key == MenuKeys.Confirm)
-            foreach (var button in buttons) button.MainAction = true;
+            for (int i = 0; i < buttons.Length; i++) buttons[i].MainAction = i + 1;
         var shortcut = holder.AddComponent<ButtonKey>();
         shortcut.key = key;
         shortcut.buttons = [.. buttons];
