@@ -156,6 +156,16 @@ public sealed class FocusTests
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("modes")]
+    [InlineData("characters")]
+    public void ThePadsEastGoesBackToTheMainMenuAsEscapeDoes(string window)
+    {
+        using var game = OpenFront(window);
+        Send(game.Host, "Pad.East");
+        game.RunUntilScene(SceneNames.MainMenu, 0.5f);
+    }
+
     [Fact]
     public void EnterPressesTheFocusedButtonNotTheWindowsMainAction()
     {
