@@ -67,4 +67,6 @@ public abstract class Selectable : Component
     internal abstract void Click();
 
     protected override void OnDisable() => Runtime.Ui.Forget(this);
+
+    protected override void OnDestroy() => Runtime.Ui.ForgetForGood(this);
 }

@@ -16,7 +16,7 @@ public sealed partial class UiSystem
     private readonly List<Key> _tookKeys = new();
     private readonly List<IKeyClaim> _claims = new();
     // Where the focus was in the windows below the top one, latest last, so closing a window gives it
-    // back. A window hidden meanwhile keeps its entry; a control gone for good only ever misses.
+    // back. A window hidden meanwhile keeps its entry; a destroyed control leaves.
     private readonly List<Selectable> _below = new();
     private const int BelowDepth = 8;
     private int _stickX, _stickY;
@@ -56,6 +56,9 @@ public sealed partial class UiSystem
 
     /// <summary>Whether that key presses the focused control now, rather than whatever a shortcut names.</summary>
     public bool PressesFocus(Key key) => Focused is not null && _runtime.Input.Binding(DefaultBindings.Submit) is { } submit && Array.IndexOf(submit.Positive, key) >= 0;
+
+    /// <summary>A destroyed control leaves the focus's memory, so that no scene outlives its load in it.</summary>
+    internal void ForgetForGood(Selectable s) => _below.Remove(s);
 
     public void AddClaim(IKeyClaim claim)
     {

@@ -5,9 +5,10 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Engine.UI;
 
 /// <summary>
-/// The retained UI of one runtime: the enabled canvases, the pointer's hits on them and the text
-/// focus. At the start of each frame it picks the topmost graphic under the pointer and dispatches
-/// clicks: a press and a release of the primary button on the same control click it.
+/// The retained UI of one runtime: the enabled canvases, the pointer's hits on them, the text focus
+/// and the keyboard and pad focus. At the start of each frame it picks the topmost graphic under the
+/// pointer and dispatches clicks: a press and a release of the primary button on the same control
+/// click it; then it moves or presses the focus.
 /// </summary>
 public sealed partial class UiSystem
 {
