@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
@@ -51,7 +52,12 @@ internal static class PlayerWiring
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
         for (int slot = 0; slot < players.Joysticks.Count; slot++)
-            players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
+        {
+            int character = PlayerCharacters.CharacterInSlot(players.Selected, slot);
+            var stick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
+            players.Players[character].GetComponent<PlayerInputControllerC>()!.joystick = stick;
+            players.Cameras[character].GetComponent<VehicleCamera>()!.stick = stick;
+        }
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
     }
