@@ -5,6 +5,7 @@ using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
+using Wildkin.Game.Options;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
@@ -70,6 +71,7 @@ internal static class PlayerWiring
         attack.biteImage = hud.BiteImage;
         attack.CFPP = hud.TouchControls.GetComponent<TouchButtons>();
         attack.biteSound = bite;
+        attack.look = GameOptions.In(attack.Runtime).Look;
         attack.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
     }
 
