@@ -147,7 +147,7 @@ internal static class OptionsWindowBuilder
         foreach (var action in PlayerActions.All)
         {
             var row = lines.Next(OptionsWindow.ControlsPage, action.Label, window.StepSlot, () => window.CaptureFocused(action),
-                "Enter or a click, then the new key. Left and right choose the key or the second key.");
+                "Enter or a click, then the new key. Left and right choose the key or the second key.", besideKeys: true);
             for (int slot = 0; slot < 2; slot++)
             {
                 int chosen = slot;
@@ -205,7 +205,8 @@ internal static class OptionsWindowBuilder
                 "Left and right turn the page; up and down move between the lines; Escape closes."));
         }
 
-        public Transform Next(int page, string label, Action<int>? step, Action? activate, string help)
+        /// <param name="besideKeys">The line holds key buttons, which start further left than other controls.</param>
+        public Transform Next(int page, string label, Action<int>? step, Action? activate, string help, bool besideKeys = false)
         {
             // The controls page has the most lines; the others breathe.
             bool compact = page == OptionsWindow.ControlsPage;
@@ -215,8 +216,8 @@ internal static class OptionsWindowBuilder
             var glow = Picture(Scene, line.Transform, "Focus", Middle, Vector2.Zero, size, SpriteNames.White);
             glow.Color = Glow;
             glow.RaycastTarget = false;
-            // A label reaches to its line's controls: the key buttons of the controls page sit further left.
-            float width = page == OptionsWindow.ControlsPage ? 320f : 460f;
+            // A label reaches to its line's controls.
+            float width = besideKeys ? 320f : 460f;
             if (label.Length > 0) Label(Scene, line.Transform, "Label", Middle, new Vector2(LabelX - 10f + width / 2f, 0f), new Vector2(width, 30f), label, 22, TextAlignment.MiddleLeft, bold: true);
             Window.AddRow(page, new OptionsRow(glow.GameObject, step, activate, help));
             return line.Transform;
