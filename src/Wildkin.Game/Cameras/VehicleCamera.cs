@@ -3,6 +3,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
+using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Kit.Controls;
 
@@ -66,6 +67,7 @@ public sealed class VehicleCamera : Component
     private float _still;
     private Vector3 _followedAt;
     private TerrainCollider? _ground;
+    private Camera? _lens;
 
     /// <summary>Whether the player's own look holds the camera (it has not eased back behind yet).</summary>
     public bool Looking => _looking;
@@ -83,7 +85,11 @@ public sealed class VehicleCamera : Component
 
     protected override void Awake() => PlayerActions.EnsureDefined(Input);
 
-    protected override void Start() => _ground = Runtime.FindObjectOfType<TerrainCollider>();
+    protected override void Start()
+    {
+        _ground = Runtime.FindObjectOfType<TerrainCollider>();
+        _lens = GetComponent<Camera>();
+    }
 
     // After every frame update, so the animal has made this frame's move and turn.
     protected override void LateUpdate()
@@ -155,11 +161,11 @@ public sealed class VehicleCamera : Component
     /// <summary>
     /// This frame's look, degrees of yaw (right) and pitch (down): the mouse's own motion while the
     /// pointer is locked and not dragging the on-screen stick, and the right stick. A paused game
-    /// does not look around.
+    /// does not look around, nor does this camera while another one is shown (the celebration's, the night's).
     /// </summary>
     private Vector2 LookInput()
     {
-        if (Time.TimeScale == 0f) return Vector2.Zero;
+        if (Time.TimeScale == 0f || (_lens is not null && Runtime.Cameras.Main != _lens)) return Vector2.Zero;
         var turn = Vector2.Zero;
         if (Application.PointerLocked && stick is not { IsDragged: true }) turn = Input.PointerMotion * look.MouseScale;
         // The stick's y is up; pushing it forward looks up, as moving the mouse away does.

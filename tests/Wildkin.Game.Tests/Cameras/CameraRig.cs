@@ -17,7 +17,8 @@ internal sealed class CameraRig
     public static readonly Vector3 Start = new(10f, 2f, -4f);
 
     /// <param name="ground">Ground heights from world x and z, where the level has ground; none by default.</param>
-    public CameraRig(float yaw = 0f, Func<float, float, float>? ground = null)
+    /// <param name="lens">The follow camera is a main camera that draws, as in the level, so another one can be shown over it.</param>
+    public CameraRig(float yaw = 0f, Func<float, float, float>? ground = null, bool lens = false)
     {
         Host.LoadScene("camera", s =>
         {
@@ -33,6 +34,11 @@ internal sealed class CameraRig
             views.cameraSwitchView = [View(s, new Vector3(4f, 2f, 0f), 90f).Transform, View(s, new Vector3(0f, 3f, 6f), 180f).Transform];
 
             var camera = s.Create("PlayerCamera");
+            if (lens)
+            {
+                camera.Tag = Tags.MainCamera;
+                camera.AddComponent<Engine.Rendering.Camera>();
+            }
             camera.Transform.Rotation = Rotation.Euler(20f, yaw, 0f);
             Camera = camera.AddComponent<VehicleCamera>();
             Camera.target = Hero.Transform;

@@ -134,6 +134,25 @@ public sealed class MouseLookTests
     }
 
     [Fact]
+    public void WhileAnotherCameraIsShownTheMouseLeavesTheFollowCameraAlone()
+    {
+        var rig = new CameraRig(lens: true);
+        rig.LockPointer();
+        rig.Host.Step();
+        var celebration = rig.Host.Runtime.Scenes.Active.Create("RotCam");
+        celebration.Tag = Engine.Core.Tags.MainCamera;
+        celebration.AddComponent<Engine.Rendering.Camera>().Depth = 2f;
+        rig.Host.Step();
+
+        rig.Mouse(300f, 0f);
+        Assert.Equal(0f, MathX.DeltaAngle(0f, rig.Yaw), 3);
+
+        celebration.SetActive(false);
+        rig.Mouse(300f, 0f);
+        Assert.Equal(36f, MathX.DeltaAngle(0f, rig.Yaw), 2);
+    }
+
+    [Fact]
     public void AFixedViewOwnsTheCameraAndMouseLookResumesAfterIt()
     {
         var rig = new CameraRig();
