@@ -94,14 +94,19 @@ internal static class UiBuilder
         var shade = Picture(scene, parent, name, Middle, Vector2.Zero, Vector2.Zero, SpriteNames.White);
         shade.Color = Shade;
         shade.RectTransform.Stretch();
+        shade.RectTransform.FitContent = panelSize + new Vector2(2f * InterfaceLayout.WindowMargin);
         Picture(scene, shade.Transform, "Panel", Middle, Vector2.Zero, panelSize, SpriteNames.Panel);
         return shade;
     }
 
-    /// <summary>A square icon button with its caption underneath, named after the operation it calls.</summary>
-    public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f)
+    /// <summary>
+    /// A square icon button with its caption underneath, named after the operation it calls, placed
+    /// from its parent's middle or from the point <paramref name="anchor"/> names.
+    /// </summary>
+    public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f,
+        Vector2? anchor = null)
     {
-        var button = Button(scene, parent, operation, Middle, position, new Vector2(size, size), sprite);
+        var button = Button(scene, parent, operation, anchor ?? Middle, position, new Vector2(size, size), sprite);
         Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true);
         return button;
     }
