@@ -72,7 +72,7 @@ internal static class UiBuilder
         return text;
     }
 
-    /// <summary>A button named after the operation it calls, with a sprite and an optional caption.</summary>
+    /// <summary>A button named after the operation it calls, with a sprite and an optional caption in dark ink, which reads on every light face.</summary>
     public static Button Button(Scene scene, Transform parent, string operation, Vector2 anchor, Vector2 position, Vector2 size,
         string sprite = SpriteNames.Button, string caption = "")
     {
@@ -80,7 +80,7 @@ internal static class UiBuilder
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (caption.Length > 0)
-            Label(scene, image.Transform, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 26, bold: true, colour: Cream);
+            Label(scene, image.Transform, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 26, bold: true);
         return button;
     }
 
@@ -125,7 +125,7 @@ internal static class UiBuilder
         image.RaycastTarget = false;
         var cap = image.GameObject.AddComponent<KeyCap>();
         cap.Cap = image;
-        cap.Text = Label(scene, image.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, 14, bold: true);
+        cap.Text = Label(scene, image.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, InterfaceLayout.SmallestText, bold: true);
         return cap;
     }
 
