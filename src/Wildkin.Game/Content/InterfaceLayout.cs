@@ -10,7 +10,7 @@ public static class InterfaceLayout
     /// to fit: the interface size grows no further than leaves this much. Windows larger than it fit
     /// themselves to the room there is.
     /// </summary>
-    public static readonly Vector2 Room = new(1152f, 648f);
+    public static readonly Vector2 Room = new(1088f, 612f);
 
     /// <summary>The smallest text size, in canvas units: 24 pixels tall at 1080p at an interface size of 100 %.</summary>
     public const int SmallestText = 16;

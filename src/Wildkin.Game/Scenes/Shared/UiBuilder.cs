@@ -101,13 +101,15 @@ internal static class UiBuilder
 
     /// <summary>
     /// A square icon button with its caption underneath, named after the operation it calls, placed
-    /// from its parent's middle or from the point <paramref name="anchor"/> names.
+    /// from its parent's middle or from the point <paramref name="anchor"/> names. The caption is dark
+    /// for a panel; over the world it takes <see cref="Cream"/>, which the renderer outlines.
     /// </summary>
     public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f,
-        Vector2? anchor = null)
+        Vector2? anchor = null, bool overWorld = false)
     {
         var button = Button(scene, parent, operation, anchor ?? Middle, position, new Vector2(size, size), sprite);
-        Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true);
+        Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true,
+            colour: overWorld ? Cream : Ink);
         return button;
     }
 

@@ -1,8 +1,9 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.UI;
+using Label = Wildkin.Engine.UI.Text;
 
-namespace Wildkin.Game.Tests.Layout;
+namespace Wildkin.Desktop.Tests.Screens;
 
 /// <summary>
 /// What a player would call a broken layout in the UI drawn now: a graphic reaching past the screen's
@@ -22,11 +23,12 @@ internal static class LayoutCheck
         var screen = new Rect(0f, 0f, runtime.Screen.Width, runtime.Screen.Height);
         var faults = new List<string>();
         var lines = new List<(string Name, Rect Ink)>();
+        var pieces = new List<(string Name, Rect Rect)>();
         foreach (var item in items)
         {
             if (item.Color.A <= 0.01f || (root is not null && !item.Graphic.Transform.IsChildOf(root.Transform))) continue;
             string name = PathOf(item.Graphic.GameObject);
-            if (item.Graphic is Text text)
+            if (item.Graphic is Label text)
             {
                 if (text.Content.Length == 0) continue;
                 var ink = Ink(text, item.ScreenRect, text.FontSize * item.PixelScale);
@@ -35,8 +37,16 @@ internal static class LayoutCheck
                     faults.Add($"'{name}' needs {ink.Height:0} px, its box has {item.ScreenRect.Height:0}");
                 lines.Add((name, ink));
             }
-            else if (!Inside(screen, item.ScreenRect)) faults.Add($"'{name}' reaches past the screen: {item.ScreenRect}");
+            else
+            {
+                if (!Inside(screen, item.ScreenRect)) faults.Add($"'{name}' reaches past the screen: {item.ScreenRect}");
+                if (IsPiece(item, screen)) pieces.Add((name, item.ScreenRect));
+            }
         }
+        for (int i = 0; i < pieces.Count; i++)
+            for (int j = i + 1; j < pieces.Count; j++)
+                if (Overlap(pieces[i].Rect, pieces[j].Rect))
+                    faults.Add($"'{pieces[i].Name}' overlaps '{pieces[j].Name}'");
         for (int i = 0; i < lines.Count; i++)
             for (int j = i + 1; j < lines.Count; j++)
                 if (Overlap(lines[i].Ink, lines[j].Ink))
@@ -44,8 +54,16 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// A piece of a screen's own layout: a picture placed straight on its canvas (a HUD box, a menu
+    /// button), not one that covers the whole screen (a backdrop, a window's shade).
+    /// </summary>
+    private static bool IsPiece(UiDrawItem item, Rect screen) =>
+        item.Graphic.Transform.Parent?.GameObject.GetComponent<Canvas>() is not null
+        && item.ScreenRect.Width * item.ScreenRect.Height < 0.5f * screen.Width * screen.Height;
+
     /// <summary>Where the label's lines are drawn: its box narrowed to the text's width and height, placed by its alignment.</summary>
-    private static Rect Ink(Text text, Rect box, float size)
+    private static Rect Ink(Label text, Rect box, float size)
     {
         float width = CharacterWidth * size * text.Content.Length;
         int lineCount = 1 + text.Content.Count(c => c == '\n');

@@ -1,17 +1,12 @@
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
-using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Numerics;
-using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
-using Wildkin.Game.Options;
-using Wildkin.Game.Scenes;
-using Wildkin.Game.State;
 using Label = Wildkin.Engine.UI.Text;
 
-namespace Wildkin.Desktop.Tests.Ui;
+namespace Wildkin.Desktop.Tests.Screens;
 
 /// <summary>
 /// Every label of every screen, as the game's builders colour it and the renderer draws it, read at
@@ -31,35 +26,11 @@ public sealed class ContrastWalkTests
     [InlineData(SceneNames.Modes)]
     [InlineData(SceneNames.CharacterSelect)]
     [InlineData(SceneNames.MainScene)]
-    public void EveryLabelIsLargeAndStandsOutFromWhatLiesUnderIt(string sceneName)
+    public void EveryLabelIsLargeAndStandsOutFromWhatLiesUnderIt(string scene)
     {
-        var store = new MemorySettingsStore();
-        StoredKeys.PrivacyPolicy.Write(store, 1);
-        var host = new HeadlessHost(new Runtime(new RuntimeOptions { Store = store, Seed = 1 }));
-        host.Runtime.Screen.SetSize(1920, 1080);
-        GameOptions.In(host.Runtime);
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadScene(sceneName);
-        host.Run(90);
-
+        using var screen = new GameScreen(scene, 1920, 1080);
         var faults = new List<string>();
-        var all = new List<GameObject>();
-        host.Runtime.AllObjects(all);
-        var windows = all.Where(o => o.GetComponent<RectTransform>() is { FitContent.X: > 0f } && o.Transform.Find("Panel", includeInactive: true) is not null).ToList();
-        foreach (var w in windows) w.SetActive(false);
-        Walk(host.Runtime, null, "no window", faults);
-        foreach (var window in windows)
-        {
-            window.SetActive(true);
-            var options = window.Transform.Parent?.GameObject.GetComponent<OptionsWindow>();
-            for (int page = 0; page < (options?.pages.Count ?? 1); page++)
-            {
-                options?.ShowPage(page);
-                Walk(host.Runtime, window, window.Name + (options is null ? "" : "/" + options.pages[page].Name), faults);
-            }
-            window.SetActive(false);
-        }
-        host.Runtime.Shutdown();
+        screen.EachView((view, root) => Walk(screen.Runtime, root, view, faults));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
