@@ -1,6 +1,7 @@
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Gui;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
@@ -38,39 +39,68 @@ public sealed class ContrastWalkTests
     {
         var items = new List<UiDrawItem>();
         runtime.Ui.CollectDrawList(items);
-        for (int i = 0; i < items.Count; i++)
+        var under = new List<Backdrop>();
+        var words = new List<Words>();
+        foreach (var item in items)
         {
-            var item = items[i];
             // Unlit or shrunk to nothing (a panel before it pops up) shows nothing to read.
-            if (item.Graphic is not Label { Content.Length: > 0 } label || item.Color.A <= 0.01f || item.PixelScale <= 0.01f) continue;
-            if (window is not null && !label.Transform.IsChildOf(window.Transform)) continue;
-            string name = $"{view}: '{label.Transform.Parent?.GameObject.Name}/{label.GameObject.Name}' (\"{Short(label.Content)}\")";
-            float px = label.FontSize * item.PixelScale;
-            if (px < BodyTextAt1080p - 0.01f) faults.Add($"{name} is {px:0.#} px tall");
-            if (Covered(items, i) is not { } under) continue; // a disabled control's words need not stand out
-            float ratio = under.Min(u => Contrast.Ratio(Contrast.Over(item.Color, u), u));
-            if (TextPainter.Outlines(UiColors.ToRaylib(item.Color)))
-                ratio = Contrast.Ratio(item.Color, FromRaylib(TextPainter.Outline));
+            if (item.Color.A <= 0.01f || item.PixelScale <= 0.01f) continue;
+            if (item.Graphic is Image image)
+                under.Add(new Backdrop(item.ScreenRect, image.Sprite ?? SpriteNames.White, item.Color, item.State == SelectableState.Disabled));
+            else if (item.Graphic is Label { Content.Length: > 0 } label && (window is null || label.Transform.IsChildOf(window.Transform)))
+                words.Add(new Words($"'{label.Transform.Parent?.GameObject.Name}/{label.GameObject.Name}'", label.Content, label.FontSize * item.PixelScale,
+                    item.Color, item.ScreenRect.Center, under.Count));
+        }
+        // The immediate-mode GUI draws over every canvas.
+        if (window is null)
+            foreach (var command in runtime.Gui.DrawCommands)
+            {
+                if (command.Kind == GuiDrawKind.Texture)
+                {
+                    under.Add(new Backdrop(command.Rect, command.Sprite ?? SpriteNames.White, command.Color, false));
+                    continue;
+                }
+                if (GuiPainter.FrameSprite(command) is { } frame)
+                    under.Add(new Backdrop(command.Rect, frame, FromRaylib(GuiPainter.FrameTint(command)), command.State == SelectableState.Disabled));
+                if (command.Text.Length == 0) continue;
+                var style = command.Style;
+                words.Add(new Words("GUI " + command.Kind, command.Text, style.FontSize * command.Scale, Tint(style.TextColor, command.Color),
+                    command.Rect.Center, under.Count));
+            }
+
+        foreach (var w in words)
+        {
+            string name = $"{view}: {w.Name} (\"{Short(w.Text)}\")";
+            if (w.Px < BodyTextAt1080p - 0.01f) faults.Add($"{name} is {w.Px:0.#} px tall");
+            if (Covered(under, w) is not { } shown) continue; // a disabled control's words need not stand out
+            float ratio = TextPainter.Outlines(UiColors.ToRaylib(w.Colour))
+                ? Contrast.Ratio(w.Colour, FromRaylib(TextPainter.Outline))
+                : shown.Min(u => Contrast.Ratio(Contrast.Over(w.Colour, u), u));
             if (ratio < Contrast.ForText) faults.Add($"{name} has a contrast of {ratio:0.00}");
         }
     }
 
-    /// <summary>The colours that may show under the middle of item <paramref name="at"/>, or null under a disabled control.</summary>
-    private static List<Color>? Covered(List<UiDrawItem> items, int at)
+    /// <summary>The colours that may show under the middle of the words, or null on a disabled control.</summary>
+    private static List<Color>? Covered(List<Backdrop> under, Words words)
     {
-        var middle = items[at].ScreenRect.Center;
         // Where no picture covers it, the world shows: anything from black to white.
         var seen = new List<Color> { Color.Black, Color.White };
-        for (int i = 0; i < at; i++)
+        for (int i = 0; i < words.Above; i++)
         {
-            var item = items[i];
-            if (item.Graphic is not Image image || !item.ScreenRect.Contains(middle) || item.Color.A <= 0.01f) continue;
-            if (item.State == SelectableState.Disabled) return null;
-            var shades = SpriteShades.Value.TryGetValue(image.Sprite ?? SpriteNames.White, out var s) ? s : SpriteShades.Value[SpriteNames.Panel];
-            seen = [.. from under in seen from shade in shades select Contrast.Over(Tint(shade, item.Color), under)];
+            var b = under[i];
+            if (!b.Rect.Contains(words.Middle) || b.Tint.A <= 0.01f) continue;
+            if (b.Disabled) return null;
+            var shades = SpriteShades.Value.TryGetValue(b.Sprite, out var s) ? s : SpriteShades.Value[SpriteNames.Panel];
+            seen = [.. from colour in seen from shade in shades select Contrast.Over(Tint(shade, b.Tint), colour)];
         }
         return seen;
     }
+
+    /// <summary>A picture drawn before some words, with the tint it is drawn in.</summary>
+    private readonly record struct Backdrop(Rect Rect, string Sprite, Color Tint, bool Disabled);
+
+    /// <summary>Words as drawn: their height in pixels, colour, middle, and how many pictures were drawn before them.</summary>
+    private readonly record struct Words(string Name, string Text, float Px, Color Colour, System.Numerics.Vector2 Middle, int Above);
 
     /// <summary>Per sprite, its darkest and lightest painted pixel where text would sit: inside its nine-slice borders.</summary>
     private static Dictionary<string, Color[]> PaintSpriteShades()

@@ -5,6 +5,7 @@ using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Options;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes;
@@ -84,7 +85,20 @@ internal sealed class GameScreen : IDisposable
             popUp.Transform.LocalScale = System.Numerics.Vector3.Zero;
             popUp.SetActive(shown);
         }
+        // The quest giver's question is drawn by the immediate-mode GUI, over the HUD.
+        if (Runtime.FindObjectOfType<QuestTriggerNewC>() is { } giver)
+        {
+            giver.player = Runtime.FindWithTag(WorldTags.Player);
+            giver.showWindow = true;
+            Host.Step();
+            look("quest giver", null);
+            giver.showWindow = false;
+            Host.Step();
+        }
     }
+
+    /// <summary>Runs a frame, so that the immediate-mode GUI records its drawings at the screen's size now.</summary>
+    public void Redraw() => Host.Step();
 
     public void Dispose()
     {

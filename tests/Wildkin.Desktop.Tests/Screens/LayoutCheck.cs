@@ -1,4 +1,5 @@
 using Wildkin.Engine.Core;
+using Wildkin.Engine.Gui;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.UI;
 using Label = Wildkin.Engine.UI.Text;
@@ -6,16 +7,17 @@ using Label = Wildkin.Engine.UI.Text;
 namespace Wildkin.Desktop.Tests.Screens;
 
 /// <summary>
-/// What a player would call a broken layout in the UI drawn now: a graphic reaching past the screen's
-/// edge, text running out of its box, or the lines of two labels lying over each other. A label's
-/// lines are estimated from its length (about half an em a character, which the game's font keeps to
-/// at both weights), so that a wide box with a short word in it does not count as covering its neighbour.
+/// What a player would call a broken layout in what is drawn now: a graphic reaching past the
+/// screen's edge, text running out of its box, two labels' lines lying over each other, or two
+/// pieces of a screen's own layout overlapping. A label's lines are estimated from its length (about
+/// half an em a character, which the game's font keeps to at both weights), so that a wide box with a
+/// short word in it does not count as covering its neighbour.
 /// </summary>
 internal static class LayoutCheck
 {
     private const float CharacterWidth = 0.56f, LineHeight = 1.15f, Slack = 1f;
 
-    /// <summary>The faults among the graphics drawn under <paramref name="root"/>, or under every canvas.</summary>
+    /// <summary>The faults among the canvas graphics under <paramref name="root"/> (or every one) and the immediate-mode drawings.</summary>
     public static List<string> Faults(Runtime runtime, GameObject? root = null)
     {
         var items = new List<UiDrawItem>();
@@ -31,10 +33,8 @@ internal static class LayoutCheck
             if (item.Graphic is Label text)
             {
                 if (text.Content.Length == 0) continue;
-                var ink = Ink(text, item.ScreenRect, text.FontSize * item.PixelScale);
-                if (!Inside(screen, ink)) faults.Add($"'{name}' runs off the screen: {ink}");
-                else if (!text.ShrinkToFit && ink.Height > item.ScreenRect.Height + Slack && text.WordWrap)
-                    faults.Add($"'{name}' needs {ink.Height:0} px, its box has {item.ScreenRect.Height:0}");
+                var ink = Ink(text.Content, text.Alignment, text.WordWrap && !text.ShrinkToFit, text.ShrinkToFit, item.ScreenRect, text.FontSize * item.PixelScale);
+                CheckLine(name, ink, item.ScreenRect, text.WordWrap && !text.ShrinkToFit, screen, faults);
                 lines.Add((name, ink));
             }
             else
@@ -43,15 +43,34 @@ internal static class LayoutCheck
                 if (IsPiece(item, screen)) pieces.Add((name, item.ScreenRect));
             }
         }
-        for (int i = 0; i < pieces.Count; i++)
-            for (int j = i + 1; j < pieces.Count; j++)
-                if (Overlap(pieces[i].Rect, pieces[j].Rect))
-                    faults.Add($"'{pieces[i].Name}' overlaps '{pieces[j].Name}'");
-        for (int i = 0; i < lines.Count; i++)
-            for (int j = i + 1; j < lines.Count; j++)
-                if (Overlap(lines[i].Ink, lines[j].Ink))
-                    faults.Add($"'{lines[i].Name}' lies over '{lines[j].Name}'");
+        if (root is null)
+            foreach (var command in runtime.Gui.DrawCommands)
+            {
+                string name = $"GUI {command.Kind} \"{command.Text}\"";
+                if (!Inside(screen, command.Rect)) faults.Add($"{name} reaches past the screen: {command.Rect}");
+                if (command.Text.Length == 0 || command.Kind == GuiDrawKind.Texture) continue;
+                var style = command.Style;
+                var ink = Ink(command.Text, style.Alignment, style.WordWrap, false, command.Rect, style.FontSize * command.Scale);
+                CheckLine(name, ink, command.Rect, style.WordWrap, screen, faults);
+                lines.Add((name, ink));
+            }
+        Pairs(pieces, "overlaps", faults);
+        Pairs(lines, "lies over", faults);
         return faults;
+    }
+
+    private static void CheckLine(string name, Rect ink, Rect box, bool wraps, Rect screen, List<string> faults)
+    {
+        if (!Inside(screen, ink)) faults.Add($"'{name}' runs off the screen: {ink}");
+        else if (wraps && ink.Height > box.Height + Slack) faults.Add($"'{name}' needs {ink.Height:0} px, its box has {box.Height:0}");
+    }
+
+    private static void Pairs(List<(string Name, Rect Rect)> all, string verb, List<string> faults)
+    {
+        for (int i = 0; i < all.Count; i++)
+            for (int j = i + 1; j < all.Count; j++)
+                if (Overlap(all[i].Rect, all[j].Rect))
+                    faults.Add($"'{all[i].Name}' {verb} '{all[j].Name}'");
     }
 
     /// <summary>
@@ -62,19 +81,19 @@ internal static class LayoutCheck
         item.Graphic.Transform.Parent?.GameObject.GetComponent<Canvas>() is not null
         && item.ScreenRect.Width * item.ScreenRect.Height < 0.5f * screen.Width * screen.Height;
 
-    /// <summary>Where the label's lines are drawn: its box narrowed to the text's width and height, placed by its alignment.</summary>
-    private static Rect Ink(Label text, Rect box, float size)
+    /// <summary>Where the text's lines are drawn: its box narrowed to the text's width and height, placed by its alignment.</summary>
+    private static Rect Ink(string content, TextAlignment alignment, bool wraps, bool shrinks, Rect box, float size)
     {
-        float width = CharacterWidth * size * text.Content.Length;
-        int lineCount = 1 + text.Content.Count(c => c == '\n');
-        if (text.ShrinkToFit && width > box.Width) width = box.Width;
-        if (text.WordWrap && width > box.Width)
+        float width = CharacterWidth * size * content.Length;
+        int lineCount = 1 + content.Count(c => c == '\n');
+        if (shrinks && width > box.Width) width = box.Width;
+        if (wraps && width > box.Width)
         {
             lineCount = Math.Max(lineCount, (int)MathF.Ceiling(width / box.Width));
             width = box.Width;
         }
         float height = lineCount * size * LineHeight;
-        int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
+        int column = (int)alignment % 3, row = (int)alignment / 3;
         float x = box.X + (box.Width - width) * column * 0.5f;
         float y = box.Y + (box.Height - height) * row * 0.5f;
         return new Rect(x, y, width, height);

@@ -31,6 +31,7 @@ public sealed class WindowLayoutTests
             {
                 screen.Runtime.Screen.SetSize(width, height);
                 screen.Options.InterfaceSize = percent;
+                screen.Redraw();
                 screen.EachView((view, root) =>
                     faults.AddRange(LayoutCheck.Faults(screen.Runtime, root).Select(f => $"{width}x{height} at {percent} %, {view}: {f}")));
             }
