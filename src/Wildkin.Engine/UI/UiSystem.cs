@@ -67,12 +67,18 @@ public sealed class UiSystem
     public float ScaleFor(Vector2 reference, float match)
     {
         var screen = _runtime.Screen;
-        float logWidth = MathF.Log2(screen.Width / reference.X);
-        float logHeight = MathF.Log2(screen.Height / reference.Y);
-        float fit = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        float fit = Fit(screen.Width, screen.Height, reference, match);
         if (_interfaceScale <= 1f) return fit * _interfaceScale;
         float room = MathF.Min(screen.Width / (fit * _roomNeeded.X), screen.Height / (fit * _roomNeeded.Y));
         return fit * MathF.Min(_interfaceScale, MathF.Max(1f, room));
+    }
+
+    /// <summary>Screen pixels per unit of a layout drawn up on <paramref name="reference"/>, before any interface scale.</summary>
+    public static float Fit(float width, float height, Vector2 reference, float match)
+    {
+        float logWidth = MathF.Log2(width / reference.X);
+        float logHeight = MathF.Log2(height / reference.Y);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
     }
 
     /// <summary>The enabled canvases in the order they were enabled.</summary>
