@@ -57,9 +57,9 @@ public static class MainMenuSceneBuilder
     private static Button NamePlate(Scene scene, Transform menu)
     {
         var corner = new Vector2(1f, 1f);
-        var plate = Picture(scene, menu, "NamePlate", corner, new Vector2(-24f, -100f), new Vector2(340f, 60f), SpriteNames.Panel);
+        var plate = Picture(scene, menu, "NamePlate", corner, new Vector2(-24f, -100f), new Vector2(400f, 60f), SpriteNames.Panel);
         plate.RaycastTarget = false;
-        var label = Label(scene, plate.Transform, FrontendNames.PlayerNameLabel, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(234f, 44f), "", 26,
+        var label = Label(scene, plate.Transform, FrontendNames.PlayerNameLabel, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(294f, 44f), "", 26,
             TextAlignment.MiddleLeft, bold: true);
         label.ShrinkToFit = true;
         plate.GameObject.AddComponent<NamePlate>().label = label;
