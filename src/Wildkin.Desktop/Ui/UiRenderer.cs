@@ -66,7 +66,8 @@ public sealed class UiRenderer
             }
             if (ring is { } around && item.Graphic == ringUnder)
             {
-                FocusPainter.Draw(around, scale);
+                // At the control's own scale, so the ring grows with the interface size.
+                FocusPainter.Draw(around, item.PixelScale);
                 ring = null;
             }
         }
