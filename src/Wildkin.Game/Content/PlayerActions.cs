@@ -37,6 +37,6 @@ public static class PlayerActions
         if (!input.HasBinding(CameraView)) input.Define(new InputBinding(CameraView, [Camera.Stored.Default.Primary], [], []));
         if (!input.HasBinding(Screenshot)) input.Define(new InputBinding(Screenshot, [Picture.Stored.Default.Primary], [], []));
         // Not the player's to rebind: the way into the options, with O or the gamepad's select button.
-        if (!input.HasBinding(OptionsNames.OptionsButton)) input.Define(new InputBinding(OptionsNames.OptionsButton, [Key.O], [], [], GamepadButton: 6));
+        if (!input.HasBinding(OptionsNames.OptionsButton)) input.Define(new InputBinding(OptionsNames.OptionsButton, [Key.O], [], [], GamepadButton: PadButton.Select));
     }
 }

@@ -111,13 +111,13 @@ public sealed class SoundAndPictureTests
     public void TheGamepadAloneOpensTheOptionsAndBacksOut()
     {
         using var menu = new OptionsMenu();
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(1, true));
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(1, false));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(Engine.Input.PadButton.East, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(Engine.Input.PadButton.East, false));
         menu.Game.Host.Run(2);
         Assert.False(menu.Window.IsOpen);
 
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(6, true));
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(6, false));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(Engine.Input.PadButton.Select, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(Engine.Input.PadButton.Select, false));
         menu.Game.Host.Run(2);
         Assert.True(menu.Window.IsOpen);
     }
