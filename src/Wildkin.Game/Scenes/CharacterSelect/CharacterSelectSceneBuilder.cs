@@ -107,7 +107,7 @@ public static class CharacterSelectSceneBuilder
         Bind(play, select.playlevel);
         Bind(back, select.back);
         var keys = scene.Create(FrontendNames.ButtonKeys);
-        Shortcut(keys, Key.Enter, play);
+        Shortcut(keys, DefaultBindings.Submit, play);
         Shortcut(keys, Key.Right, next);
         Shortcut(keys, Key.Left, previous);
     }

@@ -44,7 +44,7 @@ public static class ModesSceneBuilder
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
         KeyCapOn(back, DefaultBindings.Cancel);
-        Shortcut(scene.Create(FrontendNames.ButtonKeys), Key.Enter, career);
+        Shortcut(scene.Create(FrontendNames.ButtonKeys), DefaultBindings.Submit, career);
     }
 
     /// <summary>Under the cards: the difficulty, stepped by its arrows or the left and right keys.</summary>
