@@ -27,7 +27,7 @@ public sealed class RaylibInput : IDisposable
     private int _settling;
     private bool _overWindow;
 
-    /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
+    /// <summary>A person touched the keyboard, the mouse or the pad (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
     public bool PersonActed { get; private set; }
 
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
@@ -150,6 +150,8 @@ public sealed class RaylibInput : IDisposable
         {
             bool down = Raylib.IsGamepadButtonDown(slot, PadButtons[i].Raylib);
             if (down != _padDown[i]) input.SetGamepadButton(PadButtons[i].Pad, down);
+            // A pad's button is a person taking over from the bot's demo, as a key is.
+            PersonActed |= down && !_padDown[i];
             _padDown[i] = down;
         }
         for (int i = 0; i < PadAxes.Length; i++)
