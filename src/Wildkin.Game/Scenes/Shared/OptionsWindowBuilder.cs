@@ -139,6 +139,8 @@ internal static class OptionsWindowBuilder
         foreach (var (caption, x) in new[] { ("Key", ControlX - 40f), ("Second key", ControlX + 160f), ("Gamepad and mouse", ControlX + 370f) })
             Label(lines.Scene, header, caption + "Header", Middle, new Vector2(x, y), new Vector2(220f, 26f), caption, 18, bold: true);
         window.toggleRun = lines.Switch(OptionsWindow.ControlsPage, OptionsNames.ToggleRun, "Run key switches running", OptionKeys.ToggleRun.Description, window.SetToggleRun);
+        // The pad's column reads the bindings themselves, so it can never drift from what the pad does.
+        PlayerActions.EnsureDefined(lines.Scene.Runtime.Input);
         foreach (var action in PlayerActions.All)
         {
             var row = lines.Next(OptionsWindow.ControlsPage, action.Label, window.StepSlot, () => window.CaptureFocused(action),
@@ -151,7 +153,8 @@ internal static class OptionsWindowBuilder
                 window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(180f, 30f), "", 20, bold: true, colour: Cream));
                 Bind(key, () => window.Capture(action, chosen));
             }
-            string pad = action.Mouse.Length > 0 ? $"{action.Gamepad}, {action.Mouse}" : action.Gamepad;
+            string gamepad = PadNames.For(lines.Scene.Runtime.Input.Binding(action.Binding), action.Negative);
+            string pad = action.Mouse.Length > 0 ? $"{gamepad}, {action.Mouse}" : gamepad;
             Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 370f, 0f), new Vector2(220f, 30f), pad, 16);
         }
         var reset = lines.Next(OptionsWindow.ControlsPage, "", null, window.ResetControls, "Every key and the run mode as they came.");
