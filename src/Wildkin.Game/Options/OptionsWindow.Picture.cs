@@ -1,4 +1,5 @@
 using Wildkin.Engine.UI;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Options;
 
@@ -14,6 +15,9 @@ public sealed partial class OptionsWindow
     public Toggle frameOverlay = null!;
     public Text shadows = null!;
     public Toggle pauseOnFocusLoss = null!;
+    public Text onScreenControls = null!;
+    /// <summary>What each choice of on-screen controls is called in the window, by its stored number.</summary>
+    public static readonly string[] OnScreenChoices = ["Automatic", "Always", "Never"];
     /// <summary>What each shadow quality is called in the window, by its stored number.</summary>
     public static readonly string[] ShadowLevels = ["Off", "Low", "High"];
     /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
@@ -32,6 +36,13 @@ public sealed partial class OptionsWindow
     public void StepShadows(int steps)
     {
         Options.Shadows += steps;
+        RefreshPicture();
+    }
+
+    /// <summary>Moves between automatic, always and never.</summary>
+    public void StepOnScreenControls(int steps)
+    {
+        Options.OnScreenControls = (OnScreenControls)Math.Clamp((int)Options.OnScreenControls + steps, 0, OnScreenChoices.Length - 1);
         RefreshPicture();
     }
 
@@ -76,5 +87,6 @@ public sealed partial class OptionsWindow
         frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
         shadows.Content = ShadowLevels[Math.Clamp(Options.Shadows, 0, ShadowLevels.Length - 1)];
         pauseOnFocusLoss.SetIsOnWithoutNotify(Options.PauseOnFocusLoss);
+        onScreenControls.Content = OnScreenChoices[(int)Options.OnScreenControls];
     }
 }

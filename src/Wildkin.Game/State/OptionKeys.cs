@@ -24,6 +24,8 @@ public static class OptionKeys
     public static readonly SettingKey FrameOverlay = new("FrameOverlay", 0, 0, 1, "1 shows the frame-time overlay.");
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
     public static readonly SettingKey PauseOnFocusLoss = new("PauseOnFocusLoss", 1, 0, 1, "1 pauses a level, and lets the pointer go, when the window loses focus.");
+    public static readonly SettingKey OnScreenControls = new("OnScreenControls", 0, 0, 2,
+        "The on-screen joystick and buttons: 0 automatic (in full while a touch or the mouse uses them, small hints while keys or a gamepad play), 1 always, 2 never.");
 
     // ---- play ----
     public static readonly SettingKey Difficulty = new("Difficulty", 1, 0, 2, "How hard the quests are: 0 relaxed, 1 normal, 2 hard.");

@@ -87,6 +87,23 @@ public sealed class SoundAndPictureTests
     }
 
     [Fact]
+    public void TheOnScreenControlsChoiceStepsFromAutomaticAndIsReadOnTheNextRun()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        menu.Click(OptionsNames.PicturePage);
+        Assert.Equal("Automatic", menu.Window.onScreenControls.Content);
+
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);   // past the last choice it stays there
+        Assert.Equal(("Never", 2), (menu.Window.onScreenControls.Content, store.GetInt(OptionKeys.OnScreenControls.Name)));
+
+        using var next = new OptionsMenu(store);
+        Assert.Equal(Kit.Controls.OnScreenControls.Never, next.Settings.OnScreenControls);
+    }
+
+    [Fact]
     public void TheKeyboardAloneMovesThroughThePagesAndChangesAVolume()
     {
         using var menu = new OptionsMenu();

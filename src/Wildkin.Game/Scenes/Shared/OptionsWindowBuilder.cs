@@ -107,6 +107,8 @@ internal static class OptionsWindowBuilder
             "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
         window.pauseOnFocusLoss = lines.Switch(OptionsWindow.PicturePage, OptionsNames.PauseOnFocusLoss, "Pause when the window loses focus",
             OptionKeys.PauseOnFocusLoss.Description, window.SetPauseOnFocusLoss);
+        window.onScreenControls = Stepper(lines, OptionsNames.OnScreenControls, "On-screen controls", window.StepOnScreenControls,
+            "The joystick and action buttons: automatic draws them in full while a touch or the mouse uses them, as small hints while keys or a gamepad play. Left and right choose.");
     }
 
     private static void PlayLines(Lines lines)

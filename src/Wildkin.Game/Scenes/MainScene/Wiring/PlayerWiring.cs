@@ -54,6 +54,9 @@ internal static class PlayerWiring
             players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
+        var display = level.AddComponent<OnScreenDisplay>();
+        foreach (var stick in players.Joysticks) display.joysticks.Add(stick.GetComponent<VirtualJoystick>()!);
+        display.buttons = hud.TouchControls.GetComponent<TouchButtons>();
     }
 
     /// <summary>The charge attack on every character: the first active one of the three is the one it serves.</summary>
