@@ -65,6 +65,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(camera.GetProperty("position")[2].GetSingle() < player.GetProperty("position")[2].GetSingle());
     }
 
+    // The pad's left stick pushed away from the player, from the command line: the animal walks off.
+    [Fact]
+    public void A_scripted_left_stick_walks_the_player_more_than_five_metres()
+    {
+        string[] level = ["--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420", "--frames", "620", "--data-dir", _folder];
+        float[] still = PlayerAt(level, "still.json");
+        float[] walked = PlayerAt([.. level, "--hold", "Pad.LeftY=-1@430-610"], "walked.json");
+
+        float moved = MathF.Sqrt(still.Zip(walked, (a, b) => (a - b) * (a - b)).Sum());
+        Assert.True(moved > 5f, $"the stick walked the animal {moved:0.0} m");
+    }
+
     [Fact]
     public void A_first_run_that_declines_the_notice_quits_at_once_with_exit_code_0()
     {

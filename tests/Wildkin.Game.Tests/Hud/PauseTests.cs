@@ -38,6 +38,32 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ThePadsStartPausesAndResumesAndItsSelectOpensTheOptionsFromThePauseWindow()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        void Press(PadButton button)
+        {
+            world.Host.Script.Press(button, world.Host.Frame + 1);
+            world.Host.Step();
+        }
+
+        Press(PadButton.Start);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Press(PadButton.Select);
+        Assert.True(world.Runtime.FindObjectOfType<OptionsWindow>()!.IsOpen);
+        Press(PadButton.East);   // backs out of the options, back to the pause window
+        Assert.False(world.Runtime.FindObjectOfType<OptionsWindow>()!.IsOpen);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+
+        Press(PadButton.Start);
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Empty(world.Problems());
+    }
+
+    [Fact]
     public void EscapeClosesTheQuestBoxAsItsOkAndPausesNothingBehindIt()
     {
         using var world = new MenuWorld();
