@@ -10,6 +10,9 @@ namespace Wildkin.Game.Content;
 public static class MenuKeys
 {
     public const Key Home = Key.H;
+    /// <summary>The input buttons that step a menu's choice (the character, the difficulty) back and on: Left and Right, the d-pad's left and right.</summary>
+    public const string Previous = "MenuPrevious";
+    public const string Next = "MenuNext";
     /// <summary>The quest info panel.</summary>
     public const Key Info = Key.I;
 }

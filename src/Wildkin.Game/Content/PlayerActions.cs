@@ -38,5 +38,7 @@ public static class PlayerActions
         if (!input.HasBinding(Screenshot)) input.Define(new InputBinding(Screenshot, [Picture.Stored.Default.Primary], [], []));
         // Not the player's to rebind: the way into the options, with O or the gamepad's select button.
         if (!input.HasBinding(OptionsNames.OptionsButton)) input.Define(new InputBinding(OptionsNames.OptionsButton, [Key.O], [], [], GamepadButton: PadButton.Select));
+        if (!input.HasBinding(MenuKeys.Previous)) input.Define(new InputBinding(MenuKeys.Previous, [Key.Left], [], [], GamepadButton: PadButton.Left));
+        if (!input.HasBinding(MenuKeys.Next)) input.Define(new InputBinding(MenuKeys.Next, [Key.Right], [], [], GamepadButton: PadButton.Right));
     }
 }

@@ -31,6 +31,7 @@ public sealed class ControlsTableTests
         { "Activate the control in focus", $"{KeyNames.Of(Bound.Binding(DefaultBindings.Submit)!.Positive[0])} or Space", Pad(DefaultBindings.Submit) },
         { "Confirm", KeyNames.Of(Bound.Binding(DefaultBindings.Submit)!.Positive[0]), Pad(DefaultBindings.Submit) },
         { "Skip the logo and the start-up overlay", "Enter or Space", Pad(DefaultBindings.Submit) },
+        { "Choose a character", $"{KeyNames.Of(Bound.Binding(MenuKeys.Previous)!.Positive[0])} and {KeyNames.Of(Bound.Binding(MenuKeys.Next)!.Positive[0])} arrows", $"{Pad(MenuKeys.Previous)}, {Pad(MenuKeys.Next)}" },
         { "Pause / back", "closes the window on top", Pad(DefaultBindings.Cancel) },
         // The focus moves by fixed keys and the pad's own directions; no action binds them.
         { "Move the focus in a window", "the arrow keys, Tab and Shift+Tab", "d-pad or left stick" },

@@ -37,11 +37,19 @@ public sealed class PadPlayScenario : IDisposable
         GameScenes.Register(Runtime);
         Runtime.Scenes.LoadScene(GameScenes.StartScene);
 
-        // The south button, twice a second, until the level loads: each screen's main action.
+        // The south button, twice a second, until the level loads: each screen's main action; in the
+        // character selection the d-pad's right first, for the second animal.
+        bool stepped = false;
         Assert.True(_host.RunUntil(() =>
         {
             if (Runtime.Scenes.Active.Name is SceneNames.Loading or SceneNames.MainScene) return true;
-            if (_host.Frame % 30 == 0) South();
+            if (_host.Frame % 30 != 0) return false;
+            if (Runtime.Scenes.Active.Name == SceneNames.CharacterSelect && !stepped && Shown(FrontendNames.NextPlayer))
+            {
+                stepped = true;
+                Press(PadButton.Right);
+            }
+            else South();
             return false;
         }, 60 * 60), $"stuck in {Runtime.Scenes.Active.Name}");
         Assert.True(_host.RunUntil(() => QuestManager.instance is not null, 10 * 60), "the level never came");
@@ -49,6 +57,7 @@ public sealed class PadPlayScenario : IDisposable
         Assert.Equal(1, StoredKeys.PrivacyPolicy.Read(Runtime.Store));
         var level = QuestManager.instance!;
         Assert.Equal(CareerQuests.EatAndDrink, level.questId);
+        Assert.Equal(1, gameplay.count);
 
         // A new player's tutorial panel, and its "Let's go!".
         Assert.True(_host.RunUntil(() => Shown(MainSceneNames.TSkip), 30 * 60), "no tutorial");

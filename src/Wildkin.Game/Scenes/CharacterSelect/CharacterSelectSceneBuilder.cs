@@ -108,7 +108,7 @@ public static class CharacterSelectSceneBuilder
         Bind(back, select.back);
         var keys = scene.Create(FrontendNames.ButtonKeys);
         Shortcut(keys, DefaultBindings.Submit, play);
-        Shortcut(keys, Key.Right, next);
-        Shortcut(keys, Key.Left, previous);
+        Shortcut(keys, MenuKeys.Next, next);
+        Shortcut(keys, MenuKeys.Previous, previous);
     }
 }
