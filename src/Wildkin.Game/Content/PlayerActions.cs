@@ -14,6 +14,8 @@ public static class PlayerActions
     public const string CameraView = "CameraView";
     /// <summary>The button the screenshot key drives; the desktop takes the picture.</summary>
     public const string Screenshot = "Screenshot";
+    /// <summary>The pad's click of the hunt: with the markers up, it charges the marked creature nearest the middle of the view.</summary>
+    public const string Charge = "Charge";
 
     public static readonly PlayerAction WalkForward = new("WalkForward", "Walk forward", OptionKeys.WalkForward, KitInput.Vertical, false);
     public static readonly PlayerAction WalkBack = new("WalkBack", "Walk back", OptionKeys.WalkBack, KitInput.Vertical, true);
@@ -38,6 +40,7 @@ public static class PlayerActions
         if (!input.HasBinding(Screenshot)) input.Define(new InputBinding(Screenshot, [Picture.Stored.Default.Primary], [], []));
         // Not the player's to rebind: the way into the options, with O or the gamepad's select button.
         if (!input.HasBinding(OptionsNames.OptionsButton)) input.Define(new InputBinding(OptionsNames.OptionsButton, [Key.O], [], [], GamepadButton: PadButton.Select));
+        if (!input.HasBinding(Charge)) input.Define(new InputBinding(Charge, [], [], [], GamepadButton: PadButton.RightTrigger));
         if (!input.HasBinding(MenuKeys.Previous)) input.Define(new InputBinding(MenuKeys.Previous, [Key.Left], [], [], GamepadButton: PadButton.Left));
         if (!input.HasBinding(MenuKeys.Next)) input.Define(new InputBinding(MenuKeys.Next, [Key.Right], [], [], GamepadButton: PadButton.Right));
     }

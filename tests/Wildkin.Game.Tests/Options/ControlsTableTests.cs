@@ -27,6 +27,10 @@ public sealed class ControlsTableTests
         { "Walk / turn (the on-screen joystick)", "the keys above", Stick(KitInput.Vertical) },
         { "Look around", "move the mouse", Stick(DefaultBindings.LookHorizontal) },
         { "Sprint (costs stamina, which comes back after a short rest)", "hold the run key", $"the {Pad(KitInput.Sprint)}, or the {Stick(KitInput.Vertical)} to the rim" },
+        {
+            "Hunt: mark every creature, then charge one", "hold the hunt key",
+            $"hold the {Pad(KitInput.Fire2)}, then the {Pad(PlayerActions.Charge)} charges the marked creature nearest the middle of the view"
+        },
         { "Options", KeyNames.Of(Bound.Binding(OptionsNames.OptionsButton)!.Positive[0]), Pad(OptionsNames.OptionsButton) },
         { "Activate the control in focus", $"{KeyNames.Of(Bound.Binding(DefaultBindings.Submit)!.Positive[0])} or Space", Pad(DefaultBindings.Submit) },
         { "Confirm", KeyNames.Of(Bound.Binding(DefaultBindings.Submit)!.Positive[0]), Pad(DefaultBindings.Submit) },
