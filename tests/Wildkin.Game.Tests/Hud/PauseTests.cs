@@ -64,6 +64,26 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ThePadsSouthButtonThatClosesTheQuestBoxIsNoJumpAndTheNextPressIs()
+    {
+        using var world = new MenuWorld();
+        world.PastCutScene();
+        Assert.True(world.Host.RunUntil(() => world.Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
+        var body = world.Qm.players[0].Transform;
+        float ground = body.Position.Y;
+
+        // Held for a few frames, as a thumb presses it.
+        world.Host.Script.Hold(PadButton.South, world.Host.Frame + 1, world.Host.Frame + 6);
+        world.Host.Run(30);
+        Assert.False(world.Gui.infoBox.GameObject.ActiveSelf);
+        Assert.Equal(ground, body.Position.Y, 0.05f);
+
+        world.Host.Script.Hold(PadButton.South, world.Host.Frame + 1, world.Host.Frame + 6);
+        world.Host.Run(15);
+        Assert.True(body.Position.Y > ground + 0.3f, $"the animal stands at {body.Position.Y}, the ground at {ground}");
+    }
+
+    [Fact]
     public void EscapeClosesTheQuestBoxAsItsOkAndPausesNothingBehindIt()
     {
         using var world = new MenuWorld();
