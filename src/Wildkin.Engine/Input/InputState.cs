@@ -38,6 +38,7 @@ public sealed class InputState
     private Vector2 _rawPointerPosition;
     private Vector2 _previousPointerPosition;
     private float _rawScroll;
+    private Vector2 _rawMotion;
 
     public InputState()
     {
@@ -48,6 +49,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
+    /// <summary>
+    /// The mouse's own motion since the last frame, in pixels: unlike <see cref="PointerDelta"/> it
+    /// goes on where a locked pointer is held at the window's edge, and the game placing the pointer
+    /// (a scripted click, the bot) is no motion.
+    /// </summary>
+    public Vector2 PointerMotion { get; private set; }
     public float Scroll { get; private set; }
     /// <summary>The name of the gamepad in use; null while none is connected.</summary>
     public string? GamepadName { get; private set; }
@@ -163,6 +170,7 @@ public sealed class InputState
 
     public void SetPointerPosition(Vector2 position) => _rawPointerPosition = position;
     public void AddScroll(float amount) => _rawScroll += amount;
+    public void AddPointerMotion(Vector2 pixels) => _rawMotion += pixels;
     public void TypeCharacter(char c) => _rawTyped.Add(c);
 
     /// <summary>An axis's reading in the engine's terms (see <see cref="PadAxis"/>); out of range it is held to the range.</summary>
@@ -189,6 +197,7 @@ public sealed class InputState
     {
         Array.Clear(_rawKeys);
         Array.Clear(_rawPointer);
+        _rawMotion = Vector2.Zero;
         ReleaseGamepad();
     }
 
@@ -211,6 +220,8 @@ public sealed class InputState
         PointerPosition = _rawPointerPosition;
         Scroll = _rawScroll;
         _rawScroll = 0f;
+        PointerMotion = _rawMotion;
+        _rawMotion = Vector2.Zero;
 
         for (int i = 0; i < KeyCount; i++)
         {
@@ -250,7 +261,7 @@ public sealed class InputState
 
     private void NoteDevice()
     {
-        if (PointerDelta != Vector2.Zero) LastDevice = InputDevice.Pointer;
+        if (PointerDelta != Vector2.Zero || PointerMotion != Vector2.Zero) LastDevice = InputDevice.Pointer;
         for (int i = 0; i < PointerButtons; i++)
             if (_pointer[i] && !_previousPointer[i]) LastDevice = InputDevice.Pointer;
         if (_typed.Count > 0) LastDevice = InputDevice.Keyboard;

@@ -25,7 +25,7 @@ public sealed class ControlsTableTests
     public static TheoryData<string, string, string> MoreWays => new()
     {
         { "Walk / turn (the on-screen joystick)", "the keys above", Stick(KitInput.Vertical) },
-        { "Look around", "move the mouse", Stick(DefaultBindings.LookHorizontal) },
+        { "Look around", "the mouse orbits the camera", $"the {Stick(DefaultBindings.LookHorizontal)} does the same" },
         { "Sprint (costs stamina, which comes back after a short rest)", "hold the run key", $"the {Pad(KitInput.Sprint)}, or the {Stick(KitInput.Vertical)} to the rim" },
         {
             "Hunt: mark every creature, then charge one", "hold the hunt key",
