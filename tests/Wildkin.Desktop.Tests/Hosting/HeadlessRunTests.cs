@@ -77,13 +77,15 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(moved > 5f, $"the stick walked the animal {moved:0.0} m");
     }
 
-    [Fact]
-    public void Mouse_motion_in_a_level_orbits_the_camera_around_the_player()
+    [Theory]
+    [InlineData("--mouse-move", "20,0@430-490")]
+    [InlineData("--hold", "Pad.RightX=0.5@430-490")]   // the right stick half way over for a second
+    public void Mouse_motion_or_the_right_stick_in_a_level_orbits_the_camera_around_the_player(string flag, string look)
     {
         string[] level = ["--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420", "--frames", "520", "--data-dir", _folder];
 
         float still = Bearing([.. level], "still.json");
-        float looked = Bearing([.. level, "--mouse-move", "20,0@430-490"], "looked.json");
+        float looked = Bearing([.. level, flag, look], "looked.json");
 
         float turned = MathF.Abs((looked - still + 540f) % 360f - 180f);
         Assert.True(turned >= 45f, $"the camera went {turned:0} degrees round the player");
