@@ -14,7 +14,8 @@ public sealed partial class UiSystem
     private const float StickPush = 0.5f;
     private readonly List<Selectable> _focusable = new();
     private readonly List<Key> _tookKeys = new();
-    private readonly List<IKeyClaim> _claims = new();
+    private readonly List<PadButton> _tookPads = new();
+    private readonly List<IInputClaim> _claims = new();
     // Where the focus was in the windows below the top one, latest last, so closing a window gives it
     // back. A window hidden meanwhile keeps its entry; a destroyed control leaves.
     private readonly List<Selectable> _below = new();
@@ -54,22 +55,32 @@ public sealed partial class UiSystem
     /// <summary>Whether the focus moved or pressed a control on this key's press this frame; the key is the focus's then, and no shortcut's.</summary>
     public bool TookKey(Key key) => _tookKeys.Contains(key);
 
-    /// <summary>Whether that key presses the focused control now, rather than whatever a shortcut names.</summary>
-    public bool PressesFocus(Key key) => Focused is not null && _runtime.Input.Binding(DefaultBindings.Submit) is { } submit && Array.IndexOf(submit.Positive, key) >= 0;
+    /// <summary>Whether the focus took a press of that input button's keys or pad button this frame; the press is the focus's then.</summary>
+    public bool TookButton(string name)
+    {
+        if (_runtime.Input.Binding(name) is not { } binding) return false;
+        foreach (var key in binding.Positive)
+            if (_tookKeys.Contains(key)) return true;
+        return binding.GamepadButton is { } pad && _tookPads.Contains(pad);
+    }
+
+    /// <summary>Whether that input button presses the focused control now, rather than whatever a shortcut names.</summary>
+    public bool PressesFocus(string? button) => Focused is not null && button == DefaultBindings.Submit;
 
     /// <summary>A destroyed control leaves the focus's memory, so that no scene outlives its load in it.</summary>
     internal void ForgetForGood(Selectable s) => _below.Remove(s);
 
-    public void AddClaim(IKeyClaim claim)
+    public void AddClaim(IInputClaim claim)
     {
         if (!_claims.Contains(claim)) _claims.Add(claim);
     }
 
-    public void RemoveClaim(IKeyClaim claim) => _claims.Remove(claim);
+    public void RemoveClaim(IInputClaim claim) => _claims.Remove(claim);
 
     private void Navigate(InputState input, bool editing)
     {
         _tookKeys.Clear();
+        _tookPads.Clear();
         CollectFocusable();
         var gui = _runtime.Gui;
         bool guiScope = _focusable.Count == 0 && gui.ButtonCount > 0;
@@ -99,6 +110,7 @@ public sealed partial class UiSystem
         if (editing && FocusedInputField is not null && Pressed(input, DefaultBindings.NavigateNext))
         {
             _tookKeys.Clear();
+            _tookPads.Clear();
             EndEdit();
             editing = false;
         }
@@ -176,8 +188,10 @@ public sealed partial class UiSystem
             _tookKeys.Add(key);
             return true;
         }
-        if (besidePlay && input.Binding(DefaultBindings.Jump)?.GamepadButton == binding.GamepadButton) return false;
-        return input.GetGamepadButtonDown(binding.GamepadButton);
+        if (binding.GamepadButton is not { } pad || !input.GetGamepadButtonDown(pad)) return false;
+        if ((claimable && Claimed(pad)) || (besidePlay && input.Binding(DefaultBindings.Jump)?.GamepadButton == pad)) return false;
+        _tookPads.Add(pad);
+        return true;
     }
 
     /// <summary>Whether the key walks, turns or jumps.</summary>
@@ -194,16 +208,25 @@ public sealed partial class UiSystem
         return false;
     }
 
+    private bool Claimed(PadButton button)
+    {
+        foreach (var claim in _claims)
+            if (claim.Claims(button)) return true;
+        return false;
+    }
+
     /// <summary>The left stick pushed past half way steps once per push: down or right forward, up or left back.</summary>
     private int StickStep(InputState input)
     {
-        int x = Push(input.GetGamepadAxis(input.Binding(DefaultBindings.Horizontal)?.GamepadAxis ?? -1));
-        int y = -Push(input.GetGamepadAxis(input.Binding(DefaultBindings.Vertical)?.GamepadAxis ?? -1));
+        int x = Push(Axis(input, DefaultBindings.Horizontal));
+        int y = -Push(Axis(input, DefaultBindings.Vertical));
         int step = y != _stickY && y != 0 ? y : x != _stickX && x != 0 ? x : 0;
         _stickX = x;
         _stickY = y;
         return step;
     }
+
+    private static float Axis(InputState input, string name) => input.Binding(name)?.GamepadAxis is { } axis ? input.GetGamepadAxis(axis) : 0f;
 
     private static int Push(float axis) => axis > StickPush ? 1 : axis < -StickPush ? -1 : 0;
 

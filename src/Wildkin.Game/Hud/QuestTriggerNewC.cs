@@ -79,8 +79,8 @@ public sealed class QuestTriggerNewC : Component
     {
         if (!showWindow) return;
         if (Runtime.Ui.BackPressed) Decline();
-        // Enter that the focus took presses the focused button instead.
-        else if (Input.GetKeyDown(MenuKeys.Confirm) && !Runtime.Ui.TookKey(MenuKeys.Confirm)) DefaultButton();
+        // Once its buttons are drawn the focus presses the focused one; before, the default answers.
+        else if (!Runtime.Ui.FocusOffered && Input.GetButtonDown(DefaultBindings.Submit)) DefaultButton();
     }
 
     private void Open()

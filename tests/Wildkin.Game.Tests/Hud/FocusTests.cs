@@ -13,7 +13,6 @@ namespace Wildkin.Game.Tests.Hud;
 /// </summary>
 public sealed class FocusTests
 {
-    private const int PadSouth = 0, PadEast = 1, PadUp = 12, PadDown = 13;
 
     public static TheoryData<string, string, string> FrontWindows => new()
     {
@@ -298,12 +297,12 @@ public sealed class FocusTests
                 host.Script.Hold(Key.LeftShift, host.Frame + 1, host.Frame + 1).Press(Key.Tab, host.Frame + 1);
                 break;
             case "Stick.Down":
-                input.SetGamepadAxis(1, -1f);
+                input.SetGamepadAxis(PadAxis.LeftY, -1f);
                 host.Step();
-                input.SetGamepadAxis(1, 0f);
+                input.SetGamepadAxis(PadAxis.LeftY, 0f);
                 break;
             case "Pad.Down" or "Pad.Up" or "Pad.South" or "Pad.East":
-                int button = move switch { "Pad.Down" => PadDown, "Pad.Up" => PadUp, "Pad.South" => PadSouth, _ => PadEast };
+                var button = move switch { "Pad.Down" => PadButton.Down, "Pad.Up" => PadButton.Up, "Pad.South" => PadButton.South, _ => PadButton.East };
                 input.SetGamepadButton(button, true);
                 host.Step();
                 input.SetGamepadButton(button, false);

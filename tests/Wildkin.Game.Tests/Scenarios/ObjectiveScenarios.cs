@@ -230,9 +230,9 @@ public class ObjectiveScenarios
                 Press(world, Key.Enter);
                 break;
             case Answer.PadEast:
-                world.Runtime.Input.SetGamepadButton(1, true);
+                world.Runtime.Input.SetGamepadButton(PadButton.East, true);
                 world.Host.Step();
-                world.Runtime.Input.SetGamepadButton(1, false);
+                world.Runtime.Input.SetGamepadButton(PadButton.East, false);
                 break;
         }
         world.Host.Step();
