@@ -37,6 +37,7 @@ public sealed class FocusTests
         { "modes", "Up", FrontendNames.Back },
         { "characters", "", FrontendNames.PlayCharacter },
         { "characters", "Right", FrontendNames.PlayCharacter },       // Right picks the next animal, the focus stays
+        { "characters", "Pad.Right", FrontendNames.PlayCharacter },   // and so does the d-pad's
         { "characters", "Tab", FrontendNames.Back },
     };
 
@@ -301,8 +302,11 @@ public sealed class FocusTests
                 host.Step();
                 input.SetGamepadAxis(PadAxis.LeftY, 0f);
                 break;
-            case "Pad.Down" or "Pad.Up" or "Pad.South" or "Pad.East":
-                var button = move switch { "Pad.Down" => PadButton.Down, "Pad.Up" => PadButton.Up, "Pad.South" => PadButton.South, _ => PadButton.East };
+            case "Pad.Down" or "Pad.Up" or "Pad.Right" or "Pad.South" or "Pad.East":
+                var button = move switch
+                {
+                    "Pad.Down" => PadButton.Down, "Pad.Up" => PadButton.Up, "Pad.Right" => PadButton.Right, "Pad.South" => PadButton.South, _ => PadButton.East,
+                };
                 input.SetGamepadButton(button, true);
                 host.Step();
                 input.SetGamepadButton(button, false);
