@@ -9,10 +9,10 @@ namespace Wildkin.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private const int PointerButtons = 3;
-    private const int GamepadAxes = 6;
-    private const int GamepadButtons = 16;
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public const int PointerButtons = 3;
+    public const int GamepadAxes = 6;
+    public const int GamepadButtons = 16;
 
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _tapped = new bool[KeyCount];
@@ -161,7 +161,7 @@ public sealed class InputState
 
     public void SetGamepadAxis(int axis, float value)
     {
-        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = Numerics.MathX.Clamp(value, -1f, 1f);
+        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = MathF.Round(Numerics.MathX.Clamp(value, -1f, 1f) / AxisStep) * AxisStep;
     }
 
     public void SetGamepadButton(int button, bool down)
@@ -178,13 +178,17 @@ public sealed class InputState
         Array.Clear(_rawGamepadButtons);
     }
 
-    internal void Latch()
+    /// <summary>A stick reads in steps of this much, so that a recording keeps it exactly in a few bits.</summary>
+    public const float AxisStep = 1f / 1024f;
+
+    internal void Latch(Platform.Screen screen)
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_pointer, _previousPointer, PointerButtons);
         Array.Copy(_gamepadButtons, _previousGamepadButtons, GamepadButtons);
         _events.Clear();
 
+        _rawPointerPosition = PointerGrid.Snap(_rawPointerPosition, screen.Width, screen.Height);
         PointerDelta = _rawPointerPosition - _previousPointerPosition;
         _previousPointerPosition = _rawPointerPosition;
         PointerPosition = _rawPointerPosition;

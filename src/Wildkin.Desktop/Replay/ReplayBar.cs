@@ -1,0 +1,107 @@
+using System.Globalization;
+using Raylib_cs;
+using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Replay;
+
+namespace Wildkin.Desktop.Replay;
+
+/// <summary>
+/// The bar over a replay played in a window: pause and play (Space), one step while paused (. or Right), slower
+/// and faster from 0.25x to 8x (- and +), and a jump 10 s ahead (J), each a key and a button. The replay feeds
+/// the game; the keyboard and the mouse are the viewer's.
+/// </summary>
+public sealed class ReplayBar
+{
+    private static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f, 8f];
+    private const int NormalSpeed = 2;
+    private const int JumpSteps = 600;
+    private const float Height = 44f;
+    private const float FontSize = 18f;
+    private static readonly Color Backdrop = new(12, 14, 20, 200);
+    private static readonly Color Writing = new(255, 255, 255, 255);
+    private static readonly Color Face = new(60, 70, 90, 255);
+
+    private readonly long _total;
+    private int _speed = NormalSpeed;
+    private bool _step, _jump;
+    private long _shownSecond = -1;
+    private ReplayEnd? _shownEnd;
+    private string _position = "";
+
+    public ReplayBar(long totalSteps) => _total = totalSteps;
+
+    public bool Paused { get; private set; }
+    public float Speed => Speeds[_speed];
+
+    public void Pause() => Paused = true;
+
+    /// <summary>Takes the viewer's keys and clicks of this frame.</summary>
+    public void Read()
+    {
+        bool click = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var at = Raylib.GetMousePosition();
+        int height = Raylib.GetScreenHeight();
+        bool Pressed(int button, params KeyboardKey[] keys)
+        {
+            foreach (var key in keys)
+                if (Raylib.IsKeyPressed(key)) return true;
+            return click && Raylib.CheckCollisionPointRec(at, Button(button, height));
+        }
+        if (Pressed(0, KeyboardKey.Space)) Paused = !Paused;
+        if (Pressed(1, KeyboardKey.Period, KeyboardKey.Right)) { Paused = true; _step = true; }
+        if (Pressed(2, KeyboardKey.Minus, KeyboardKey.KpSubtract)) _speed = Math.Max(0, _speed - 1);
+        if (Pressed(3, KeyboardKey.Equal, KeyboardKey.KpAdd)) _speed = Math.Min(Speeds.Length - 1, _speed + 1);
+        if (Pressed(4, KeyboardKey.J)) _jump = true;
+    }
+
+    /// <summary>The steps to run this frame, at the bar's pace.</summary>
+    public int Steps(StepClock clock, double seconds)
+    {
+        if (_jump)
+        {
+            _jump = false;
+            return JumpSteps;
+        }
+        if (Paused)
+        {
+            int one = _step ? 1 : 0;
+            _step = false;
+            return one;
+        }
+        return clock.Advance(seconds * Speed, (int)MathF.Ceiling(StepClock.MaxStepsPerFrame * Speed));
+    }
+
+    public void Draw(long step, ReplayEnd end)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Raylib.DrawRectangleRec(new Rectangle(0f, height - Height, width, Height), Backdrop);
+        ReadOnlySpan<string> labels = [Paused ? "Play" : "Pause", "Step", "Slower", "Faster", "+10 s"];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var box = Button(i, height);
+            Raylib.DrawRectangleRec(box, Face);
+            Raylib.DrawText(labels[i], (int)box.X + 8, (int)box.Y + 6, (int)FontSize, Writing);
+        }
+        long second = step / 60;
+        bool ended = step >= _total;
+        if (second != _shownSecond || (ended ? end : (ReplayEnd?)null) != _shownEnd)
+        {
+            _shownSecond = second;
+            _shownEnd = ended ? end : null;
+            string state = !ended ? "" : end switch
+            {
+                ReplayEnd.Crashed => "  the run crashed here",
+                ReplayEnd.Blocked => "  the career was blocked here",
+                _ => "  the end",
+            };
+            _position = string.Create(CultureInfo.InvariantCulture, $"Replay {Time(step)} / {Time(_total)}  {Speed:0.##}x{state}");
+        }
+        var last = Button(labels.Length - 1, height);
+        Raylib.DrawText(_position, (int)(last.X + last.Width + 16f), (int)last.Y + 6, (int)FontSize, Writing);
+    }
+
+    private static string Time(long steps) => string.Create(CultureInfo.InvariantCulture, $"{steps / 3600}:{steps / 60 % 60:00}");
+
+    private static Rectangle Button(int index, int screenHeight) =>
+        new(8f + index * 84f, screenHeight - Height + 6f, 78f, Height - 12f);
+}
