@@ -50,7 +50,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Action _draw;
     private readonly HeadlessHost _steps;
-    private readonly StepClock _clock = new();
+    private readonly FramePacer _pacer;
     private readonly ReplayPlayer? _replay;
     private readonly ReplayBar? _bar;
     private long _drawn;
@@ -86,6 +86,7 @@ public sealed class DesktopHost : IDisposable
         if (options.Autoplay) _bot.PlayCareer();
         var runtime = session.Runtime;
         _steps = new HeadlessHost(runtime);
+        _pacer = new FramePacer(_steps, options.FixedStep, options.Frames);
         _replay = replay;
         if (replay is not null)
         {
@@ -194,8 +195,9 @@ public sealed class DesktopHost : IDisposable
             else _bar.Read();
             FollowWindow(runtime);
             if (_bar is null) Hands();
-            RunSteps(runtime, StepsThisFrame());
-            runtime.Draw(_draw, _options.FixedStep || _bar?.Paused == true ? 1f : _clock.Blend);
+            Pace();
+            _lastFrame = _pacer.Ended;
+            runtime.Draw(_draw, _bar?.Paused == true ? 1f : _pacer.Blend);
             _audio.Update();
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             // Only a benchmark sorts its frames: the game says what the frame showed.
@@ -210,23 +212,17 @@ public sealed class DesktopHost : IDisposable
         return ExitCodes.Done;
     }
 
-    // Scripted runs step once per drawn frame, so a frame number names the same moment as headless; a replay
-    // goes at the bar's pace; any other run as the real time that passed holds.
-    private int StepsThisFrame()
+    // A replay goes at its bar's pace and stops at its end; any other run at the pacer's.
+    private void Pace()
     {
-        if (_bar is not null) return _bar.Steps(_clock, _frameSeconds);
-        return _options.FixedStep ? 1 : _clock.Advance(_frameSeconds);
-    }
-
-    private void RunSteps(Runtime runtime, int steps)
-    {
-        for (int i = 0; i < steps && !runtime.Application.QuitRequested; i++)
+        if (_bar is null)
         {
-            _steps.Step();
-            _lastFrame = _options.Frames == _steps.Frame;
-            if (_lastFrame) return;
-            if (_replay is { Finished: true }) _bar!.Pause();
+            _pacer.Frame(_frameSeconds);
+            return;
         }
+        // Past its last recorded step the game would play on without input: the replay stops there.
+        _pacer.Run((int)Math.Min(_bar.Steps(_pacer.Clock, _frameSeconds), _replay!.Replay.StepCount - _replay.Step));
+        if (_replay.Finished) _bar.Pause();
     }
 
     private void DrawFrame()

@@ -114,6 +114,8 @@ internal static class OptionsWindowBuilder
         var window = lines.Window;
         window.difficulty = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.Difficulty, "Difficulty", window.StepDifficulty,
             "Relaxed: the quest time falls slower, hits hurt half, the race needs no tapping. Hard: less time, harder hits. Left and right choose.");
+        window.recordReplays = lines.Switch(OptionsWindow.PlayPage, OptionsNames.RecordReplays, "Record replays",
+            OptionKeys.RecordReplays.Description + " The newest 10 are kept; from the next start.", window.SetRecordReplays);
     }
 
     private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description) =>
