@@ -9,7 +9,8 @@ namespace Wildkin.Engine.Hosting;
 public sealed class StepClock
 {
     public const int MaxStepsPerFrame = 4;
-    private const double Step = HeadlessHost.DefaultDelta;
+    // The step as real time: 1/60 s exactly, not the nearest float the game adds up.
+    private const double Step = 1d / 60d;
 
     private double _banked;
 
