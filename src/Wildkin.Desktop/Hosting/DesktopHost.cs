@@ -90,7 +90,7 @@ public sealed class DesktopHost : IDisposable
         _replay = replay;
         if (replay is not null)
         {
-            _bar = new ReplayBar(replay.Replay.StepCount);
+            _bar = new ReplayBar(_fonts, replay.Replay.StepCount);
             _steps.BeforeFrame += _ => replay.Feed(runtime);
         }
         else

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Raylib_cs;
+using Wildkin.Desktop.Text;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Replay;
 
@@ -21,14 +23,20 @@ public sealed class ReplayBar
     private static readonly Color Writing = new(255, 255, 255, 255);
     private static readonly Color Face = new(60, 70, 90, 255);
 
+    private readonly FontProvider _fonts;
     private readonly long _total;
     private int _speed = NormalSpeed;
     private bool _step, _jump;
     private long _shownSecond = -1;
+    private int _shownSpeed = -1;
     private ReplayEnd? _shownEnd;
     private string _position = "";
 
-    public ReplayBar(long totalSteps) => _total = totalSteps;
+    public ReplayBar(FontProvider fonts, long totalSteps)
+    {
+        _fonts = fonts;
+        _total = totalSteps;
+    }
 
     public bool Paused { get; private set; }
     public float Speed => Speeds[_speed];
@@ -38,21 +46,39 @@ public sealed class ReplayBar
     /// <summary>Takes the viewer's keys and clicks of this frame.</summary>
     public void Read()
     {
-        bool click = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var at = Raylib.GetMousePosition();
-        int height = Raylib.GetScreenHeight();
-        bool Pressed(int button, params KeyboardKey[] keys)
+        // From the queue of presses: a key tapped within one frame is still seen.
+        Span<bool> asked = stackalloc bool[Actions];
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            foreach (var key in keys)
-                if (Raylib.IsKeyPressed(key)) return true;
-            return click && Raylib.CheckCollisionPointRec(at, Button(button, height));
+            int action = ActionOf((KeyboardKey)k);
+            if (action >= 0) asked[action] = true;
         }
-        if (Pressed(0, KeyboardKey.Space)) Paused = !Paused;
-        if (Pressed(1, KeyboardKey.Period, KeyboardKey.Right)) { Paused = true; _step = true; }
-        if (Pressed(2, KeyboardKey.Minus, KeyboardKey.KpSubtract)) _speed = Math.Max(0, _speed - 1);
-        if (Pressed(3, KeyboardKey.Equal, KeyboardKey.KpAdd)) _speed = Math.Min(Speeds.Length - 1, _speed + 1);
-        if (Pressed(4, KeyboardKey.J)) _jump = true;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            var at = Raylib.GetMousePosition();
+            int height = Raylib.GetScreenHeight();
+            for (int i = 0; i < Actions; i++)
+                if (Raylib.CheckCollisionPointRec(at, Button(i, height))) asked[i] = true;
+        }
+        if (asked[0]) Paused = !Paused;
+        if (asked[1]) (Paused, _step) = (true, true);
+        if (asked[2]) _speed = Math.Max(0, _speed - 1);
+        if (asked[3]) _speed = Math.Min(Speeds.Length - 1, _speed + 1);
+        if (asked[4]) _jump = true;
     }
+
+    // The bar's actions in the order of its buttons: pause, step, slower, faster, jump.
+    private const int Actions = 5;
+
+    private static int ActionOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Space => 0,
+        KeyboardKey.Period or KeyboardKey.Right => 1,
+        KeyboardKey.Minus or KeyboardKey.KpSubtract => 2,
+        KeyboardKey.Equal or KeyboardKey.KpAdd => 3,
+        KeyboardKey.J => 4,
+        _ => -1,
+    };
 
     /// <summary>The steps to run this frame, at the bar's pace.</summary>
     public int Steps(StepClock clock, double seconds)
@@ -80,13 +106,16 @@ public sealed class ReplayBar
         {
             var box = Button(i, height);
             Raylib.DrawRectangleRec(box, Face);
-            Raylib.DrawText(labels[i], (int)box.X + 8, (int)box.Y + 6, (int)FontSize, Writing);
+            var size = _fonts.MeasureText(labels[i], FontSize, FontWeight.Bold);
+            _fonts.DrawText(labels[i], new Vector2(box.X + (box.Width - size.X) / 2f, box.Y + (box.Height - size.Y) / 2f), FontSize, Writing, FontWeight.Bold);
         }
         long second = step / 60;
         bool ended = step >= _total;
-        if (second != _shownSecond || (ended ? end : (ReplayEnd?)null) != _shownEnd)
+        // Made again only when what it says changes, so a frame of the replay allocates nothing for it.
+        if (second != _shownSecond || _speed != _shownSpeed || (ended ? end : (ReplayEnd?)null) != _shownEnd)
         {
             _shownSecond = second;
+            _shownSpeed = _speed;
             _shownEnd = ended ? end : null;
             string state = !ended ? "" : end switch
             {
@@ -97,7 +126,7 @@ public sealed class ReplayBar
             _position = string.Create(CultureInfo.InvariantCulture, $"Replay {Time(step)} / {Time(_total)}  {Speed:0.##}x{state}");
         }
         var last = Button(labels.Length - 1, height);
-        Raylib.DrawText(_position, (int)(last.X + last.Width + 16f), (int)last.Y + 6, (int)FontSize, Writing);
+        _fonts.DrawText(_position, new Vector2(last.X + last.Width + 16f, last.Y + (last.Height - FontSize) / 2f), FontSize, Writing);
     }
 
     private static string Time(long steps) => string.Create(CultureInfo.InvariantCulture, $"{steps / 3600}:{steps / 60 % 60:00}");
