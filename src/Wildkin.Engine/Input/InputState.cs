@@ -161,7 +161,7 @@ public sealed class InputState
 
     public void SetGamepadAxis(int axis, float value)
     {
-        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = MathF.Round(Numerics.MathX.Clamp(value, -1f, 1f) / AxisStep) * AxisStep;
+        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = Numerics.MathX.Clamp(value, -1f, 1f);
     }
 
     public void SetGamepadButton(int button, bool down)
@@ -177,9 +177,6 @@ public sealed class InputState
         Array.Clear(_rawGamepadAxes);
         Array.Clear(_rawGamepadButtons);
     }
-
-    /// <summary>A stick reads in steps of this much, so that a recording keeps it exactly in a few bits.</summary>
-    public const float AxisStep = 1f / 1024f;
 
     internal void Latch(Platform.Screen screen)
     {

@@ -16,7 +16,6 @@ public sealed class ReplayPlayer
     private int _at;
     private int _idle;
     private int _pointerX, _pointerY;
-    private readonly int[] _axes = new int[InputState.GamepadAxes];
 
     /// <param name="click">How the host clicks a control by name, as it did when the run was recorded.</param>
     public ReplayPlayer(Replay replay, Action<Runtime, string> click)
@@ -123,12 +122,9 @@ public sealed class ReplayPlayer
                 case ReplayTag.Axis:
                     if (at >= s.Length || s[at] >= InputState.GamepadAxes) return false;
                     int axis = s[at++];
-                    if (!ReplayBytes.TryReadSigned(s, ref at, out int change)) return false;
-                    if (player is not null)
-                    {
-                        player._axes[axis] += change;
-                        input?.SetGamepadAxis(axis, player._axes[axis] * InputState.AxisStep);
-                    }
+                    if (at + 4 > s.Length) return false;
+                    input?.SetGamepadAxis(axis, BinaryPrimitives.ReadSingleLittleEndian(s[at..]));
+                    at += 4;
                     break;
                 case ReplayTag.PadConnected or ReplayTag.PadDisconnected:
                     if (input is not null) input.GamepadConnected = tag == ReplayTag.PadConnected;

@@ -23,7 +23,7 @@ public sealed class ReplayRecorder : IDisposable
     private readonly List<string> _clicks = new();
     private readonly bool[] _keys = new bool[InputState.KeyCount];
     private readonly bool[] _buttons = new bool[InputState.PointerButtons];
-    private readonly int[] _axes = new int[InputState.GamepadAxes];
+    private readonly float[] _axes = new float[InputState.GamepadAxes];
     private readonly bool[] _pad = new bool[InputState.GamepadButtons];
     private byte[] _chunk = new byte[16 * 1024];
     private int _length;
@@ -120,13 +120,14 @@ public sealed class ReplayRecorder : IDisposable
         }
         for (int a = 0; a < _axes.Length; a++)
         {
-            int cell = (int)MathF.Round(input.GetGamepadAxis(a) / InputState.AxisStep);
-            if (cell == _axes[a]) continue;
+            float value = input.GetGamepadAxis(a);
+            if (value == _axes[a]) continue;
             Room(ItemRoom);
             Tag(ReplayTag.Axis);
             _chunk[_length++] = (byte)a;
-            Signed(cell - _axes[a]);
-            _axes[a] = cell;
+            BinaryPrimitives.WriteSingleLittleEndian(_chunk.AsSpan(_length), value);
+            _length += 4;
+            _axes[a] = value;
         }
         for (int b = 0; b < _pad.Length; b++)
         {

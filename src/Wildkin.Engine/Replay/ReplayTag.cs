@@ -14,7 +14,7 @@ internal enum ReplayTag : byte
     /// <summary>The wheel turned: the amount, as a float's bits.</summary>
     Scroll,
     Typed,
-    /// <summary>A stick axis moved: its number, then the change in steps of <see cref="Input.InputState.AxisStep"/>.</summary>
+    /// <summary>A stick axis moved: its number, then its value, as a float's bits.</summary>
     Axis,
     PadDown, PadUp,
     PadConnected, PadDisconnected,

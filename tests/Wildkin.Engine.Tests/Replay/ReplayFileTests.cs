@@ -2,10 +2,11 @@ using System.Numerics;
 using Wildkin.Engine.Hosting;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Replay;
+using Xunit.Abstractions;
 
 namespace Wildkin.Engine.Tests.Replay;
 
-public sealed class ReplayFileTests
+public sealed class ReplayFileTests(ITestOutputHelper output)
 {
     private static byte[] Recording(string version = RecordedRun.Version)
     {
@@ -89,6 +90,7 @@ public sealed class ReplayFileTests
         host.Run(Hour);
         recorder!.Finish(ReplayEnd.Finished);
 
+        output.WriteLine($"an hour of busy play: {file.Written} bytes");
         Assert.InRange(file.Written, 1, 1_000_000);
     }
 
