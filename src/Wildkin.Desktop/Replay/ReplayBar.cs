@@ -121,6 +121,7 @@ public sealed class ReplayBar
             {
                 ReplayEnd.Crashed => "  the run crashed here",
                 ReplayEnd.Blocked => "  the career was blocked here",
+                ReplayEnd.CutOff => "  the run was cut off here",
                 _ => "  the end",
             };
             _position = string.Create(CultureInfo.InvariantCulture, $"Replay {Time(step)} / {Time(_total)}  {Speed:0.##}x{state}");

@@ -78,6 +78,7 @@ public static class ReplayRun
     {
         ReplayEnd.Crashed => $"The replay ends after {replay.StepCount} steps, where the recorded run stopped with an unexpected error (its crash report lies beside the replay).",
         ReplayEnd.Blocked => $"The replay ends after {replay.StepCount} steps, where the automated player found the career blocked.",
+        ReplayEnd.CutOff => $"The replay ends after {replay.StepCount} steps, where the recorded run stopped without closing it (killed, or a crash that took the program down).",
         _ => $"The replay ends after {replay.StepCount} steps, where the recorded run ended.",
     };
 }

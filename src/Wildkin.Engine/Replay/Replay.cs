@@ -5,7 +5,8 @@ namespace Wildkin.Engine.Replay;
 
 /// <summary>
 /// A replay read and checked whole: its header, every step (checksummed a second at a time) and how the run ended.
-/// Whatever is wrong with a file is found here, before anything plays, and said as a <see cref="ReplayProblem"/>.
+/// Whatever is wrong with a file is found here, before anything plays, and said as a <see cref="ReplayProblem"/>;
+/// a file that stops between two whole seconds is a run that died, and plays up to there.
 /// </summary>
 public sealed class Replay
 {
@@ -89,6 +90,8 @@ public sealed class Replay
         int at = 0;
         while (true)
         {
+            // Whole seconds and then nothing: what a run that died leaves, played up to where it stopped.
+            if (at == body.Length && !cut) return Whole(header, steps, count, ReplayEnd.CutOff, out problem, out message);
             if (!ReplayBytes.TryRead(body, ref at, out uint length) || !ReplayBytes.TryRead(body, ref at, out uint chunkSteps))
                 return Cut(name, count, cut, out problem, out message);
             if (length == 0)
@@ -96,10 +99,8 @@ public sealed class Replay
                 if (chunkSteps != count || at >= body.Length)
                     return at >= body.Length ? Cut(name, count, cut, out problem, out message) : Damage(name, count, out problem, out message);
                 var end = (ReplayEnd)body[at++];
-                if (!Enum.IsDefined(end) || at != body.Length) return Damage(name, count, out problem, out message);
-                problem = ReplayProblem.None;
-                message = "";
-                return new Replay(header, steps.ToArray(), count, end);
+                if (end > ReplayEnd.Blocked || at != body.Length) return Damage(name, count, out problem, out message);
+                return Whole(header, steps, count, end, out problem, out message);
             }
             if ((long)at + length + 4 > body.Length) return Cut(name, count, cut, out problem, out message);
             var payload = body.AsSpan(at, (int)length);
@@ -113,9 +114,16 @@ public sealed class Replay
         }
     }
 
+    private static Replay Whole(ReplayHeader header, MemoryStream steps, long count, ReplayEnd end, out ReplayProblem problem, out string message)
+    {
+        problem = ReplayProblem.None;
+        message = "";
+        return new Replay(header, steps.ToArray(), count, end);
+    }
+
     private static Replay? Cut(string name, long steps, bool faulty, out ReplayProblem problem, out string message) =>
         faulty ? Damage(name, steps, out problem, out message)
-            : Fail(ReplayProblem.Truncated, $"The replay {name} is truncated: it stops after step {steps}, before its end mark.", out problem, out message);
+            : Fail(ReplayProblem.Truncated, $"The replay {name} is truncated: it stops inside the second after step {steps}.", out problem, out message);
 
     private static Replay? Damage(string name, long steps, out ReplayProblem problem, out string message) =>
         Fail(ReplayProblem.Damaged, $"The replay {name} is damaged after step {steps}: its data does not match its checksum.", out problem, out message);

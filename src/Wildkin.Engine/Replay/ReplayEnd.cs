@@ -9,4 +9,9 @@ public enum ReplayEnd : byte
     Crashed = 1,
     /// <summary>The automated player met a quest it could not win.</summary>
     Blocked = 2,
+    /// <summary>
+    /// No end mark: the run stopped without closing its replay (killed, or a crash that took the program down), and
+    /// every second written up to then is whole. Never written; said of such a file when it is read.
+    /// </summary>
+    CutOff = 3,
 }

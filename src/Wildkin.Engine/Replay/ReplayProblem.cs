@@ -12,7 +12,7 @@ public enum ReplayProblem
     OtherVersion,
     /// <summary>A part of the file does not match its checksum, or does not decode.</summary>
     Damaged,
-    /// <summary>The file stops before its end mark: cut short while being written or copied.</summary>
+    /// <summary>The file stops inside a second of steps: cut short while being written or copied.</summary>
     Truncated,
     /// <summary>The stored keys it starts from cannot be set in the store.</summary>
     KeysNotApplied,

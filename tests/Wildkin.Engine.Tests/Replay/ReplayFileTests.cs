@@ -20,7 +20,6 @@ public sealed class ReplayFileTests(ITestOutputHelper output)
     {
         { "cut in half", ReplayProblem.Truncated, "is truncated" },
         { "cut in its header", ReplayProblem.Truncated, "is truncated" },
-        { "end mark lost", ReplayProblem.Truncated, "is truncated" },
         { "a byte changed in the steps", ReplayProblem.Damaged, "is damaged" },
         { "a byte changed in the header", ReplayProblem.Damaged, "is damaged" },
         { "a picture", ReplayProblem.Foreign, "is not a replay" },
@@ -55,6 +54,14 @@ public sealed class ReplayFileTests(ITestOutputHelper output)
         Assert.Equal(expected, problem);
         Assert.Contains("run.replay", message, StringComparison.Ordinal);
         Assert.Contains(words, message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_run_that_died_without_closing_its_replay_keeps_every_whole_second_it_wrote()
+    {
+        var replay = RecordedRun.Read(WithoutEndMark());
+
+        Assert.Equal((ReplayEnd.CutOff, 2L * ReplayRecorder.StepsPerChunk), (replay.End, replay.StepCount));
     }
 
     [Fact]
