@@ -182,6 +182,8 @@ public sealed class DesktopHost : IDisposable
         screen.Shadows = GameWindow.Shadows(_options, runtime.Store.HasKey(OptionKeys.Shadows.Name), screen.Shadows,
             GameWindow.HasGraphicsCard(Directory.Exists));
         _antiAliasing = screen.AntiAliasingAvailable;
+        // The game sees the window the recording had; the window itself follows what the game then asks of it.
+        _replay?.Begin(runtime);
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {

@@ -37,7 +37,7 @@ public static class ReplayRun
         }
     }
 
-    /// <summary>Starts the replay in the session: the recorded keys must have taken, and then the seed, the clock and the window are set.</summary>
+    /// <summary>Starts the replay in the session: the recorded keys must have taken, and then the seed and the clock are set; the host puts the recorded window in place (<see cref="ReplayPlayer.Begin"/>) once its own is set up.</summary>
     public static ReplayPlayer? Start(GameSession session, Engine.Replay.Replay replay, string name)
     {
         var store = session.Store;
@@ -51,9 +51,7 @@ public static class ReplayRun
         }
         var runtime = session.Runtime;
         ReplayLaunch.Begin(runtime, replay.Header.Seed, replay.Header.Clock);
-        var player = new ReplayPlayer(replay, static (r, control) => ScriptedInput.ClickControl(r, control, static () => { }));
-        player.Begin(runtime);
-        return player;
+        return new ReplayPlayer(replay, static (r, control) => ScriptedInput.ClickControl(r, control, static () => { }));
     }
 
     private static int Headless(CommandLine options, Engine.Replay.Replay replay, RunRecording recording, Action<string> log)
@@ -64,6 +62,7 @@ public static class ReplayRun
         var player = Start(session, replay, options.Replay!);
         if (player is null) return ExitCodes.Usage;
         var runtime = session.Runtime;
+        player.Begin(runtime);
         var host = new HeadlessHost(runtime);
         host.BeforeFrame += _ => player.Feed(runtime);
         long limit = Math.Min(options.Frames ?? long.MaxValue, replay.StepCount);
