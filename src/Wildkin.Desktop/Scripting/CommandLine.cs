@@ -65,7 +65,7 @@ public sealed record CommandLine
                               the window never grows past the monitor or what the graphics driver can draw
           --height N          window height in pixels, 64 to 16384 (default: as last chosen in the options, else 720)
           --fullscreen        start in full screen (F11 toggles)
-          --frames N          quit after N frames
+          --frames N          quit after N frames (game steps of 1/60 s)
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off);
