@@ -56,7 +56,7 @@ public sealed class Replay
         if (Crc32.Of(head) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)))
             return Fail(ReplayProblem.Damaged, $"The replay {name} is damaged: its header does not match its checksum.", out problem, out message);
         at += 4;
-        string? version = format == ReplayHeader.FormatVersion ? ReplayHeader.Decode(head)?.GameVersion : VersionOf(head);
+        string? version = VersionOf(head);
         if (format != ReplayHeader.FormatVersion || (version is not null && version != gameVersion))
             return Fail(ReplayProblem.OtherVersion,
                 $"The replay {name} was recorded by another version of Wildkin ({version ?? "unknown"}, replay format {format}); this is {gameVersion}, replay format {ReplayHeader.FormatVersion}, and might play it differently.",
@@ -135,7 +135,7 @@ public sealed class Replay
         return null;
     }
 
-    // A later format may lay out the rest differently, but the version it was made by always comes first.
+    // Any format may lay out the rest differently, but the version it was made by always comes first.
     private static string? VersionOf(byte[] head)
     {
         try

@@ -33,25 +33,24 @@ public sealed class ReplayPlayer
     /// <summary>Puts the engine where the recorded run began: its window, focus and pad, before the first step.</summary>
     public void Begin(Runtime runtime) => Replay.Header.Screen.ApplyTo(runtime);
 
-    /// <summary>Feeds the next recorded step; false when the replay has no more.</summary>
-    public bool Feed(Runtime runtime)
+    /// <summary>Feeds the next recorded step; past the last one, nothing.</summary>
+    public void Feed(Runtime runtime)
     {
-        if (Finished) return false;
+        if (Finished) return;
         Step++;
         if (_idle > 0)
         {
             _idle--;
-            return true;
+            return;
         }
         byte first = _steps[_at];
         if (first >= 0x80)
         {
             _at++;
             _idle = (first & 0x7F) - 1;
-            return true;
+            return;
         }
         Apply(_steps, ref _at, runtime, this);
-        return true;
     }
 
     /// <summary>How many steps a stretch of recorded steps holds; -1 when it does not decode.</summary>

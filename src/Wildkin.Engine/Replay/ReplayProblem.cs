@@ -14,6 +14,4 @@ public enum ReplayProblem
     Damaged,
     /// <summary>The file stops inside a second of steps: cut short while being written or copied.</summary>
     Truncated,
-    /// <summary>The stored keys it starts from cannot be set in the store.</summary>
-    KeysNotApplied,
 }
