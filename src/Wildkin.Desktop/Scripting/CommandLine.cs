@@ -35,6 +35,8 @@ public sealed record CommandLine
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
     public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
+    /// <summary>Mouse motion, pixels per frame over a range of frames, as a locked pointer's mouse gives it.</summary>
+    public IReadOnlyList<ScriptedMotion> Motions { get; init; } = [];
     /// <summary>The bot plays the career: as fast as it can headless, at the game's own pace as a demo in a window.</summary>
     public bool Autoplay { get; init; }
     public int AutoplayCharacter { get; init; }
@@ -74,7 +76,7 @@ public sealed record CommandLine
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --shadows off|low|high  sun shadows for this run, whatever the options say
           --fixed-step        one game step of 1/60 s per drawn frame, however long the frame took (on with --press, --hold, --click,
-                              --point); without it the window runs as many steps as the time that passed holds
+                              --point, --mouse-move); without it the window runs as many steps as the time that passed holds
           --verbose           print the game's debug lines too (the console has only its information, warnings and errors)
           --developer         the developer keys work: L wins the running quest, U opens a success window
           --help              show this text
@@ -86,6 +88,7 @@ public sealed record CommandLine
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
                               else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
+          --mouse-move DX,DY@A-B  move the mouse by DX,DY pixels (right, down) in every frame from A through B: in a level it looks around
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
           --record FILE       record this run's replay into FILE (a run in a window records into replays/ of the data folder anyway)
@@ -160,6 +163,10 @@ public sealed record CommandLine
                     if (ScriptedClick.TryParse(Value(), out var point)) result = result with { Points = [.. result.Points, point] };
                     else problem ??= "Option --point needs NAME@FRAME (frames from 1).";
                     break;
+                case "--mouse-move":
+                    if (ScriptedMotion.TryParse(Value(), out var motion)) result = result with { Motions = [.. result.Motions, motion] };
+                    else problem ??= "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).";
+                    break;
                 case "--now":
                     if (DateTime.TryParseExact(Value(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
                         result = result with { Now = now };
@@ -189,7 +196,7 @@ public sealed record CommandLine
         if (result.Replay is not null) problem ??= ReplayConflict(result);
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
-        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;
+        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0 ? result with { FixedStep = true } : result;
     }
 
     // A replay brings its own start: every flag that would change how the game plays is the recording's to give.
@@ -199,7 +206,7 @@ public sealed record CommandLine
         [
             (c.Scene is not null, "--scene"), (c.DataDir is not null, "--data-dir"), (c.Seed is not null, "--seed"),
             (c.Creatures is not null, "--creatures"), (c.Now is not null, "--now"), (c.Sets.Count > 0, "--set"),
-            (c.Keys.Count > 0, "--press/--hold"), (c.Clicks.Count > 0, "--click"), (c.Points.Count > 0, "--point"),
+            (c.Keys.Count > 0, "--press/--hold"), (c.Clicks.Count > 0, "--click"), (c.Points.Count > 0, "--point"), (c.Motions.Count > 0, "--mouse-move"),
             (c.Autoplay, "--autoplay"), (c.Developer, "--developer"), (c.Record is not null, "--record"),
             (c.Width is not null || c.Height is not null, "--width/--height"),
         ];

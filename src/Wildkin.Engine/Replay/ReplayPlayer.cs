@@ -109,6 +109,15 @@ public sealed class ReplayPlayer
                         runtime.Input.SetPointerPosition(PointerGrid.Position(player._pointerX, player._pointerY, runtime.Screen.Width, runtime.Screen.Height));
                     }
                     break;
+                case ReplayTag.Motion:
+                    if (!ReplayBytes.TryReadSigned(s, ref at, out int mx) || !ReplayBytes.TryReadSigned(s, ref at, out int my)) return false;
+                    input?.AddPointerMotion(new System.Numerics.Vector2(mx, my));
+                    break;
+                case ReplayTag.MotionExact:
+                    if (at + 8 > s.Length) return false;
+                    input?.AddPointerMotion(new System.Numerics.Vector2(BinaryPrimitives.ReadSingleLittleEndian(s[at..]), BinaryPrimitives.ReadSingleLittleEndian(s[(at + 4)..])));
+                    at += 8;
+                    break;
                 case ReplayTag.Scroll:
                     if (at + 4 > s.Length) return false;
                     input?.AddScroll(BinaryPrimitives.ReadSingleLittleEndian(s[at..]));

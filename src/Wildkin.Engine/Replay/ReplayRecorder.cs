@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
 using System.Text;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
@@ -8,7 +9,8 @@ namespace Wildkin.Engine.Replay;
 
 /// <summary>
 /// Records what the host fed the engine in each step, read after the step from the input it latched: keys, pointer
-/// buttons, the pointer's grid cell, the wheel, typed text, the pad's axes and buttons, focus and the window's size,
+/// buttons, the pointer's grid cell, the mouse's own motion, the wheel, typed text, the pad's axes and buttons, focus
+/// and the window's size,
 /// and the host's clicks on controls by name. Only changes are written, a second of steps at a time, each second
 /// with its checksum and flushed through the compressor to the file, so a run that dies keeps all but its last second.
 /// </summary>
@@ -103,6 +105,24 @@ public sealed class ReplayRecorder : IDisposable
             Signed(x - _pointerX);
             Signed(y - _pointerY);
             (_pointerX, _pointerY) = (x, y);
+        }
+        var motion = input.PointerMotion;
+        if (motion != Vector2.Zero)
+        {
+            Room(ItemRoom);
+            if (motion.X == MathF.Round(motion.X) && motion.Y == MathF.Round(motion.Y) && MathF.Abs(motion.X) < 1e6f && MathF.Abs(motion.Y) < 1e6f)
+            {
+                Tag(ReplayTag.Motion);
+                Signed((int)motion.X);
+                Signed((int)motion.Y);
+            }
+            else
+            {
+                Tag(ReplayTag.MotionExact);
+                BinaryPrimitives.WriteSingleLittleEndian(_chunk.AsSpan(_length), motion.X);
+                BinaryPrimitives.WriteSingleLittleEndian(_chunk.AsSpan(_length + 4), motion.Y);
+                _length += 8;
+            }
         }
         if (input.Scroll != 0f)
         {

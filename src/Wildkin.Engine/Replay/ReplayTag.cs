@@ -22,4 +22,8 @@ internal enum ReplayTag : byte
     ScreenSize,
     /// <summary>The host clicked a control by name (a scripted click).</summary>
     Click,
+    /// <summary>The mouse's own motion in whole pixels, x then y, as the window reports it.</summary>
+    Motion,
+    /// <summary>The mouse's own motion in parts of a pixel (a script's), as two floats' bits.</summary>
+    MotionExact,
 }

@@ -61,6 +61,9 @@ public sealed class ReplayRoundTripTests
             if (frame == 26) host.Runtime.Input.GamepadConnected = true;
             // The pointer moves on the larger screen too, and each step a little while a mouse turns the camera.
             if (frame is > 26 and < 36) host.Runtime.Input.SetPointerPosition(new Vector2(300f + frame * 3.3f, 500f - frame));
+            // The mouse's own motion: whole pixels from a window, parts of one from a script.
+            if (frame is > 5 and < 12) host.Runtime.Input.AddPointerMotion(new Vector2(frame - 8, 3f));
+            if (frame == 13) host.Runtime.Input.AddPointerMotion(new Vector2(2.5f, -0.25f));
         };
     }
 
@@ -73,7 +76,7 @@ public sealed class ReplayRoundTripTests
             var runtime = host.Runtime;
             var input = runtime.Input;
             var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture,
-                $"{frame}: pointer {input.PointerPosition} delta {input.PointerDelta} scroll {input.Scroll} screen {runtime.Screen.Width}x{runtime.Screen.Height} focused {runtime.Application.Focused} pad {input.GamepadConnected}"));
+                $"{frame}: pointer {input.PointerPosition} delta {input.PointerDelta} motion {input.PointerMotion} scroll {input.Scroll} screen {runtime.Screen.Width}x{runtime.Screen.Height} focused {runtime.Application.Focused} pad {input.GamepadConnected}"));
             for (int k = 0; k < InputState.KeyCount; k++)
                 if (input.GetKey((Key)k)) line.Append(input.GetKeyDown((Key)k) ? " down:" : " held:").Append((Key)k);
             for (int b = 0; b < InputState.PointerButtons; b++)
