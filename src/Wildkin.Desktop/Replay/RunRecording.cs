@@ -90,6 +90,6 @@ public sealed class RunRecording
             return;
         }
         Console.Error.WriteLine($"A crash report is in {report}" + (ReplayPath is null ? "." : $", and the replay of the run in {ReplayPath}."));
-        Console.Error.WriteLine("Please send both to the developers with a line on what you were doing; they hold no personal data beyond your stored progress and options.");
+        Console.Error.WriteLine("Please mail both to the developers (Write us, in the main menu) with a line on what you were doing; the replay holds your stored progress and options, your player name among them.");
     }
 }
