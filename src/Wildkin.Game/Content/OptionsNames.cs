@@ -21,6 +21,7 @@ public static class OptionsNames
     public const string AntiAliasing = "AntiAliasing";
     public const string FrameOverlay = "FrameOverlay";
     public const string Shadows = "Shadows";
+    public const string InterfaceSize = "InterfaceSize";
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     public const string RecordReplays = "RecordReplays";

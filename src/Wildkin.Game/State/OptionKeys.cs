@@ -23,6 +23,7 @@ public static class OptionKeys
     public static readonly SettingKey AntiAliasing = new("AntiAliasing", 1, 0, 1, "1 smooths edges where that is cheap.");
     public static readonly SettingKey FrameOverlay = new("FrameOverlay", 0, 0, 1, "1 shows the frame-time overlay.");
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
+    public static readonly SettingKey InterfaceSize = new("InterfaceSize", 100, 75, 200, "Size of the HUD, menus and dialogs, in percent; held to what the window has room for.");
     public static readonly SettingKey PauseOnFocusLoss = new("PauseOnFocusLoss", 1, 0, 1, "1 pauses a level, and lets the pointer go, when the window loses focus.");
     public static readonly SettingKey ReduceCameraMotion = new("ReduceCameraMotion", 0, 0, 1,
         "1: the hunt's camera does not circle, cut-scenes cut instead of flying, and the charge does not slow the game.");

@@ -52,7 +52,7 @@ internal static class OptionsWindowBuilder
         var close = Button(scene, at, OptionsNames.CloseOptions, Middle, new Vector2(Width / 2f - 44f, Height / 2f - 44f), new Vector2(56f, 56f), SpriteNames.Close);
         Bind(close, options.Close);
         KeyCapOn(close, ReservedKeys.Back.Key);
-        options.status = Label(scene, at, "Help", Middle, new Vector2(-110f, -Height / 2f + 30f), new Vector2(780f, 44f), "", 20, TextAlignment.MiddleLeft);
+        options.status = Label(scene, at, "Help", Middle, new Vector2(-110f, -Height / 2f + 32f), new Vector2(780f, 52f), "", 20, TextAlignment.MiddleLeft);
         options.status.WordWrap = true;
 
         var lines = new Lines(scene, options);
@@ -111,6 +111,8 @@ internal static class OptionsWindowBuilder
             OptionKeys.PauseOnFocusLoss.Description, window.SetPauseOnFocusLoss);
         window.reduceCameraMotion = lines.Switch(OptionsWindow.PicturePage, OptionsNames.ReduceCameraMotion, "Reduce camera motion",
             OptionKeys.ReduceCameraMotion.Description, window.SetReduceCameraMotion);
+        window.interfaceSize = Stepper(lines, OptionsNames.InterfaceSize, "Interface size", window.StepInterfaceSize,
+            OptionKeys.InterfaceSize.Description + " Left and right choose.");
     }
 
     private static void PlayLines(Lines lines)
@@ -143,7 +145,7 @@ internal static class OptionsWindowBuilder
         var window = lines.Window;
         var header = window.pages[OptionsWindow.ControlsPage].Transform;
         float y = ControlsTop + RowHeight * 0.75f;
-        foreach (var (caption, x) in new[] { ("Key", ControlX - 40f), ("Second key", ControlX + 160f), ("Gamepad and mouse", ControlX + 370f) })
+        foreach (var (caption, x) in new[] { ("Key", ControlX - 45f), ("Second key", ControlX + 145f), ("Gamepad and mouse", ControlX + 380f) })
             Label(lines.Scene, header, caption + "Header", Middle, new Vector2(x, y), new Vector2(220f, 26f), caption, 18, bold: true);
         window.toggleRun = lines.Switch(OptionsWindow.ControlsPage, OptionsNames.ToggleRun, "Run key switches running", OptionKeys.ToggleRun.Description, window.SetToggleRun);
         foreach (var action in PlayerActions.All)
@@ -153,17 +155,20 @@ internal static class OptionsWindowBuilder
             for (int slot = 0; slot < 2; slot++)
             {
                 int chosen = slot;
-                var key = Button(lines.Scene, row, OptionsNames.KeyButton(action, slot), Middle, new Vector2(ControlX - 40f + slot * 200f, 0f), new Vector2(180f, CompactHeight));
+                var key = Button(lines.Scene, row, OptionsNames.KeyButton(action, slot), Middle, new Vector2(ControlX - 45f + slot * 190f, 0f), new Vector2(170f, CompactHeight));
                 window.keyFaces.Add((Image)key.TargetGraphic!);
-                window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(180f, CompactHeight), "", 20, bold: true, colour: Cream));
+                window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(170f, CompactHeight), "", 20, bold: true));
                 Bind(key, () => window.Capture(action, chosen));
             }
             string pad = action.Mouse.Length > 0 ? $"{action.Gamepad}, {action.Mouse}" : action.Gamepad;
-            Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 370f, 0f), new Vector2(220f, CompactHeight), pad, 16);
+            Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 380f, 0f), new Vector2(280f, CompactHeight), pad, 16);
         }
         LookLines(lines);
         var reset = lines.Next(OptionsWindow.ControlsPage, "", null, window.ResetControls, "Every key and the run mode as they came.");
-        Bind(Button(lines.Scene, reset, OptionsNames.ResetControls, Middle, new Vector2(LabelX + 150f, 0f), new Vector2(300f, CompactHeight), caption: "Reset to defaults"), window.ResetControls);
+        // A compact line's button takes the key buttons' caption size, which its height holds.
+        var resetButton = Button(lines.Scene, reset, OptionsNames.ResetControls, Middle, new Vector2(LabelX + 150f, 0f), new Vector2(300f, CompactHeight));
+        Label(lines.Scene, resetButton.Transform, "Caption", Middle, Vector2.Zero, new Vector2(300f, CompactHeight), "Reset to defaults", 20, bold: true);
+        Bind(resetButton, window.ResetControls);
 
         var answer = Element(lines.Scene, window.window.Transform, "ConflictAnswer", Middle, new Vector2(380f, -Height / 2f + 30f), new Vector2(240f, 44f));
         Bind(Button(lines.Scene, answer.Transform, OptionsNames.SwapKeys, Middle, new Vector2(-60f, 0f), new Vector2(110f, 40f), caption: "Swap"), window.Swap);
