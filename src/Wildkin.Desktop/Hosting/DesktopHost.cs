@@ -161,7 +161,7 @@ public sealed class DesktopHost : IDisposable
         return code;
     }
 
-    // A scripted run or one given --record always records; any other records unless the player turned replays off.
+    // A run given --record always records; any other unless the player turned replays off.
     private static bool Records(CommandLine options, GameSession session, Action<string> log) =>
         options.Record is not null || OptionKeys.RecordReplays.Read(session.Store, session.Runtime.Log) == 1;
 
