@@ -32,6 +32,7 @@ public static class OptionKeys
 
     // ---- play ----
     public static readonly SettingKey Difficulty = new("Difficulty", 1, 0, 2, "How hard the quests are: 0 relaxed, 1 normal, 2 hard.");
+    public static readonly SettingKey RecordReplays = new("RecordReplays", 1, 0, 1, "1 records a replay of every game played in a window, into replays/ of the data folder.");
 
     // ---- controls ----
     public static readonly SettingKey ToggleRun = new("ToggleRun", 0, 0, 1, "1: the run key switches running on and off; 0: running lasts while it is held.");

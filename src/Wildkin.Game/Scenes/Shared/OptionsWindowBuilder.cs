@@ -122,6 +122,8 @@ internal static class OptionsWindowBuilder
             "Relaxed: the quest time falls slower, hits hurt half, the race needs no tapping. Hard: less time, harder hits. Left and right choose.");
         window.onScreenControls = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.OnScreenControls, "On-screen controls", window.StepOnScreenControls,
             "The joystick and action buttons: automatic draws them in full while a touch or the mouse uses them, as small hints while keys or a gamepad play. Left and right choose.");
+        window.recordReplays = lines.Switch(OptionsWindow.PlayPage, OptionsNames.RecordReplays, "Record replays",
+            OptionKeys.RecordReplays.Description + " The newest 10 are kept; from the next start.", window.SetRecordReplays);
     }
 
     private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description) =>
