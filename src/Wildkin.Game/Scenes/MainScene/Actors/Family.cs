@@ -36,7 +36,7 @@ internal static class Family
         var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
+        MapIcons.Add(targetPoint, SpriteNames.IconMarker, MarkKind.Goal, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
 
         var points = site.Scene.Create("Quest Points");
         var questPoints = new List<GameObject>();
@@ -58,7 +58,7 @@ internal static class Family
         door.Tag = WorldTags.FreeHorse;
         door.Layer = Layers.IgnoreRaycast;
         WorldObjects.Sphere(door, 2.6f, new Vector3(0f, 0.8f, 0f), trigger: true);
-        MapIcons.Add(cage, SpriteNames.IconCage, 7f);
+        MapIcons.Add(cage, SpriteNames.IconCage, MarkKind.Goal, 7f);
         cage.SetActive(false);
         return (cage, WorldObjects.Marker(site, MainSceneNames.ChildPoint, place, lift: 0.05f));
     }
@@ -81,7 +81,7 @@ internal static class Family
         follower.UseStateMachine = true;
         follower.WalkParameter = AnimationNames.Walk;
         follower.RunParameter = AnimationNames.Gallop;
-        MapIcons.Add(body, SpriteNames.Paw, 4.5f, tint: new Color(0.6f, 0.85f, 1f));
+        MapIcons.Add(body, SpriteNames.Paw, MarkKind.Family, 4.5f);
         return body;
     }
 

@@ -130,7 +130,7 @@ internal static class PlayerCharacters
         strike.Radius = 1.1f;
         strike.IsTrigger = true;
 
-        MapIcons.Add(body, SpriteNames.Paw, 6f, turns: true, tint: new Color(1f, 0.9f, 0.3f));
+        MapIcons.Add(body, SpriteNames.Paw, MarkKind.Player, 6f, turns: true);
         return body;
     }
 

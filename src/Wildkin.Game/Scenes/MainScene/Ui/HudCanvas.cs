@@ -108,9 +108,10 @@ internal static class HudCanvas
             Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
             bars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
-        // The quest time says what it means: the time left, at the bar's right end.
-        var questTimeLeft = Label(scene, bars[2].Transform.Parent!, MainSceneNames.QuestTimeLeft, new Vector2(1f, 0.5f), new Vector2(-6f, 0f),
-            new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        // The quest time says what it means: the time left, at the bar's right end; health and
+        // stamina say their numbers there while the pointer is over the panel.
+        var questTimeLeft = BarLabel(scene, bars[2], MainSceneNames.QuestTimeLeft);
+        Text[] readouts = [BarLabel(scene, bars[0], MainSceneNames.HealthValue), BarLabel(scene, bars[1], MainSceneNames.StaminaValue)];
         var playerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
         // One paw per selectable character, in its colour, beside the name; the selected one shows.
         Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
@@ -122,8 +123,11 @@ internal static class HudCanvas
             look.RaycastTarget = false;
             characterLooks.Add(look.GameObject);
         }
-        return new StatusParts(status.GameObject, bars, questTimeLeft, playerName, characterLooks);
+        return new StatusParts(status.GameObject, bars, questTimeLeft, readouts, playerName, characterLooks);
     }
+
+    private static Text BarLabel(Scene scene, Image bar, string name) =>
+        Label(scene, bar.Transform.Parent!, name, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
 
     private static CornerParts BuildCorner(Scene scene, Transform hud, BoundKeyHints hints)
     {

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
@@ -44,6 +45,9 @@ internal static class PlayerWiring
             bars.stamina = hud.Status.Bars[1];
             bars.power = hud.Status.Bars[2];
             bars.timeLeft = hud.Status.QuestTimeLeft;
+            bars.healthValue = hud.Status.Readouts[0];
+            bars.staminaValue = hud.Status.Readouts[1];
+            bars.readoutArea = hud.Status.Panel.GetComponent<RectTransform>();
             bars.player = body;
 
             players.Models[i].AddComponent<JoystickEvent>();
