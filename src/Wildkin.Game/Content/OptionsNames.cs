@@ -23,6 +23,7 @@ public static class OptionsNames
     public const string Shadows = "Shadows";
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    public const string SoundCaptions = "SoundCaptions";
     public const string ToggleRun = "ToggleRun";
     /// <summary>A key button is "Bind" + the action's name, and + "Alt" for its second key.</summary>
     public const string BindPrefix = "Bind";

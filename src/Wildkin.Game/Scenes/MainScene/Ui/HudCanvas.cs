@@ -26,6 +26,7 @@ internal static class HudCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Color CaptionShade = new(0.06f, 0.05f, 0.04f, 0.78f);
     /// <summary>The order the race counts, Right first.</summary>
     public const string RaceTip = "Tap Right, then Left, in turn to run!";
 
@@ -65,6 +66,7 @@ internal static class HudCanvas
         // The minimap draws its square, frame and marks itself; the canvas only says whether it shows.
 
         var notifier = BuildNotifier(scene, hud);
+        BuildCaptions(scene, canvas);
         // Last on the HUD, so they lie over everything else there.
         var tutorial = TutorialWindows.Build(scene, hud);
 
@@ -88,6 +90,26 @@ internal static class HudCanvas
         clips.AddClip(new AnimationClip(AnimationNames.NotifierClose, seconds, WrapMode.Once, (o, t) => Widen(o, 1f - t / seconds)));
         notifier.GameObject.SetActive(false);
         return notifier.GameObject;
+    }
+
+    /// <summary>The sound captions' places: dark strips with light words, each with an arrow, all hidden until a sound asks.</summary>
+    private static void BuildCaptions(Scene scene, Canvas canvas)
+    {
+        const int places = 3;
+        var captions = canvas.GameObject.AddComponent<SoundCaptions>();
+        captions.area = canvas.RectTransform;
+        for (int i = 0; i < places; i++)
+        {
+            var panel = Picture(scene, canvas.Transform, MainSceneNames.Caption + (i + 1), Centre, Vector2.Zero, new Vector2(300f, 44f), SpriteNames.White);
+            panel.Color = CaptionShade;
+            panel.RaycastTarget = false;
+            var words = Label(scene, panel.Transform, "Text", Centre, Vector2.Zero, new Vector2(288f, 40f), "", 24, bold: true, colour: Cream);
+            var arrow = Picture(scene, panel.Transform, MainSceneNames.CaptionArrow, Centre, Vector2.Zero, new Vector2(36f, 36f), SpriteNames.Pointer);
+            arrow.Color = Cream;
+            arrow.RaycastTarget = false;
+            panel.GameObject.SetActive(false);
+            captions.lines.Add(new CaptionLine(panel.RectTransform, words, arrow));
+        }
     }
 
     private static void Widen(GameObject strip, float amount) => strip.Transform.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
