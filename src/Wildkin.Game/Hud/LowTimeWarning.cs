@@ -21,13 +21,22 @@ public sealed class LowTimeWarning : Component
 
     private QuestProgress? _progress;
     private int _next = -1;
+    private int _quest = -1;
+    private float _step;
 
     protected override void Update()
     {
         _progress ??= GetComponent<QuestProgress>();
         if (_progress is null || !_progress.QuestRunning()) return;
-        float step = QuestManager.TimeStepSeconds(_progress.GetQuestID()) * GameOptions.In(Runtime).Tuning.QuestTimeStep;
-        double left = QuestTimeLeft.Seconds(_progress.time, step);
+        int quest = _progress.GetQuestID();
+        if (quest != _quest)
+        {
+            // The seconds per point are the quest's and the difficulty's, fixed for the level.
+            _quest = quest;
+            _step = QuestManager.TimeStepSeconds(quest) * GameOptions.In(Runtime).Tuning.QuestTimeStep;
+            _next = -1;
+        }
+        double left = QuestTimeLeft.Seconds(_progress.time, _step);
         if (_next < 0) _next = FirstAbove(left);
         if (_next >= Thresholds.Length || left > Thresholds[_next]) return;
         _next = FirstAbove(left);

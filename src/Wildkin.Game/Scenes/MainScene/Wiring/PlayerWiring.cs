@@ -27,7 +27,7 @@ internal static class PlayerWiring
     {
         var deathBody = DeathBodies.Player(controller);
         var bite = new AudioClip(SoundNames.Bite, 0.35f);
-        var hurt = new AudioClip(SoundNames.Hurt, 0.3f);
+        var hurt = new AudioClip(SoundNames.Hurt, 0.45f);
         var beep = new AudioClip(SoundNames.Beep, 0.24f);
         for (int i = 0; i < players.Players.Count; i++)
         {
