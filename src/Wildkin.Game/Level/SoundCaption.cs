@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.Core;
+using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Level;
 
@@ -22,9 +23,19 @@ public sealed class SoundCaption : Component
     public bool directional = true;
     /// <summary>Captioned only when where it came from is outside the camera's view (a blow from behind).</summary>
     public bool outOfViewOnly;
-    /// <summary>Where the sound is heard from when not from this object (the side a blow came from); set before each sound.</summary>
+    /// <summary>Where the sound is heard from when not from this object (whoever dealt a blow); set before each sound.</summary>
     public Vector3? from;
+    /// <summary>Heard from the shooter of this object's payload: a monster's roar lands on its prey but comes from the monster.</summary>
+    public bool fromShooter;
 
     /// <summary>Where the sound comes from now.</summary>
-    public Vector3 Origin => from ?? Transform.Position;
+    public Vector3 Origin
+    {
+        get
+        {
+            if (from is { } point) return point;
+            if (fromShooter && GetComponent<HitPayload>()?.Shooter is { IsDestroyed: false } shooter) return shooter.Transform.Position;
+            return Transform.Position;
+        }
+    }
 }

@@ -30,12 +30,22 @@ public sealed class SoundCaptionTests
         public Vector3 Ahead => Flat(Camera.Forward);
         public Vector3 Right => Flat(Camera.Right);
 
-        /// <summary>A real wolf's howl, the skill object the level launches, at that point.</summary>
-        public void Howl(Vector3 at)
+        /// <summary>
+        /// A real wolf, standing at that point, howls at the player: its skill object lands at the
+        /// skill's reach towards the player, as a hunter's area skill from afar does, carrying the
+        /// wolf as its shooter.
+        /// </summary>
+        public void Howl(Vector3 from)
         {
             var wolf = World.All().First(o => o.Name == CreatureKinds.Wolf.Name && o.GetComponent<MonsterSkillC>() is not null);
+            wolf.Transform.Position = from;
             var howl = wolf.GetComponent<MonsterSkillC>()!.skillSet.First(s => s.skillName == "Howl").skillPrefab!;
-            Runtime.Instantiate(howl, at, Quaternion.Identity);
+            var holder = Runtime.Scenes.Active.Create("Launch");
+            holder.SetActive(false);
+            var lands = from + Vector3.Normalize(Player.Transform.Position - from) * MonsterSkills.SkillDistance;
+            var shot = Runtime.Instantiate(howl, lands, Quaternion.Identity, holder.Transform);
+            shot.GetComponent<HitPayload>()!.Shooter = wolf;
+            shot.Transform.SetParent(null);
         }
 
         /// <summary>A real wolf, standing at that point, bites the player.</summary>

@@ -50,6 +50,7 @@ internal static class SkillObjects
             var caption = root.AddComponent<SoundCaption>();
             caption.text = skill.Caption;
             caption.range = SoundCaption.PredatorRange;
+            caption.fromShooter = true;
             var voice = root.AddComponent<AudioSource>();
             voice.Clip = sound;
             var life = root.AddComponent<BulletShotC>();
