@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Level;
 
 namespace Wildkin.Game.Hud;
 
@@ -9,6 +10,9 @@ public sealed class CaptionLine(RectTransform panel, Text words, Image arrow)
     public RectTransform Panel { get; } = panel;
     public Text Words { get; } = words;
     public Image Arrow { get; } = arrow;
+
+    /// <summary>Whose sound it captions, so that its next sound takes this line over (a countdown's counts).</summary>
+    public SoundCaption? Source { get; set; }
 
     /// <summary>Where the captioned sound came from; none for a sound from nowhere in the world.</summary>
     public Vector3? Origin { get; set; }

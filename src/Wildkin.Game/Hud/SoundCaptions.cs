@@ -15,7 +15,8 @@ namespace Wildkin.Game.Hud;
 /// <see cref="SoundCaption"/> (and is near enough, or out of view where that is asked) becomes a
 /// caption at the screen's edge on the side it came from, with an arrow pointing there, kept
 /// pointing as the camera turns. Sounds from nowhere in the world show at the bottom, without an
-/// arrow. A caption lasts <see cref="ShownSeconds"/>; the same words again keep it up.
+/// arrow. A caption lasts <see cref="ShownSeconds"/>; the same words, or the next sound of the same
+/// source, take its line over and keep it up.
 /// </summary>
 public sealed class SoundCaptions : Component
 {
@@ -24,6 +25,11 @@ public sealed class SoundCaptions : Component
     public const float SideMargin = 24f, TopMargin = 170f, BottomMargin = 24f;
     /// <summary>Height of a sound from nowhere's caption above the bottom edge, in canvas units.</summary>
     public const float BottomRow = 230f;
+    /// <summary>
+    /// Beyond this far from the middle, a caption keeps to a band about the screen's middle height,
+    /// clear of the targets panel and the minimap above and of the stick and the buttons below.
+    /// </summary>
+    public const float SideStart = 240f, SideBandLow = -30f, SideBandHigh = 0f;
 
     /// <summary>The caption places, built hidden.</summary>
     public List<CaptionLine> lines = [];
@@ -49,13 +55,14 @@ public sealed class SoundCaptions : Component
         var origin = caption.Origin;
         if (caption.range > 0f && (Player is not { } animal || Vector3.Distance(animal.Transform.Position, origin) > caption.range)) return;
         if (caption.outOfViewOnly && InView(origin)) return;
-        Show(caption.text, caption.directional ? origin : null);
+        Show(caption.text, caption.directional ? origin : null, caption);
     }
 
     /// <summary>Shows the words (from that point of the world, or from nowhere) for <see cref="ShownSeconds"/>.</summary>
-    public void Show(string words, Vector3? origin)
+    public void Show(string words, Vector3? origin, SoundCaption? source = null)
     {
-        var line = Line(words);
+        var line = Line(words, source);
+        line.Source = source;
         line.Words.Content = words;
         line.Origin = origin;
         line.Until = Time.UnscaledTime + ShownSeconds;
@@ -64,13 +71,13 @@ public sealed class SoundCaptions : Component
         Place(line);
     }
 
-    /// <summary>The line already showing these words, else a free one, else the one that would go soonest.</summary>
-    private CaptionLine Line(string words)
+    /// <summary>The line already showing these words or this source's last sound, else a free one, else the one that would go soonest.</summary>
+    private CaptionLine Line(string words, SoundCaption? source)
     {
         CaptionLine? free = null, soonest = null;
         foreach (var line in lines)
         {
-            if (line.Shown && line.Words.Content == words) return line;
+            if (line.Shown && (line.Words.Content == words || (source is not null && line.Source == source))) return line;
             if (!line.Shown) free ??= line;
             else if (soonest is null || line.Until < soonest.Until) soonest = line;
         }
@@ -105,7 +112,9 @@ public sealed class SoundCaptions : Component
         float bottom = bounds.Height / 2f - BottomMargin - half.Y - arrow;
         float reachX = MathF.Abs(towards.X) > 1e-4f ? right / MathF.Abs(towards.X) : float.MaxValue;
         float reachY = MathF.Abs(towards.Y) > 1e-4f ? (towards.Y > 0f ? top : bottom) / MathF.Abs(towards.Y) : float.MaxValue;
-        line.Panel.AnchoredPosition = Stacked(line, towards * MathF.Min(reachX, reachY));
+        var at = towards * MathF.Min(reachX, reachY);
+        if (MathF.Abs(at.X) > SideStart) at.Y = Math.Clamp(at.Y, SideBandLow, SideBandHigh);
+        line.Panel.AnchoredPosition = Stacked(line, at);
 
         // The arrow sits just outside the panel on the sound's side, pointing there.
         float edge = MathF.Min(MathF.Abs(towards.X) > 1e-4f ? half.X / MathF.Abs(towards.X) : float.MaxValue,

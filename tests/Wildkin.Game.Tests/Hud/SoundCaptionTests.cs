@@ -5,7 +5,9 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Game.Content;
 using Wildkin.Game.Creatures;
 using Wildkin.Game.Hud;
+using Wildkin.Game.Level;
 using Wildkin.Game.Options;
+using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Hud;
@@ -116,5 +118,27 @@ public sealed class SoundCaptionTests
         // Gone after its time.
         level.World.Host.RunSeconds(SoundCaptions.ShownSeconds + 0.1f);
         Assert.Empty(level.Shown());
+    }
+
+    [Fact]
+    public void TheQuestTimeBeepsOnceAsItFallsUnderAMinuteHalfAMinuteAndTenSecondsWithACaption()
+    {
+        using var level = new Heard();
+        var captions = new List<string>();
+        level.Runtime.Audio.Started += (source, _) =>
+        {
+            if (source.GameObject.Name == MainSceneNames.TimeVoice) captions.Add(source.GetComponent<SoundCaption>()!.text);
+        };
+        float step = QuestManager.TimeStepSeconds(level.World.Qm.questId);
+        // Points of quest time for seconds left: time-up comes as the last point but one goes.
+        foreach (int seconds in new[] { 95, 60, 55, 30, 25, 10, 5 })
+        {
+            level.World.Qm.time = seconds / step + 1;
+            level.World.Host.Step();
+        }
+
+        Assert.Equal([LowTimeWarning.Caption(60), LowTimeWarning.Caption(30), LowTimeWarning.Caption(10)], captions);
+        var shown = Assert.Single(level.Shown());
+        Assert.Equal((LowTimeWarning.Caption(10), false), (shown.Words.Content, shown.Arrow.GameObject.ActiveSelf));
     }
 }
