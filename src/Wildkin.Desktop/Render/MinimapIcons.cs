@@ -45,7 +45,7 @@ internal static class MinimapIcons
             if (marker.Shape != MarkShape.None && atlas.TryGet(MarkLooks.BadgeOf(marker.Shape), out var badge))
             {
                 Quad(at, r * half, u * half, badge.Source, texture, tint);
-                // The icon stays upright inside its outline; only the outline's point turns with the heading.
+                // The icon stays upright inside its outline, which alone turns with an object that turns.
                 Quad(at, right * half * IconInBadge, up * half * IconInBadge, sprite.Source, texture, Color.White);
             }
             else Quad(at, r * half, u * half, sprite.Source, texture, tint);

@@ -19,8 +19,8 @@ public class MarkShapeTests
         Assert.All(looks, l => Assert.Contains(l.Badge, SpriteNames.Badges));
     }
 
-    // Each row: a minimap icon of the level (the player's is the paw that turns), and the kind
-    // every marker showing it must be drawn as.
+    // Each row: a minimap icon of the level (a paw on a player's animal, or on family), and the
+    // kind every marker showing it must be drawn as.
     [Theory]
     [InlineData(SpriteNames.Paw, true, MarkKind.Player)]
     [InlineData(SpriteNames.Paw, false, MarkKind.Family)]
@@ -33,11 +33,12 @@ public class MarkShapeTests
     [InlineData(SpriteNames.Heart, false, MarkKind.Supply)]
     [InlineData(SpriteNames.IconCage, false, MarkKind.Goal)]
     [InlineData(SpriteNames.IconCrate, false, MarkKind.Goal)]
-    public void EachMinimapIconSitsOnItsKindsOutlineInItsKindsColour(string icon, bool turns, MarkKind kind)
+    public void EachMinimapIconSitsOnItsKindsOutlineInItsKindsColour(string icon, bool onPlayer, MarkKind kind)
     {
         using var world = new MainSceneWorld(quest: 6);
+        var players = world.Qm.players;
         var markers = world.All().Select(o => o.GetComponent<MinimapMarker>()).OfType<MinimapMarker>()
-            .Where(m => m.Icon == icon && m.TurnWithObject == turns).ToList();
+            .Where(m => m.Icon == icon && players.Contains(m.Transform.Parent!.GameObject) == onPlayer).ToList();
         var look = MarkLooks.For(kind);
         Assert.NotEmpty(markers);
         Assert.All(markers, m => Assert.Equal((look.Shape, look.Colour), (m.Shape, m.Tint)));

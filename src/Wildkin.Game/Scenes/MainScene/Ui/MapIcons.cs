@@ -13,14 +13,13 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 internal static class MapIcons
 {
     /// <param name="size">Side of the icon in metres of the map at its opening zoom.</param>
-    public static MinimapMarker Add(GameObject obj, string sprite, MarkKind kind, float size = 5f, bool turns = false)
+    public static MinimapMarker Add(GameObject obj, string sprite, MarkKind kind, float size = 5f)
     {
         var look = MarkLooks.For(kind);
         var icon = obj.Scene.Create(MainSceneNames.MapIcon, obj.Transform);
         var marker = icon.AddComponent<MinimapMarker>();
         marker.Icon = sprite;
         marker.Size = size / MinimapElement.ScaleAt(MapView.OpeningSize).X;
-        marker.TurnWithObject = turns;
         marker.Shape = look.Shape;
         marker.Tint = look.Colour;
         icon.AddComponent<MinimapElement>();
