@@ -113,17 +113,21 @@ public sealed class SoundCaptions : Component
         float reachX = MathF.Abs(towards.X) > 1e-4f ? right / MathF.Abs(towards.X) : float.MaxValue;
         float reachY = MathF.Abs(towards.Y) > 1e-4f ? (towards.Y > 0f ? top : bottom) / MathF.Abs(towards.Y) : float.MaxValue;
         var at = towards * MathF.Min(reachX, reachY);
-        if (MathF.Abs(at.X) > SideStart) at.Y = Math.Clamp(at.Y, SideBandLow, SideBandHigh);
+        bool aside = MathF.Abs(at.X) > SideStart;
+        if (aside) at.Y = Math.Clamp(at.Y, SideBandLow, SideBandHigh);
         line.Panel.AnchoredPosition = Stacked(line, at);
 
-        // The arrow sits just outside the panel on the sound's side, pointing there.
+        // The arrow sits just outside the panel on the sound's side, pointing there: at the outer end
+        // of a caption at the side, else where the line towards the sound leaves the panel.
         float edge = MathF.Min(MathF.Abs(towards.X) > 1e-4f ? half.X / MathF.Abs(towards.X) : float.MaxValue,
             MathF.Abs(towards.Y) > 1e-4f ? half.Y / MathF.Abs(towards.Y) : float.MaxValue);
-        line.Arrow.RectTransform.AnchoredPosition = towards * (edge + arrow * 0.6f);
+        line.Arrow.RectTransform.AnchoredPosition = aside
+            ? new Vector2(MathF.Sign(at.X) * (half.X + arrow * 0.6f), 0f)
+            : towards * (edge + arrow * 0.6f);
         line.Arrow.Transform.LocalRotation = Rotation.Euler(0f, 0f, MathF.Atan2(towards.Y, towards.X) * MathX.Rad2Deg);
     }
 
-    /// <summary>Moves a caption that would cover an earlier one towards the middle, by a row at a time.</summary>
+    /// <summary>Moves a caption that would cover an earlier one a row down (up, in the lower half), away from the bars and the minimap.</summary>
     private Vector2 Stacked(CaptionLine line, Vector2 at)
     {
         var size = line.Panel.SizeDelta;
@@ -132,7 +136,7 @@ public sealed class SoundCaptions : Component
             if (other == line) break;
             if (!other.Shown) continue;
             var d = at - other.Panel.AnchoredPosition;
-            if (MathF.Abs(d.X) < size.X && MathF.Abs(d.Y) < size.Y + 4f) at.Y = other.Panel.AnchoredPosition.Y + (at.Y > 0f ? -1f : 1f) * (size.Y + 6f);
+            if (MathF.Abs(d.X) < size.X && MathF.Abs(d.Y) < size.Y + 4f) at.Y = other.Panel.AnchoredPosition.Y + (at.Y >= 0f ? -1f : 1f) * (size.Y + 6f);
         }
         return at;
     }
