@@ -32,6 +32,7 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+    public IReadOnlyList<ScriptedPad> Pads { get; init; } = [];
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
     public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
@@ -80,6 +81,10 @@ public sealed record CommandLine
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
+                              gamepad: --press Pad.South@F, --hold Pad.LeftShoulder@A-B, --hold Pad.LeftY=-1@A-B
+                              (buttons South East West North LeftShoulder RightShoulder LeftTrigger RightTrigger Select Start
+                              LeftStick RightStick Up Down Left Right; axes LeftX LeftY RightX RightY from -1 to 1, y down as
+                              the pad reports it, and LeftTrigger RightTrigger from -1 at rest to 1)
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
                               else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
@@ -144,8 +149,15 @@ public sealed record CommandLine
                     else problem ??= "Option --set needs KEY=VALUE.";
                     break;
                 case "--press" or "--hold":
-                    if (ScriptedKey.TryParse(Value(), flag == "--hold", out var key)) result = result with { Keys = [.. result.Keys, key] };
-                    else problem ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
+                    string? held = Value();
+                    bool range = flag == "--hold";
+                    if (ScriptedPad.IsPad(held))
+                    {
+                        if (ScriptedPad.TryParse(held, range, out var pad)) result = result with { Pads = [.. result.Pads, pad] };
+                        else problem ??= $"Option {flag} needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then {(range ? "@FIRST-LAST" : "@FRAME")} (frames from 1).";
+                    }
+                    else if (ScriptedKey.TryParse(held, range, out var key)) result = result with { Keys = [.. result.Keys, key] };
+                    else problem ??= range ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
                     break;
                 case "--click":
                     if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
@@ -185,7 +197,8 @@ public sealed record CommandLine
         if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
-        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0 ? result with { FixedStep = true } : result;
+        return result.Keys.Count > 0 || result.Pads.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0
+            ? result with { FixedStep = true } : result;
     }
 
     private static string Fail(ref string? problem, string flag)

@@ -8,7 +8,7 @@ using Wildkin.Game.Content;
 namespace Wildkin.Desktop.Scripting;
 
 /// <summary>
-/// The command line's scripted input (--press, --hold, --click, --point, --mouse-move): the keys as the engine's own
+/// The command line's scripted input (--press, --hold, --click, --point, --mouse-move): the keys and pad as the engine's own
 /// input script, so a frame number means what it means in every headless test, plus clicks on
 /// controls by name (a scene object's, or an immediate-mode button's label or operation) and clicks
 /// in the world on objects by name. The window and the headless run
@@ -25,6 +25,11 @@ public sealed class ScriptedInput
     public ScriptedInput(CommandLine options, Action<string> log)
     {
         foreach (var key in options.Keys) _keys.Hold(key.Key, key.First, key.Last);
+        foreach (var pad in options.Pads)
+        {
+            if (pad.Button is { } button) _keys.Hold(button, pad.First, pad.Last);
+            else if (pad.Axis is { } axis) _keys.GamepadAxis(axis, pad.Value, pad.First, pad.Last);
+        }
         _clicks = options.Clicks;
         _points = options.Points;
         _motions = options.Motions;

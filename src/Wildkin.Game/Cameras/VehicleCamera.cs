@@ -26,8 +26,6 @@ public sealed class VehicleCamera : Component
     public const float ViewTurnRate = 5f;
     /// <summary>Below this ground speed, metres per second, the animal stands, and the camera stays where the player looked.</summary>
     public const float WalkingSpeed = 0.5f;
-    // The right stick's axes in the engine's gamepad numbering.
-    private const int RightStickX = 2, RightStickY = 3;
 
     /// <summary>What the camera follows.</summary>
     public Transform? target;
@@ -169,7 +167,7 @@ public sealed class VehicleCamera : Component
         var turn = Vector2.Zero;
         if (Application.PointerLocked && stick is not { IsDragged: true }) turn = Input.PointerMotion * look.MouseScale;
         // The stick's y is up; pushing it forward looks up, as moving the mouse away does.
-        turn += new Vector2(Input.GetGamepadAxis(RightStickX), -Input.GetGamepadAxis(RightStickY)) * (look.StickScale * Time.UnscaledDeltaTime);
+        turn += new Vector2(Input.GetAxis(DefaultBindings.LookHorizontal), -Input.GetAxis(DefaultBindings.LookVertical)) * (look.StickScale * Time.UnscaledDeltaTime);
         turn.Y *= look.VerticalSense;
         return turn;
     }

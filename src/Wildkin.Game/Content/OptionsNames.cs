@@ -25,6 +25,7 @@ public static class OptionsNames
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     public const string SoundCaptions = "SoundCaptions";
+    public const string OnScreenControls = "OnScreenControls";
     public const string ToggleRun = "ToggleRun";
     public const string MouseSensitivity = "MouseSensitivity";
     public const string StickSensitivity = "StickSensitivity";

@@ -79,7 +79,7 @@ public sealed class QuestTriggerNewC : Component
     {
         if (!showWindow) return;
         if (Input.GetButtonDown(DefaultBindings.Cancel)) Decline();
-        else if (Input.GetKeyDown(MenuKeys.Confirm)) DefaultButton();
+        else if (Input.GetButtonDown(DefaultBindings.Submit)) DefaultButton();
     }
 
     private void Open()

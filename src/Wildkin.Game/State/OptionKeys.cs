@@ -26,6 +26,8 @@ public static class OptionKeys
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
     public static readonly SettingKey InterfaceSize = new("InterfaceSize", 100, 75, 200, "Size of the HUD, menus and dialogs, in percent; held to what the window has room for.");
     public static readonly SettingKey PauseOnFocusLoss = new("PauseOnFocusLoss", 1, 0, 1, "1 pauses a level, and lets the pointer go, when the window loses focus.");
+    public static readonly SettingKey OnScreenControls = new("OnScreenControls", 0, 0, 2,
+        "The on-screen joystick and buttons: 0 automatic (in full while a touch or the mouse uses them, small hints while keys or a gamepad play), 1 always, 2 never.");
     public static readonly SettingKey ReduceCameraMotion = new("ReduceCameraMotion", 0, 0, 1,
         "1: the hunt's camera does not circle, cut-scenes cut instead of flying, and the charge does not slow the game.");
 

@@ -29,8 +29,8 @@ public sealed class MouseLookTests
         rig.Camera.look.MousePercent = rig.Camera.look.StickPercent = percent;
         rig.Host.Step();
 
-        rig.Host.Runtime.Input.SetGamepadAxis(2, stickX);
-        rig.Host.Runtime.Input.SetGamepadAxis(3, stickY);
+        rig.Host.Runtime.Input.SetGamepadAxis(Engine.Input.PadAxis.RightX, stickX);
+        rig.Host.Runtime.Input.SetGamepadAxis(Engine.Input.PadAxis.RightY, stickY);
         rig.Mouse(dx, dy);
 
         Assert.True(MathF.Abs(MathX.DeltaAngle(30f + yaw, rig.Yaw)) < 0.01f, $"{what}: yaw {rig.Yaw}");

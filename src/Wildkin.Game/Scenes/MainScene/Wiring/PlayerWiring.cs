@@ -68,6 +68,9 @@ internal static class PlayerWiring
         }
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
+        var display = level.AddComponent<OnScreenDisplay>();
+        foreach (var stick in players.Joysticks) display.joysticks.Add(stick.GetComponent<VirtualJoystick>()!);
+        display.buttons = hud.TouchControls.GetComponent<TouchButtons>();
     }
 
     /// <summary>The charge attack on every character: the first active one of the three is the one it serves.</summary>
