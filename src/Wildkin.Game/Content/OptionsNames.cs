@@ -24,6 +24,7 @@ public static class OptionsNames
     public const string InterfaceSize = "InterfaceSize";
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    public const string SoundCaptions = "SoundCaptions";
     public const string OnScreenControls = "OnScreenControls";
     public const string RecordReplays = "RecordReplays";
     public const string ToggleRun = "ToggleRun";

@@ -90,6 +90,7 @@ internal static class OptionsWindowBuilder
         }
         window.soundOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundOn, "Sound", "All sound on or off, as the main menu's sound button does; not stored.", window.SetSoundOn);
         window.musicOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.MusicOn, "Music", "The music switch, as in the main menu; stored.", window.SetMusicOn);
+        window.soundCaptions = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundCaptions, "Sound captions", OptionKeys.SoundCaptions.Description, window.SetSoundCaptions);
     }
 
     private static void PictureLines(Lines lines)
