@@ -38,6 +38,9 @@ public sealed class ScriptedInput
         _log = log;
     }
 
+    /// <summary>A control clicked by name, as it is clicked: what a recording keeps of a scripted click.</summary>
+    public event Action<string>? Clicked;
+
     /// <summary>Applies what falls due in the frame about to run (numbered from 1).</summary>
     public void Apply(Runtime runtime, long frame)
     {
@@ -65,12 +68,17 @@ public sealed class ScriptedInput
         runtime.Input.SetPointerButton(PointerButton.Left, true);
     }
 
-    // A control of the scene first; else a button of the immediate-mode GUI, by its label or its operation.
     private void Click(Runtime runtime, ScriptedClick click)
     {
-        var target = runtime.Find(click.ObjectName);
+        Clicked?.Invoke(click.ObjectName);
+        ClickControl(runtime, click.ObjectName, () => _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}."));
+    }
+
+    /// <summary>A control of the scene first; else a button of the immediate-mode GUI, by its label or its operation.</summary>
+    public static void ClickControl(Runtime runtime, string name, Action missing)
+    {
+        var target = runtime.Find(name);
         if (target?.GetComponent<Selectable>() is not null && runtime.Ui.Click(target)) return;
-        runtime.Gui.Activate(click.ObjectName,
-            () => _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}."));
+        runtime.Gui.Activate(name, missing);
     }
 }

@@ -9,10 +9,10 @@ namespace Wildkin.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private const int PointerButtons = 3;
-    private static readonly int GamepadAxes = Enum.GetValues<PadAxis>().Length;
-    private static readonly int GamepadButtons = Enum.GetValues<PadButton>().Length;
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public const int PointerButtons = 3;
+    public static readonly int GamepadAxes = Enum.GetValues<PadAxis>().Length;
+    public static readonly int GamepadButtons = Enum.GetValues<PadButton>().Length;
     // How far a stick must newly go before the pad counts as the device in use; a resting thumb drifts less.
     private const float DevicePush = 0.5f;
 
@@ -207,7 +207,7 @@ public sealed class InputState
         Array.Clear(_rawGamepadButtons);
     }
 
-    internal void Latch()
+    internal void Latch(Platform.Screen screen)
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_pointer, _previousPointer, PointerButtons);
@@ -215,6 +215,7 @@ public sealed class InputState
         Array.Copy(_gamepadAxes, _previousGamepadAxes, GamepadAxes);
         _events.Clear();
 
+        _rawPointerPosition = PointerGrid.Snap(_rawPointerPosition, screen.Width, screen.Height);
         PointerDelta = _rawPointerPosition - _previousPointerPosition;
         _previousPointerPosition = _rawPointerPosition;
         PointerPosition = _rawPointerPosition;

@@ -9,6 +9,7 @@ public sealed partial class OptionsWindow
     public Text onScreenControls = null!;
     /// <summary>What each choice of on-screen controls is called in the window, by its stored number.</summary>
     public static readonly string[] OnScreenChoices = ["Automatic", "Always", "Never"];
+    public Toggle recordReplays = null!;
 
     /// <summary>Moves to the next easier or harder difficulty.</summary>
     public void StepDifficulty(int steps)
@@ -24,9 +25,16 @@ public sealed partial class OptionsWindow
         RefreshPlay();
     }
 
+    public void SetRecordReplays(bool on)
+    {
+        Options.RecordReplays = on;
+        RefreshPlay();
+    }
+
     private void RefreshPlay()
     {
         difficulty.Content = Options.Tuning.Name;
         onScreenControls.Content = OnScreenChoices[(int)Options.OnScreenControls];
+        recordReplays.SetIsOnWithoutNotify(Options.RecordReplays);
     }
 }

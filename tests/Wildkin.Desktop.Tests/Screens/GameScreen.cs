@@ -84,6 +84,16 @@ internal sealed class GameScreen : IDisposable
             popUp.Transform.LocalScale = System.Numerics.Vector3.Zero;
             popUp.SetActive(shown);
         }
+        // The sound captions, one from each side and one from nowhere, over the HUD.
+        if (Runtime.FindObjectOfType<SoundCaptions>() is { } captions && Runtime.Cameras.Main is { } camera)
+        {
+            var eye = camera.Transform;
+            captions.Show("Wolf howls", eye.Position - eye.Forward * 10f);
+            captions.Show("Bear roars", eye.Position + eye.Right * 10f);
+            captions.Show("Race countdown: 3", null);
+            look("sound captions", null);
+            foreach (var line in captions.lines) line.Panel.GameObject.SetActive(false);
+        }
         // The quest giver's question is drawn by the immediate-mode GUI, over the HUD.
         if (Runtime.FindObjectOfType<QuestTriggerNewC>() is { } giver)
         {

@@ -44,6 +44,8 @@ public sealed class CommandLineTests
         { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
         { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
+        { ["--replay", "a.replay", "--headless", "--dump", "d.json", "--frames", "9"], o => (o.Replay, o.Headless, o.Dump), ("a.replay", true, "d.json") },
+        { ["--record", "r.replay", "--autoplay"], o => o.Record!, "r.replay" },
         {
             ["--mouse-move", "20,0@430-490", "--mouse-move", "-2.5,7@1-1"], o => string.Join("|", o.Motions) + " " + o.FixedStep,
             $"{new ScriptedMotion(new(20f, 0f), 430, 490)}|{new ScriptedMotion(new(-2.5f, 7f), 1, 1)} True"
@@ -96,6 +98,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--autoplay-character", "0", "--headless" }, "Option --autoplay-character goes with --autoplay.")]
     [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
     [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
+    [InlineData(new[] { "--replay" }, "Option --replay needs a value.")]
+    [InlineData(new[] { "--replay", "a.replay", "--set", "Quest=3" }, "Option --set does not go with --replay: the replay starts the game as the recorded run did.")]
+    [InlineData(new[] { "--replay", "a.replay", "--press", "W@3" }, "Option --press/--hold does not go with --replay: the replay starts the game as the recorded run did.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
         CommandLine.Parse(args, out string? error);
@@ -110,6 +115,7 @@ public sealed class CommandLineTests
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
             "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--mouse-move", "--creatures", "--dump", "--now", "--shadows", "--developer",
+            "--record", "--replay",
         ];
         foreach (string flag in flags)
         {

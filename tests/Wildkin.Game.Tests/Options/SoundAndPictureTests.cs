@@ -54,6 +54,21 @@ public sealed class SoundAndPictureTests
     }
 
     [Fact]
+    public void SoundCaptionsAreOnUntilSwitchedOffAndTheSwitchHoldsOnTheNextRun()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        Assert.True(menu.Settings.SoundCaptions);
+        Assert.True(menu.Window.soundCaptions.IsOn);
+
+        menu.Click(OptionsNames.SoundCaptions);
+
+        Assert.Equal((false, 0), (menu.Settings.SoundCaptions, store.GetInt(OptionKeys.SoundCaptions.Name)));
+        using var next = new OptionsMenu(store);
+        Assert.Equal((false, false), (next.Settings.SoundCaptions, next.Window.soundCaptions.IsOn));
+    }
+
+    [Fact]
     public void PictureChoicesGoToTheScreenAndTheStore()
     {
         var store = new MemorySettingsStore();

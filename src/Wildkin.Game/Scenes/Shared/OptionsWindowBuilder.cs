@@ -94,6 +94,7 @@ internal static class OptionsWindowBuilder
         }
         window.soundOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundOn, "Sound", "All sound on or off, as the main menu's sound button does; not stored.", window.SetSoundOn);
         window.musicOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.MusicOn, "Music", "The music switch, as in the main menu; stored.", window.SetMusicOn);
+        window.soundCaptions = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundCaptions, "Sound captions", OptionKeys.SoundCaptions.Description, window.SetSoundCaptions);
     }
 
     private static void PictureLines(Lines lines)
@@ -126,6 +127,8 @@ internal static class OptionsWindowBuilder
             "Relaxed: the quest time falls slower, hits hurt half, the race needs no tapping. Hard: less time, harder hits. Left and right choose.");
         window.onScreenControls = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.OnScreenControls, "On-screen controls", window.StepOnScreenControls,
             "The joystick and action buttons: automatic draws them in full while a touch or the mouse uses them, as small hints while keys or a gamepad play. Left and right choose.");
+        window.recordReplays = lines.Switch(OptionsWindow.PlayPage, OptionsNames.RecordReplays, "Record replays",
+            OptionKeys.RecordReplays.Description + " The newest 10 are kept; from the next start.", window.SetRecordReplays);
     }
 
     private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description) =>

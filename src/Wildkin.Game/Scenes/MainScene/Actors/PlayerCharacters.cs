@@ -131,7 +131,8 @@ internal static class PlayerCharacters
         strike.Radius = 1.1f;
         strike.IsTrigger = true;
 
-        MapIcons.Add(body, SpriteNames.Paw, 6f, turns: true, tint: new Color(1f, 0.9f, 0.3f));
+        // Upright: the map turns with the animal, so where it heads is always the map's top, where its outline points.
+        MapIcons.Add(body, SpriteNames.Paw, MarkKind.Player, 6f);
         return body;
     }
 
