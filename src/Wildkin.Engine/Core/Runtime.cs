@@ -169,6 +169,7 @@ public sealed class Runtime
     /// <summary>Tears every scene down, the persistent one included, as when the program ends.</summary>
     public void Shutdown()
     {
+        Scenes.Abandon();
         DestroyScene(Scenes.Active);
         DestroyScene(Scenes.Persistent);
     }
