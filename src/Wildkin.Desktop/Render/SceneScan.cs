@@ -5,7 +5,7 @@ using Wildkin.Kit.Map;
 namespace Wildkin.Desktop.Render;
 
 /// <summary>
-/// One walk over the loaded scenes per frame that collects what is to be drawn: only objects
+/// One walk over the loaded scenes (and one being loaded) per frame that collects what is to be drawn: only objects
 /// active in the hierarchy, only enabled components, only renderers set visible. Indexed loops
 /// throughout, so the walk allocates nothing.
 /// </summary>
@@ -37,6 +37,9 @@ internal sealed class SceneScan
         Lighting = null;
         WalkRoots(runtime.Scenes.Active.Roots);
         WalkRoots(runtime.Scenes.Persistent.Roots);
+        // A scene a load is building is not drawn (its cameras sleep), but its meshes are made and
+        // uploaded behind the loading screen, not in its first frame.
+        if (runtime.Scenes.Preparing is { } next) WalkRoots(next.Roots);
     }
 
     private void WalkRoots(IReadOnlyList<GameObject> roots)

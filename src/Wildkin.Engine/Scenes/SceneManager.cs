@@ -34,8 +34,14 @@ public sealed class SceneManager
     /// </summary>
     public Scene? Preparing { get; private set; }
 
-    /// <summary>Frames an asynchronous load takes before the switch, at the least.</summary>
-    public int AsyncLoadFrames { get; set; } = 8;
+    /// <summary>True once the scene being prepared is wholly built and only waits for its frames to pass.</summary>
+    public bool IsPrepared => Preparing is not null && _stages is null;
+
+    /// <summary>
+    /// Frames an asynchronous load takes before the switch, at the least: about half a second at 60
+    /// frames a second, time for the workers to make the new scene's meshes behind the loading screen.
+    /// </summary>
+    public int AsyncLoadFrames { get; set; } = 28;
 
     /// <summary>Called after each switch, with the new active scene.</summary>
     public event Action<Scene>? Loaded;
