@@ -69,7 +69,13 @@ internal sealed class ModelLayer : IDisposable
             var renderer = sighting.Renderer;
             if (!_byRenderer.ContainsKey(renderer)) _library.Prefetch(renderer.Model, VariantAt(renderer.Transform.Position));
         }
-        foreach (var sighting in seen) Observe(sighting, frame);
+        foreach (var sighting in seen)
+        {
+            // Nothing is drawn of a scene being loaded, so its models join once their workers are done, without waiting.
+            if (ahead != Ahead.None && !_byRenderer.ContainsKey(sighting.Renderer) &&
+                !_library.IsReady(sighting.Renderer.Model, VariantAt(sighting.Renderer.Transform.Position))) continue;
+            Observe(sighting, frame);
+        }
         Sweep(holders, frame);
         RebuildGroups(ahead);
     }
@@ -229,7 +235,8 @@ internal sealed class ModelLayer : IDisposable
         bool any = false;
         foreach (var group in _groups)
         {
-            if (!group.Pending || group.Early) continue;
+            // A held square of a scene being loaded waits for the workers, once that scene is built.
+            if (!group.Pending || group.Early || (ahead != Ahead.None && group.Id.Holder is not null)) continue;
             if (any && _buildClock.Elapsed.TotalMilliseconds >= BuildBudgetMs) break;
             group.Rebuild();
             any = true;

@@ -95,7 +95,9 @@ public sealed class WorldRenderer : IDisposable
         _scan.Run(runtime);
         // Terrain and animals new to the renderer are modelled on workers while the props are merged.
         _terrain.Prepare(_scan.Terrains);
+        _terrain.Prepare(_scan.UpcomingTerrains);
         _animals.Prepare(_scan.Rigs);
+        _animals.Prepare(_scan.UpcomingRigs);
         _props.Sync(_scan.Models, _scan.Holders, _frame, Ahead(runtime.Scenes));
         _animals.Sync(_scan.Rigs, runtime.Time, _frame);
         _terrain.Sync(_scan.Terrains, _frame);

@@ -148,6 +148,7 @@ public sealed class SceneManager
         finally { _runtime.Lifecycle.Resume(); }
         _stages!.Dispose();
         _stages = null;
+        CodeWarmer.Start(scene);
         return 1f;
     }
 
