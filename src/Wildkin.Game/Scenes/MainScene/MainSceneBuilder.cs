@@ -41,8 +41,11 @@ public static class MainSceneBuilder
         var wildlife = Wildlife.Place(site, herdScale);
         yield return 0.15f;
 
-        var world = Landscape.Build(site, heights, wildlife);
-        yield return 0.4f;
+        var ground = Landscape.BuildGround(site, heights, wildlife);
+        yield return 0.3f;
+
+        var world = Landscape.BuildRest(site, ground);
+        yield return 0.45f;
 
         var players = PlayerCharacters.Build(site, animals);
         var family = Family.Build(site, animals);
