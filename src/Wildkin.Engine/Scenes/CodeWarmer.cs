@@ -14,12 +14,17 @@ internal static class CodeWarmer
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
         BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Collects the scene's component types here (the walk reads the tree) and compiles them on a worker.</summary>
-    public static Task Start(Scene scene)
+    // Types already handed to a worker; touched on the frame thread only.
+    private static readonly HashSet<Type> Warmed = new();
+
+    /// <summary>Collects the scene's component types here (the walk reads the tree) and compiles the new ones on a worker.</summary>
+    public static void Start(Scene scene)
     {
         var types = new HashSet<Type>();
         foreach (var root in scene.Roots) Collect(root, types);
-        return Task.Run(() =>
+        types.RemoveWhere(static t => !Warmed.Add(t));
+        if (types.Count == 0) return;
+        Task.Run(() =>
         {
             foreach (var type in types) Compile(type);
         });
@@ -48,7 +53,8 @@ internal static class CodeWarmer
         if (type.ContainsGenericParameters) return;
         foreach (var method in type.GetMethods(Declared))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) continue;
+            if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0 ||
+                (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) continue;
             try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
             // A method the runtime cannot compile ahead is simply compiled when first called.
             catch (ArgumentException) { }
