@@ -101,26 +101,41 @@ public sealed class SceneManager
         return false;
     }
 
+    /// <summary>
+    /// Starts building that scene beside the active one, a stage a frame, its objects asleep, for a
+    /// later load of the same name to show at once: a scene known to come next is made while the
+    /// one before it plays.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (!Check(name) || Preparing?.Name == name) return;
+        Abandon();
+        Begin(name);
+    }
+
     internal void ProcessPending()
     {
         if (_pending is not null)
         {
             string name = _pending;
             _pending = null;
-            Abandon();
-            Switch(name);
+            if (Preparing?.Name == name) ShowPrepared();
+            else
+            {
+                Abandon();
+                Switch(name);
+            }
             return;
         }
-        if (_pendingAsync is not { } load) return;
+        if (_pendingAsync is not { } load)
+        {
+            if (_stages is not null) BuildStage(Preparing!);
+            return;
+        }
         // A newer asynchronous load replaces the one half built.
         if (Preparing is not null && Preparing.Name != load.SceneName) Abandon();
-        if (Preparing is null)
-        {
-            Preparing = new Scene(_runtime, load.SceneName);
-            _runtime.Lifecycle.Hold(Preparing);
-            _stages = _builders[load.SceneName](Preparing).GetEnumerator();
-        }
-        float built = _stages is null ? 1f : BuildStage(Preparing);
+        if (Preparing is null) Begin(load.SceneName);
+        float built = _stages is null ? 1f : BuildStage(Preparing!);
         load.FramesDone++;
         if (load.FramesDone < load.FramesNeeded || _stages is not null)
         {
@@ -128,11 +143,25 @@ public sealed class SceneManager
             return;
         }
         _pendingAsync = null;
-        var scene = Preparing;
-        Preparing = null;
-        Show(scene);
+        ShowPrepared();
         load.Progress = 1f;
         load.IsDone = true;
+    }
+
+    private void Begin(string name)
+    {
+        Preparing = new Scene(_runtime, name);
+        _runtime.Lifecycle.Hold(Preparing);
+        _stages = _builders[name](Preparing).GetEnumerator();
+    }
+
+    /// <summary>Shows the scene being prepared, first building at once whatever stages it has left.</summary>
+    private void ShowPrepared()
+    {
+        var scene = Preparing!;
+        while (_stages is not null) BuildStage(scene);
+        Preparing = null;
+        Show(scene);
     }
 
     /// <summary>Runs the next stage of the scene being prepared; the share built, 1 once done.</summary>

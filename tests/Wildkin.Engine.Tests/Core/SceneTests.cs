@@ -119,6 +119,37 @@ public class SceneTests
         }
     }
 
+    [Theory]
+    [InlineData(1)] // asked for before its last stage: the rest is built in the switch
+    [InlineData(5)] // long built: the load only shows it
+    public void APreparedSceneIsMadeWhileTheOldOnePlaysAndALoadOfItShowsIt(int framesBefore)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        int builds = 0;
+        host.Runtime.Scenes.Register("a", s => s.Create("old").AddComponent<Recorder>().Journal = journal);
+        host.Runtime.Scenes.RegisterStaged("b", s =>
+        {
+            builds++;
+            return Stages(s, 3, journal);
+        });
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+        host.Runtime.Scenes.Prepare("b");
+        for (int i = 0; i < framesBefore; i++) host.Step();
+        Assert.Equal("a", host.Runtime.Scenes.Active.Name);
+        Assert.DoesNotContain("s0:awake", journal);
+
+        host.Runtime.Scenes.LoadScene("b");
+        host.Step();
+
+        Assert.Equal("b", host.Runtime.Scenes.Active.Name);
+        Assert.Equal(1, builds);
+        Assert.Equal(["built 0", "built 1", "built 2"], journal.Where(j => j.StartsWith("built")));
+        Assert.NotNull(host.Runtime.Find("stage2"));
+        Assert.Contains("s2:start", journal);
+    }
+
     [Fact]
     public void ALoadAtOnceDropsASceneHalfBuiltWithoutWakingIt()
     {
