@@ -56,6 +56,8 @@ public sealed class Runtime
     public ImmediateGui Gui { get; }
     public Rendering.CameraRegistry Cameras { get; } = new();
     internal Lifecycle Lifecycle { get; }
+    /// <summary>The transforms changed in the last step, each once, with the pose the step before left.</summary>
+    internal List<Transform> Moved { get; } = new();
 
     /// <summary>
     /// Runs one frame: input, pending scene switch, starts, physics, updates, routines, late updates,
@@ -63,8 +65,9 @@ public sealed class Runtime
     /// </summary>
     public void Step(float deltaSeconds, Action? render = null)
     {
+        Moved.Clear();
         Time.BeginFrame(deltaSeconds);
-        Input.Latch();
+        Input.Latch(Screen);
         Ui.ProcessInput();
         Scenes.ProcessPending();
         Lifecycle.RunStarts();
@@ -75,6 +78,34 @@ public sealed class Runtime
         RunGuiPasses();
         render?.Invoke();
         ProcessDestroys();
+    }
+
+    /// <summary>
+    /// Draws between steps: everything that moved in the last step, and game time, stand <paramref name="blend"/>
+    /// of the way from where the step before left them to where the last step did (1 = as it left them, no blending),
+    /// then go back, so that the next step starts from the state as it was.
+    /// </summary>
+    public void Draw(Action render, float blend = 1f)
+    {
+        if (blend >= 1f)
+        {
+            render();
+            return;
+        }
+        float amount = System.Math.Max(0f, blend);
+        var moved = Moved;
+        for (int i = 0; i < moved.Count; i++)
+            if (!moved[i].GameObject.IsDestroyed) moved[i].Blend(amount);
+        Time.Blend(amount);
+        try
+        {
+            render();
+        }
+        finally
+        {
+            Time.Unblend();
+            for (int i = 0; i < moved.Count; i++) moved[i].Unblend();
+        }
     }
 
     private void RunGuiPasses()

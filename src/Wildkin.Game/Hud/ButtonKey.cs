@@ -1,6 +1,7 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Content;
 
 namespace Wildkin.Game.Hud;
 
@@ -32,6 +33,9 @@ public sealed class ButtonKey : Component
             return null;
         }
     }
+
+    // The menu's own buttons (the way into the options, the choice's steps) exist before any key is read.
+    protected override void Awake() => PlayerActions.EnsureDefined(Input);
 
     protected override void Update()
     {

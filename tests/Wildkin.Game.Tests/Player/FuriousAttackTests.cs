@@ -41,6 +41,30 @@ public sealed class FuriousAttackTests
     }
 
     [Fact]
+    public void ThePadsChargeButtonLocksOnTheMarkedCreatureNearestTheMiddleOfTheView()
+    {
+        var world = Start(creatures: [new(-4f, 0f, 20f), new(0f, 0f, -30f), new(1f, 0f, 45f)]);
+        world.Host.Step();
+        var wolves = Enumerable.Range(0, 3).Select(world.Creature).ToList();
+        void Press(Engine.Input.PadButton button)
+        {
+            world.Host.Script.Press(button, world.Host.Frame + 1);
+            world.Host.Run(2);
+        }
+
+        Press(Engine.Input.PadButton.RightTrigger);
+        Assert.False(world.Attack.rotate);   // nothing is marked yet
+
+        world.Host.Script.Hold(Engine.Input.PadButton.East, world.Host.Frame + 1, world.Host.Frame + 3);
+        world.Host.Run(4);
+        Assert.All(wolves, w => Assert.True(Marker(w).ActiveSelf));
+        Press(Engine.Input.PadButton.RightTrigger);
+        // The far one straight ahead, not the nearer one off to the side nor the one behind.
+        Assert.True(world.Attack.rotate);
+        Assert.Same(wolves[2], world.Attack.PreyObject);
+    }
+
+    [Fact]
     public void ALockOnChargesAtHalfSpeedUnderTheCirclingCameraBitesTwiceAndKills()
     {
         var world = Start(creatures: [new(0f, 0f, 20f)]);
@@ -79,6 +103,33 @@ public sealed class FuriousAttackTests
         Assert.True(world.BiteImage.GameObject.ActiveSelf);
         world.Host.RunSeconds(1.05f);
         Assert.False(world.BiteImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithReducedCameraMotionTheChargeKeepsTheGamesPaceAndItsCameraStill()
+    {
+        var world = Start(creatures: [new(0f, 0f, 20f)]);
+        world.Attack.look.ReduceMotion = true;
+        world.Host.Step();
+        var wolf = world.Creature(0);
+        world.HoldFire2();
+        world.Click(world.OnScreen(wolf));
+
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.True(world.ActionCamera.ActiveSelf);
+        var placed = world.ActionCamera.Transform.LocalPosition;
+        // 16.5 m at 14 m/s, and now game time is real time.
+        double started = world.Runtime.Time.UnscaledTime;
+        Assert.True(world.Host.RunUntil(() => !world.Attack.run, 4 * 60));
+        Assert.InRange(world.Runtime.Time.UnscaledTime - started, 1.0, 1.5);
+        Assert.Equal(placed, world.ActionCamera.Transform.LocalPosition);
+        // Still facing the animal it does not circle.
+        var toModel = Vector3.Normalize(world.Attack.mainModel!.Transform.Position - world.ActionCamera.Transform.Position);
+        Assert.True(Vector3.Dot(world.ActionCamera.Transform.Forward, toModel) > 0.99f);
+
+        world.Host.RunSeconds(0.7f);
+        Assert.Equal(["Wolf0"], world.Deaths);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public static class MainMenuSceneBuilder
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
         var keys = scene.Create(FrontendNames.ButtonKeys);
-        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
+        Shortcut(keys, DefaultBindings.Submit, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
         Shortcut(keys, DefaultBindings.Cancel, menu.Exiitscreen, [stay, cancelName, .. rewards.Close]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }

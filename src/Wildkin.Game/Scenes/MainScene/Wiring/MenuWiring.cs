@@ -52,7 +52,7 @@ internal static class MenuWiring
         var keys = scene.Create(FrontendNames.ButtonKeys);
         // The pause key closes the window on top (the quest box as its OK, the rating as Continue); with none open it pauses.
         gui.pauseKey = Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, menus.Rate, menus.InfoBoxOk, hud.Corner.PauseButton);
-        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.Tutorial.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, DefaultBindings.Submit, menus.InfoBoxOk, hud.Tutorial.TutorialSkip, menus.CloseDialog, menus.Next);
         Shortcut(keys, KitInput.Eat, hud.Meal.FoodButton, hud.Meal.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
         Shortcut(keys, MenuKeys.Info, hud.Corner.InfoButton);

@@ -7,6 +7,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Level;
 using Wildkin.Game.Options;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player.Race;
@@ -98,6 +99,12 @@ internal static class ObjectiveWiring
         running.Kid1 = family.RaceKid;
         running.particle = race.Finish.Transform.Find(MainSceneNames.ArrivalFlag, includeInactive: true)!.GameObject;
         running.CountText = [.. hud.Race.CountTexts];
+        var voice = body.Scene.Create(MainSceneNames.CountVoice, body.Transform);
+        running.CountCaption = voice.AddComponent<SoundCaption>();
+        running.CountCaption.directional = false;
+        running.CountVoice = voice.AddComponent<AudioSource>();
+        running.CountVoice.PlayOnAwake = false;
+        running.CountBeep = new AudioClip(SoundNames.Beep, 0.24f);
         running.FoodObjects = [.. race.FinishFood];
     }
 
@@ -156,6 +163,7 @@ internal static class ObjectiveWiring
         trigger.button = SpriteNames.Button;
         trigger.textWindow = SpriteNames.Panel;
         trigger.textStyle = GuiStyle.Label with { FontSize = 22, TextColor = UiBuilder.Ink, Bold = true };
+        trigger.buttonStyle = GuiStyle.Button with { FontSize = 22, Bold = true };
         givers.Sign.AddComponent<Target>().player = players.Player;
     }
 
