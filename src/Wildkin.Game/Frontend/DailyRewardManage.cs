@@ -10,8 +10,8 @@ namespace Wildkin.Game.Frontend;
 /// <summary>
 /// The seven-day reward calendar: one claim a day, growing amounts, a ring and a timer counting
 /// down to the next claim. The streak lives in the store, so it carries over between runs; a late
-/// claim keeps it. The store is looked at a few times a second, not every frame: each read is a
-/// query of the settings file, and a query allocates.
+/// claim keeps it. The store is looked at a few times a second, not every frame: each look asks
+/// the settings file whether anyone wrote to it.
 /// </summary>
 public sealed class DailyRewardManage : Component
 {
