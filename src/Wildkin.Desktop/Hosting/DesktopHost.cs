@@ -48,6 +48,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ScriptedInput _script;
     private readonly ScreenCapture _capture;
     private readonly FrameStats _stats;
+    private readonly SceneFrames _scenes = new();
     private readonly Action _draw;
     private readonly HeadlessHost _steps;
     private readonly FramePacer _pacer;
@@ -205,6 +206,7 @@ public sealed class DesktopHost : IDisposable
             // Only a benchmark sorts its frames: the game says what the frame showed.
             var kind = _options.Bench ? PlayFrames.Of(runtime) : FrameKind.Menu;
             _stats.Add(milliseconds, kind, _world.LastFrame.Draws, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_options.Bench) _scenes.Add(runtime.Scenes.Active.Name, milliseconds);
 
             if (_drawn == 1) ReportStartUp();
             if (_lastFrame) break;
@@ -318,6 +320,7 @@ public sealed class DesktopHost : IDisposable
     {
         foreach (var kind in (ReadOnlySpan<FrameKind>)[FrameKind.Gameplay, FrameKind.CutScene, FrameKind.Menu])
             Console.WriteLine(_stats.Row(kind).Line());
+        foreach (var line in _scenes.Lines()) Console.WriteLine(line);
     }
 
     public void Dispose()

@@ -200,6 +200,7 @@ public sealed class Runtime
     /// <summary>Tears every scene down, the persistent one included, as when the program ends.</summary>
     public void Shutdown()
     {
+        Scenes.Abandon();
         DestroyScene(Scenes.Active);
         DestroyScene(Scenes.Persistent);
     }
@@ -233,6 +234,37 @@ public sealed class Runtime
 
     /// <summary>The first active object with that name, in the active scene first, then the persistent one.</summary>
     public GameObject? Find(string name) => Search(static (o, n) => o.Name == n, name);
+
+    /// <summary>
+    /// What <see cref="Find(string)"/> gives for each name, from one walk of the scenes: a caller
+    /// asking for several names every frame pays for one walk instead of one a name.
+    /// </summary>
+    public void Find(ReadOnlySpan<string> names, Span<GameObject?> found)
+    {
+        if (found.Length < names.Length) throw new ArgumentException("One result a name.", nameof(found));
+        found[..names.Length].Clear();
+        int missing = names.Length;
+        FindIn(Scenes.Active.Roots, names, found, ref missing);
+        FindIn(Scenes.Persistent.Roots, names, found, ref missing);
+    }
+
+    private static void FindIn(IReadOnlyList<GameObject> roots, ReadOnlySpan<string> names, Span<GameObject?> found, ref int missing)
+    {
+        for (int i = 0; i < roots.Count && missing > 0; i++) FindTree(roots[i], names, found, ref missing);
+    }
+
+    private static void FindTree(GameObject obj, ReadOnlySpan<string> names, Span<GameObject?> found, ref int missing)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        for (int n = 0; n < names.Length; n++)
+        {
+            if (found[n] is not null || obj.Name != names[n]) continue;
+            found[n] = obj;
+            missing--;
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count && missing > 0; i++) FindTree(children[i].GameObject, names, found, ref missing);
+    }
 
     public GameObject? FindWithTag(string tag) => Search(static (o, t) => o.Tag == t, tag);
 

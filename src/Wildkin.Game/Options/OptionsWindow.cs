@@ -57,7 +57,7 @@ public sealed partial class OptionsWindow : Component
     {
         CancelCapture();
         window.SetActive(false);
-        if (Runtime.Ui.Modal == window) Runtime.Ui.Modal = null;
+        Release();
     }
 
     public void ShowPage(int page)
@@ -86,6 +86,7 @@ public sealed partial class OptionsWindow : Component
             Close();
             return;
         }
+        if (Input.PointerDelta != System.Numerics.Vector2.Zero) FocusUnderPointer();
         var move = Navigation();
         if (move.Y != 0) Focus(Math.Clamp(_focus + move.Y, 0, _rows[_page].Count - 1));
         var row = _rows[_page][_focus];
@@ -100,8 +101,21 @@ public sealed partial class OptionsWindow : Component
         if (_focus < rows.Count) rows[_focus].Highlight.SetActive(false);
         _focus = row;
         rows[row].Highlight.SetActive(true);
+        Runtime.Ui.FocusHighlight = rows[row].Highlight.GetComponent<RectTransform>();
         status.Content = rows[row].Help;
         if (_page == ControlsPage) RefreshControls();
+    }
+
+    /// <summary>The pointer moving onto a line takes the focus there, as it does onto any control.</summary>
+    private void FocusUnderPointer()
+    {
+        var rows = _rows[_page];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (i == _focus || rows[i].Highlight.GetComponent<RectTransform>() is not { } rect || !rect.ScreenRect.Contains(Input.PointerPosition)) continue;
+            Focus(i);
+            return;
+        }
     }
 
     /// <summary>The focus's move this frame, y down the page: arrow keys, the pad, or the left stick pushed past half way.</summary>
@@ -119,9 +133,12 @@ public sealed partial class OptionsWindow : Component
 
     private static int Push(float axis) => axis > StickPush ? 1 : axis < -StickPush ? -1 : 0;
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Release();
+
+    private void Release()
     {
         if (Runtime.Ui.Modal == window) Runtime.Ui.Modal = null;
+        if (Runtime.Ui.FocusHighlight is { } lit && lit.Transform.IsChildOf(window.Transform)) Runtime.Ui.FocusHighlight = null;
     }
 
     private readonly record struct Vector2Int(int X, int Y);

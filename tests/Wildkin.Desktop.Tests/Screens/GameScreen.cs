@@ -38,11 +38,10 @@ internal sealed class GameScreen : IDisposable
         Options = GameOptions.In(Runtime);
         GameScenes.Register(Runtime);
         Runtime.Scenes.LoadScene(scene);
-        if (scene != SceneNames.Startup)
-        {
-            Host.Script.Press(Key.Space, 60);
-            Host.Run(120);
-        }
+        // Space hurries the logo and the overlays; it also presses the focused control, so the
+        // selections, which have nothing to hurry, get none.
+        if (scene is not (SceneNames.Startup or SceneNames.Modes or SceneNames.CharacterSelect)) Host.Script.Press(Key.Space, 60);
+        if (scene != SceneNames.Startup) Host.Run(120);
         if (scene == SceneNames.MainScene)
             Assert.True(Host.RunUntil(() => Runtime.Find(MainSceneNames.InfoBoxOk) is { } ok && Runtime.Ui.Click(ok), 900), "The quest box never offered its OK.");
         Host.Run(30);

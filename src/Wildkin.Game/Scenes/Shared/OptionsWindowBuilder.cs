@@ -61,6 +61,10 @@ internal static class OptionsWindowBuilder
         PictureLines(lines);
         ControlLines(lines);
         PlayLines(lines);
+        // The window moves its own focus over its lines, whose left and right change values.
+        var controls = new List<Selectable>();
+        shade.GameObject.GetComponentsInChildren(controls, includeInactive: true);
+        foreach (var control in controls) control.Navigable = false;
         shade.GameObject.SetActive(false);
         return options;
     }

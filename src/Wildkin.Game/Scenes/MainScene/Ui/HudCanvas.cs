@@ -156,6 +156,8 @@ internal static class HudCanvas
     {
         var pause = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
         var info = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
+        // Beside play, with keys of their own: the arrows and Space that play must not move a focus onto them.
+        pause.Navigable = info.Navigable = false;
         // Under the glyphs, where the minimap's square leaves room.
         hints.Follow(PlayerActions.Pause, KeyHint(scene, pause.Transform, "", Bottom, new Vector2(0f, -14f)));
         KeyHint(scene, info.Transform, KeyNames.Hint(MenuKeys.Info), Bottom, new Vector2(0f, -14f));
@@ -211,6 +213,7 @@ internal static class HudCanvas
         food.GameObject.SetActive(false);
         var drink = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", hints);
         drink.GameObject.SetActive(false);
+        food.Navigable = drink.Navigable = false;
         var eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
         NamingKeys(Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold {EatDrink} to eat", 24, TextAlignment.MiddleLeft, bold: true));
@@ -227,6 +230,7 @@ internal static class HudCanvas
         Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
         var sleep = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
         var leave = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        sleep.BesidePlay = leave.BesidePlay = true;
         home.GameObject.SetActive(false);
         return new HomeParts(home, sleep, leave);
     }
@@ -239,6 +243,7 @@ internal static class HudCanvas
         var rightKey = KeyHint(scene, right.Transform, KeyNames.Hint(Key.Right), TopRight, new Vector2(-10f, -10f)).Cap;
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
+        left.Navigable = right.Navigable = false;
         string[] counts = ["3", "2", "1", "GO!"];
         var countTexts = new List<GameObject>(counts.Length);
         for (int i = 0; i < counts.Length; i++)
@@ -250,6 +255,7 @@ internal static class HudCanvas
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
         Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), RaceTip, 24, TextAlignment.MiddleLeft, bold: true);
         var close = Button(scene, hint.Transform, MainSceneNames.RunningTutorialClose, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        close.BesidePlay = true;
         hint.GameObject.SetActive(false);
         return new RaceHudParts(left, right, leftKey, rightKey, countTexts, hint.GameObject, close);
     }
