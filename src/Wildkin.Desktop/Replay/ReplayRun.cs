@@ -23,7 +23,16 @@ public static class ReplayRun
             Console.Error.WriteLine(message);
             return ExitCodes.Usage;
         }
-        string folder = Directory.CreateTempSubdirectory("wildkin-replay-").FullName;
+        string folder;
+        try
+        {
+            folder = Directory.CreateTempSubdirectory("wildkin-replay-").FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The replay {options.Replay} cannot be played: no fresh data folder to set its stored keys in can be made in {Path.GetTempPath()} ({e.Message}).");
+            return ExitCodes.Usage;
+        }
         try
         {
             var launch = ReplayLaunch.Replaying(replay, options, folder);

@@ -101,7 +101,9 @@ public sealed class VehicleCamera : Component
     private void HoldView(Transform view)
     {
         Transform.Position = view.Position;
-        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, view.Rotation, MathX.Clamp01(ViewTurnRate * Time.DeltaTime));
+        // With reduced camera motion a new view is a cut, not a swing round to it.
+        Transform.Rotation = look.ReduceMotion ? view.Rotation
+            : Quaternion.Lerp(Transform.Rotation, view.Rotation, MathX.Clamp01(ViewTurnRate * Time.DeltaTime));
     }
 
     private void Follow(Transform followed)

@@ -194,12 +194,7 @@ public sealed class FuriousAttack : Component
 
     private void Charge(float dt)
     {
-        if (mainModel is not null && ActionCamera is not null)
-        {
-            var centre = mainModel.Transform.Position;
-            ActionCamera.Transform.LookAt(centre);
-            if (!look.ReduceMotion) ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, CameraTurnSpeed * dt);
-        }
+        if (mainModel is not null && ActionCamera is not null) CameraOrbit.Frame(ActionCamera.Transform, mainModel.Transform.Position, CameraTurnSpeed * dt, look);
         // A prey that died or went some other way leaves nothing to charge at, and a charge that
         // cannot get on would otherwise hold the game in slow motion for ever.
         if (PreyObject is not { IsDestroyed: false, ActiveInHierarchy: true } || Blocked(dt))

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wildkin.Desktop.Hosting;
 using Wildkin.Desktop.Replay;
 using Wildkin.Desktop.Scripting;
@@ -34,14 +35,50 @@ public sealed class ReplayRunTests : IDisposable
         Assert.NotNull(Engine.Replay.Replay.Read(At("run.replay"), GameVersion.Current, out _, out _)?.Header.Seed);
     }
 
-    // Each row: what is wrong with the file given to --replay.
+    [Fact]
+    public void A_blocked_career_leaves_a_replay_that_plays_to_the_same_block()
+    {
+        // A person holds the walk-back key against the bot all through quest 0: it never gets to the water.
+        string data = At("career");
+        var output = new StringWriter();
+        var stdout = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Program.Main(["--headless", "--autoplay", "--hold", "S@1-100000", "--data-dir", data, "--dump", At("blocked.json")]);
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+        }
+
+        Assert.Equal(ExitCodes.AutoplayBlocked, code);
+        string replay = Assert.Single(Directory.GetFiles(ReplayFolder.Of(data), "*" + ReplayFolder.Extension));
+        Assert.Contains($"The replay of the blocked career: {replay}", output.ToString(), StringComparison.Ordinal);
+        var kept = Engine.Replay.Replay.Read(replay, GameVersion.Current, out _, out string message);
+        Assert.True(kept is not null, message);
+        Assert.Equal(ReplayEnd.Blocked, kept!.End);
+
+        Assert.Equal(ExitCodes.Done, Program.Main(["--replay", replay, "--headless", "--dump", At("replayed.json")]));
+        Assert.Equal(File.ReadAllBytes(At("blocked.json")), File.ReadAllBytes(At("replayed.json")));
+        // Still in quest 0 at the end, under way and never won.
+        using var dump = JsonDocument.Parse(File.ReadAllBytes(At("replayed.json")));
+        var quest = dump.RootElement.GetProperty("quest");
+        Assert.Equal((0, true), (quest.GetProperty("questId").GetInt32(), quest.GetProperty("startQuest").GetBoolean()));
+        Assert.DoesNotContain("Level_Success", dump.RootElement.GetProperty("analytics").GetRawText(), StringComparison.Ordinal);
+    }
+
+    // Each row: what is wrong with the file given to --replay, or with where it would play, and what the player is told.
     [Theory]
-    [InlineData("missing")]
-    [InlineData("foreign")]
-    [InlineData("truncated")]
-    [InlineData("damaged")]
-    [InlineData("other version")]
-    public void A_replay_that_cannot_be_played_exits_with_code_2(string what)
+    [InlineData("missing", "cannot be read")]
+    [InlineData("foreign", "is not a replay of this game")]
+    [InlineData("truncated", "is truncated")]
+    [InlineData("damaged", "is damaged")]
+    [InlineData("other version", "another version of Wildkin")]
+    [InlineData("contradicting keys", "its stored key 'Quest' could not be set in a fresh store")]
+    [InlineData("no folder to play in", "no fresh data folder to set its stored keys in")]
+    public void A_replay_that_cannot_be_played_exits_with_code_2_and_says_why(string what, string words)
     {
         Assert.Equal(ExitCodes.Done, Program.Main(["--headless", "--scene", "Showroom", "--frames", "200", "--data-dir", At("d"), "--record", At("good.replay")]));
         byte[] good = File.ReadAllBytes(At("good.replay"));
@@ -53,9 +90,34 @@ public sealed class ReplayRunTests : IDisposable
             good[^20] ^= 0x41;
             File.WriteAllBytes(path, good);
         }
-        if (what == "other version") File.WriteAllBytes(path, OtherVersion());
+        if (what == "other version") File.WriteAllBytes(path, Written("0.1+elsewhere", []));
+        // A well-formed file of this version whose header holds one key twice, as a number and as a text: no store holds both.
+        if (what == "contradicting keys") File.WriteAllBytes(path, Written(GameVersion.Current, [new("Quest", 3), new("Quest", "3")]));
+        // The temporary folder is a file, so no folder of its own can be made for the replay's store.
+        string? temp = Environment.GetEnvironmentVariable("TMPDIR");
+        if (what == "no folder to play in")
+        {
+            File.Copy(At("good.replay"), path);
+            File.WriteAllText(At("not a folder"), "");
+            Environment.SetEnvironmentVariable("TMPDIR", At("not a folder"));
+        }
+        var errors = new StringWriter();
+        var stderr = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            code = Program.Main(["--replay", path, "--headless"]);
+        }
+        finally
+        {
+            Console.SetError(stderr);
+            Environment.SetEnvironmentVariable("TMPDIR", temp);
+        }
 
-        Assert.Equal(ExitCodes.Usage, Program.Main(["--replay", path, "--headless"]));
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Contains(words, errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(path, errors.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -103,11 +165,12 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(10, Directory.GetFiles(folder, "*" + ReplayFolder.CrashExtension).Length);
     }
 
-    private static byte[] OtherVersion()
+    // A short Showroom replay written by the game's own recorder, with the version and stored keys given.
+    private static byte[] Written(string version, IReadOnlyList<KeyValuePair<string, object>> storedKeys)
     {
         var host = new HeadlessHost();
         var memory = new MemoryStream();
-        var recorder = new ReplayRecorder(memory, new ReplayHeader("0.1+elsewhere", 1, DateTime.Now, [new("scene", "Showroom")], [], ScreenState.Of(host.Runtime)));
+        var recorder = new ReplayRecorder(memory, new ReplayHeader(version, 1, DateTime.Now, [new("scene", "Showroom")], storedKeys, ScreenState.Of(host.Runtime)));
         host.AfterFrame += _ => recorder.Capture(host.Runtime);
         host.Run(10);
         recorder.Finish(ReplayEnd.Finished);

@@ -152,6 +152,24 @@ public sealed class MouseLookTests
         Assert.Equal(36f, MathX.DeltaAngle(0f, rig.Yaw), 2);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AFixedViewSwingsRoundToItsDirectionUnlessCameraMotionIsReduced(bool reduced, bool facesAtOnce)
+    {
+        var rig = new CameraRig();
+        rig.Camera.look.ReduceMotion = reduced;
+        rig.Host.Step();
+        var view = rig.Hero.GetComponent<CameraScript>()!.cameraSwitchView[0];
+
+        rig.Camera.Switch = 1;
+        rig.Host.Step();
+
+        Assert.Equal(facesAtOnce, Vector3.Dot(rig.Forward, view.Forward) > 0.9999f);
+        rig.Host.Run(120);
+        Assert.True(Vector3.Dot(rig.Forward, view.Forward) > 0.999f);
+    }
+
     [Fact]
     public void AFixedViewOwnsTheCameraAndMouseLookResumesAfterIt()
     {

@@ -118,7 +118,9 @@ internal static class PlayerCharacters
         bite.AttackAnimation = AnimationNames.Bite;
         bite.MainCamera = camera;
 
-        ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);
+        var celebration = ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f).AddComponent<CelebrationCamera>();
+        celebration.subject = body.Transform;
+        celebration.look = GameOptions.In(site.Scene.Runtime).Look;
         var action = ExtraCamera(site, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
         action.GetComponent<Camera>()!.FieldOfView = 31f;
 

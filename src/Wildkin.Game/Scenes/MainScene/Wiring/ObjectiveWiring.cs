@@ -142,6 +142,7 @@ internal static class ObjectiveWiring
         var trap = deepWater.AddComponent<PlayerTriggerShark>();
         trap.guii = [hud.Status.Panel, hud.Targets.Panel.GameObject, hud.Corner.TimerLabel.GameObject, hud.TouchControls, players.Joysticks[0]];
         trap.camToMove = players.Cameras[players.Selected].GetComponent<Camera>();
+        trap.look = GameOptions.In(deepWater.Runtime).Look;
         waterAnimals.GetComponentsInChildren(trap.lurkers, includeInactive: true);
     }
 
