@@ -68,7 +68,7 @@ public static class WorldLayout
 
     /// <summary>The rim's outer band, past its foot, where it rises into hills; nothing walks, spawns or stands there.</summary>
     private const float RimFoot = 3f;
-    private const float RimCrest = 25f;
+    private const float RimCrest = 21f;
     private const float LowestCrest = 18f;
 
     /// <summary>The height field samples: [x, z] lies at <see cref="Origin"/> + (x, 0, z) * <see cref="CellSize"/>.</summary>
@@ -134,11 +134,18 @@ public static class WorldLayout
         if (inward <= RimFoot) return 0f;
         float rolling = noise.Fractal(x / 55f + 311.7f, z / 55f - 207.3f, 2);
         float shoulder = MathF.Max(0f, noise.Sample(x / 95f - 151.1f, z / 95f + 93.9f) - 0.15f);
-        float crest = MathF.Max(LowestCrest, RimCrest + 9f * rolling + 34f * shoulder);
+        float crest = SoftFloor(RimCrest + 9f * rolling + 34f * shoulder, LowestCrest, 4f);
         float t = (inward - RimFoot) / (RimWidth - RimFoot);
         float rise = 1f - (1f - t) * (1f - t);
         float foot = RimFoot * 1.3f;
         return foot + (crest - foot) * rise - inward * 1.3f;
+    }
+
+    /// <summary>At least <paramref name="floor"/>, and bending smoothly onto it within <paramref name="soft"/>, so a low crest keeps its rises and falls.</summary>
+    private static float SoftFloor(float value, float floor, float soft)
+    {
+        float over = value - floor;
+        return floor + (over > soft ? over : soft * MathF.Exp(over / soft - 1f));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
