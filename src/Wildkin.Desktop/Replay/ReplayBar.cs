@@ -19,7 +19,8 @@ public sealed class ReplayBar
     private const int JumpSteps = 600;
     private const float Height = 44f;
     private const float FontSize = 18f;
-    private static readonly Color Backdrop = new(12, 14, 20, 200);
+    // Solid: the recorded run's own words along the bottom would run into the bar's.
+    private static readonly Color Backdrop = new(12, 14, 20, 255);
     private static readonly Color Writing = new(255, 255, 255, 255);
     private static readonly Color Face = new(60, 70, 90, 255);
 

@@ -58,6 +58,8 @@ public sealed class VehicleCamera : Component
     public float nearest;
     /// <summary>The on-screen stick: pointer motion that drags it steers the animal and does not look.</summary>
     public VirtualJoystick? stick;
+    /// <summary>Whether a window of the level waits on the player: the look waits too, so reaching its buttons does not swing the view.</summary>
+    public Func<bool>? heldByWindow;
 
     private bool _looking;
     private float _pitch = float.NaN;
@@ -161,11 +163,12 @@ public sealed class VehicleCamera : Component
     /// <summary>
     /// This frame's look, degrees of yaw (right) and pitch (down): the mouse's own motion while the
     /// pointer is locked and not dragging the on-screen stick, and the right stick. A paused game
-    /// does not look around, nor does this camera while another one is shown (the celebration's, the night's).
+    /// does not look around, nor does it under a window, nor does this camera while another one is
+    /// shown (the celebration's, the night's).
     /// </summary>
     private Vector2 LookInput()
     {
-        if (Time.TimeScale == 0f || (_lens is not null && Runtime.Cameras.Main != _lens)) return Vector2.Zero;
+        if (Time.TimeScale == 0f || heldByWindow?.Invoke() == true || (_lens is not null && Runtime.Cameras.Main != _lens)) return Vector2.Zero;
         var turn = Vector2.Zero;
         if (Application.PointerLocked && stick is not { IsDragged: true }) turn = Input.PointerMotion * look.MouseScale;
         // The stick's y is up; pushing it forward looks up, as moving the mouse away does.

@@ -88,9 +88,10 @@ internal sealed class GameScreen : IDisposable
         if (Runtime.FindObjectOfType<SoundCaptions>() is { } captions && Runtime.Cameras.Main is { } camera)
         {
             var eye = camera.Transform;
-            captions.Show("Wolf howls", eye.Position - eye.Forward * 10f);
-            captions.Show("Bear roars", eye.Position + eye.Right * 10f);
-            captions.Show("Race countdown: 3", null);
+            // The longest words each kind of caption says.
+            captions.Show("Your child calls for you", eye.Position - eye.Forward * 10f);
+            captions.Show("Crocodile snaps", eye.Position + eye.Right * 10f);
+            captions.Show(LowTimeWarning.Caption(60), null);
             look("sound captions", null);
             foreach (var line in captions.lines) line.Panel.GameObject.SetActive(false);
         }

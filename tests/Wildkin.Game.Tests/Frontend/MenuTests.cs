@@ -48,6 +48,28 @@ public sealed class MenuTests
         Assert.Contains(mainmenu.GameRateUs, game.Events);
     }
 
+    [Theory]
+    [InlineData(N.ExitScreenButton, N.NoExit)]
+    [InlineData(N.EditName, null)]
+    [InlineData(N.DailyButton, N.CloseDailyPanel)]
+    public void TheMenuKeyLineStepsAsideWhileAPanelCoversTheMenu(string open, string? close)
+    {
+        using var game = Menu();
+        game.Host.Run(2);
+        Assert.NotNull(game.Shown(N.MenuKeysHint));
+
+        game.ClickOrFail(open);
+        game.Host.Run(2);
+        Assert.Null(game.Shown(N.MenuKeysHint));
+
+        if (close is not null) game.ClickOrFail(close);
+        else game.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        game.Host.Run(3);
+        game.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        game.Host.Run(2);
+        Assert.NotNull(game.Shown(N.MenuKeysHint));
+    }
+
     [Fact]
     public void TheSoundButtonMutesEverySceneUntilPressedAgain()
     {

@@ -52,8 +52,10 @@ public static class MainMenuSceneBuilder
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
         var keys = scene.Create(FrontendNames.ButtonKeys);
-        Shortcut(keys, DefaultBindings.Submit, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
+        // Back first: a close button that Enter also presses (Free coins' before its claim is ready)
+        // carries the Esc cap, as every other panel's close does; the focus ring shows what Enter presses.
         Shortcut(keys, DefaultBindings.Cancel, menu.Exiitscreen, [stay, cancelName, .. rewards.Close]);
+        Shortcut(keys, DefaultBindings.Submit, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 

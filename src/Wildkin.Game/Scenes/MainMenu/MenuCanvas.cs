@@ -40,6 +40,7 @@ internal static class MenuCanvas
         play = Button(scene, at, FrontendNames.PlayLevel, Left, new Vector2(70f, 60f), new Vector2(320f, 96f), caption: "Play");
         var reset = Button(scene, at, FrontendNames.Reset, Left, new Vector2(110f, -50f), new Vector2(240f, 66f), caption: "Reset career");
         var exit = Button(scene, at, FrontendNames.ExitScreenButton, Left, new Vector2(110f, -134f), new Vector2(240f, 66f), caption: "Exit");
+        menu.playButton = play;
         Bind(play, menu.PlayLevel);
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);

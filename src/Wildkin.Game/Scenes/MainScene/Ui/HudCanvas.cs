@@ -100,10 +100,11 @@ internal static class HudCanvas
         captions.area = canvas.RectTransform;
         for (int i = 0; i < places; i++)
         {
-            var panel = Picture(scene, canvas.Transform, MainSceneNames.Caption + (i + 1), Centre, Vector2.Zero, new Vector2(300f, 44f), SpriteNames.White);
+            // As wide as the longest caption says on one line: "Quest time running low: 1:00 left".
+            var panel = Picture(scene, canvas.Transform, MainSceneNames.Caption + (i + 1), Centre, Vector2.Zero, new Vector2(470f, 44f), SpriteNames.White);
             panel.Color = CaptionShade;
             panel.RaycastTarget = false;
-            var words = Label(scene, panel.Transform, "Text", Centre, Vector2.Zero, new Vector2(288f, 40f), "", 24, bold: true, colour: Cream);
+            var words = Label(scene, panel.Transform, "Text", Centre, Vector2.Zero, new Vector2(458f, 40f), "", 24, bold: true, colour: Cream);
             var arrow = Picture(scene, panel.Transform, MainSceneNames.CaptionArrow, Centre, Vector2.Zero, new Vector2(36f, 36f), SpriteNames.Pointer);
             arrow.Color = Cream;
             arrow.RaycastTarget = false;

@@ -4,6 +4,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
@@ -43,6 +44,10 @@ internal static class MenuWiring
         Bind(hud.Tutorial.TutorialSkip, tutorials.TSkip, () => hud.Tutorial.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
             () => hud.Tutorial.OnBoardingPanel.SetActive(true));
         WireOnBoarding(players, hud, gui, qm);
+        // The mouse reaching for a window's buttons leaves the view behind it as it was.
+        Func<bool> windowUp = () => gui.WindowOpen || hud.Tutorial.TutorialPanel.ActiveSelf;
+        foreach (var camera in players.Cameras)
+            if (camera.GetComponent<VehicleCamera>() is { } follow) follow.heldByWindow = windowUp;
         foreach (var panel in new[] { hud.Tutorial.TutorialPanel, menus.PauseWindow.GameObject, menus.InfoBox.GameObject, menus.QuestInfoPanel.GameObject,
                      menus.DialogBox.GameObject, menus.SuccessBox.GameObject, menus.RateBox.GameObject })
             panel.AddComponent<HideUnhideMap>().myMap = hud.MapCanvas;
