@@ -41,6 +41,24 @@ public sealed class Scene
         return obj;
     }
 
+    /// <summary>
+    /// Creates an object holding a new <typeparamref name="T"/>, both in place before anything else
+    /// wakes. Creating an object lets the objects waiting to wake do so, and one of them may look for
+    /// the very component about to be added: a find-or-create of a single hub would then make two.
+    /// </summary>
+    public T Create<T>(string name) where T : Component, new()
+    {
+        Runtime.Lifecycle.Suspend();
+        try
+        {
+            return Create(name).AddComponent<T>();
+        }
+        finally
+        {
+            Runtime.Lifecycle.Resume();
+        }
+    }
+
     internal void AddRoot(GameObject obj)
     {
         if (!_roots.Contains(obj)) _roots.Add(obj);

@@ -34,7 +34,7 @@ public sealed class GamepadNotice : Component
     public string Line => Time.UnscaledTime < _until ? _line : "";
 
     public static GamepadNotice In(Runtime runtime) =>
-        runtime.FindObjectOfType<GamepadNotice>() ?? runtime.Scenes.Persistent.Create(ObjectName).AddComponent<GamepadNotice>();
+        runtime.FindObjectOfType<GamepadNotice>() ?? runtime.Scenes.Persistent.Create<GamepadNotice>(ObjectName);
 
     protected override void Update()
     {

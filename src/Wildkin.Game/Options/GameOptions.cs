@@ -17,7 +17,7 @@ public sealed partial class GameOptions : Component
     {
         var existing = runtime.FindObjectOfType<GameOptions>();
         if (existing is not null) return existing;
-        var options = runtime.Scenes.Persistent.Create(ObjectName).AddComponent<GameOptions>();
+        var options = runtime.Scenes.Persistent.Create<GameOptions>(ObjectName);
         options.Load();
         return options;
     }

@@ -25,6 +25,16 @@ public sealed class JoystickEvent : Component
 
     protected override void Start() => soundContainer = FindObjectOfType<SoundContainer>();
 
+    /// <summary>The level's sounds; a level rebuilt since the model started (a restart, the next quest) has new ones.</summary>
+    private SoundContainer? Sounds
+    {
+        get
+        {
+            if (soundContainer is { IsDestroyed: true }) soundContainer = FindObjectOfType<SoundContainer>();
+            return soundContainer;
+        }
+    }
+
     protected override void OnEnable()
     {
         _events = JoystickEvents.In(Runtime);
@@ -50,14 +60,14 @@ public sealed class JoystickEvent : Component
         switch (move.JoystickName)
         {
             case JoystickNames.MoveTurn1:
-                soundContainer?.playRunSound();
+                Sounds?.playRunSound();
                 // A purely sideways push turns the animal and changes no animation.
                 if (y != 0 && Math.Abs(y) < RunPush) SetGait(walk: true, run: false);
                 else if (Math.Abs(y) >= RunPush) SetGait(walk: false, run: true);
                 break;
             case JoystickNames.MoveTurn2:
             case JoystickNames.MoveTurn3:
-                soundContainer?.playRunSound();
+                Sounds?.playRunSound();
                 if (y != 0) _animator?.SetBool(AnimationNames.Gallop, true);
                 break;
         }
@@ -65,7 +75,7 @@ public sealed class JoystickEvent : Component
 
     private void OnMoveEnd(JoystickMove move)
     {
-        soundContainer?.stopRun();
+        Sounds?.stopRun();
         switch (move.JoystickName)
         {
             case JoystickNames.MoveTurn1:

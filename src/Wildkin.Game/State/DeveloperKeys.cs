@@ -14,7 +14,7 @@ public sealed class DeveloperKeys : Component
     /// <summary>Turns the developer keys on for the rest of the run.</summary>
     public static void Enable(Runtime runtime)
     {
-        if (!On(runtime)) runtime.Scenes.Persistent.Create(ObjectName).AddComponent<DeveloperKeys>();
+        if (!On(runtime)) runtime.Scenes.Persistent.Create<DeveloperKeys>(ObjectName);
     }
 
     public static bool On(Runtime runtime) => runtime.FindObjectOfType<DeveloperKeys>() is not null;

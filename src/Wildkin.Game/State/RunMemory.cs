@@ -16,7 +16,7 @@ public sealed class RunMemory : Component
     public DateTime FreeCoinsAt = DateTime.MinValue;
 
     public static RunMemory In(Runtime runtime) =>
-        runtime.FindObjectOfType<RunMemory>() ?? runtime.Scenes.Persistent.Create(ObjectName).AddComponent<RunMemory>();
+        runtime.FindObjectOfType<RunMemory>() ?? runtime.Scenes.Persistent.Create<RunMemory>(ObjectName);
 
     /// <summary>The last level's ending, once: the level that shows it takes it.</summary>
     public string? TakeLastLevelEnd()

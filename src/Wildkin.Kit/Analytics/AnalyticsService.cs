@@ -44,7 +44,7 @@ public sealed class AnalyticsService : Component
     {
         var existing = runtime.FindObjectOfType<AnalyticsService>();
         if (existing is not null) return existing;
-        return runtime.Scenes.Persistent.Create(ObjectName).AddComponent<AnalyticsService>();
+        return runtime.Scenes.Persistent.Create<AnalyticsService>(ObjectName);
     }
 
     public long DroppedEvents => _writer?.Dropped ?? 0;

@@ -23,7 +23,7 @@ public sealed class JoystickEvents : Component
         var roots = runtime.Scenes.Persistent.Roots;
         for (int i = 0; i < roots.Count; i++)
             if (!roots[i].IsDestroyed && roots[i].GetComponent<JoystickEvents>() is { } hub) return hub;
-        return runtime.Scenes.Persistent.Create(ObjectName).AddComponent<JoystickEvents>();
+        return runtime.Scenes.Persistent.Create<JoystickEvents>(ObjectName);
     }
 
     internal void RaiseMove(in JoystickMove move) => Move?.Invoke(move);
