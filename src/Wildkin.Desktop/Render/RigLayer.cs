@@ -8,7 +8,7 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Every animal: posed once per frame from its animation state, then drawn in each view as one
-/// skinned mesh with its blob shadow. An unknown rig name draws the neutral placeholder.
+/// skinned mesh with its blob shadow, the animals of one mesh in one instanced draw. An unknown rig name draws the neutral placeholder.
 /// </summary>
 internal sealed class RigLayer : IDisposable
 {
@@ -90,6 +90,7 @@ internal sealed class RigLayer : IDisposable
             drawer.Draw(rig, track.Pose, track.World, tint, track.Renderer.CastShadow);
             drawn++;
         }
+        drawer.Flush();
         return drawn;
     }
 

@@ -9,8 +9,8 @@ namespace Wildkin.Desktop.Art.Rigs;
 /// <summary>
 /// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
 /// at its rim) that follows the body and shrinks as it leaves the ground, unless the sun's shadow
-/// map covers it.
-/// Draw after the terrain, so the shadow blends over it.
+/// map covers it. The animals themselves wait for <see cref="Flush"/>, which draws every animal of
+/// one rig mesh at once. Draw after the terrain, so the shadow blends over it.
 /// </summary>
 public sealed class RigDrawer : IDisposable
 {
@@ -19,6 +19,8 @@ public sealed class RigDrawer : IDisposable
     private const byte ShadowStrength = 120;
     private readonly LitShader _shader;
     private readonly Mesh _shadow;
+    // One queue per rig mesh drawn since the last flush; kept for the next frames.
+    private readonly List<RigInstances> _queues = new();
 
     public RigDrawer(LitShader shader)
     {
@@ -39,6 +41,7 @@ public sealed class RigDrawer : IDisposable
     /// <summary>Distance (m) at which a horse-sized animal drops a level of detail, and twice that the next.</summary>
     public float DetailDistance { get; set; } = 22f;
 
+    /// <summary>Draws the blob now and queues the animal for <see cref="Flush"/>.</summary>
     /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
     /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
     public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
@@ -47,7 +50,27 @@ public sealed class RigDrawer : IDisposable
         // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
         float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
         int level = (int)(Vector3.Distance(world.Translation, Eye) / step);
-        _shader.DrawSkinned(rig.Level(level), world, pose.Joints, tint);
+        QueueFor(rig.Level(level)).Add(pose.Joints, world, tint);
+    }
+
+    /// <summary>Draws the animals queued since the last flush, one instanced draw per rig mesh.</summary>
+    public void Flush()
+    {
+        foreach (var queue in _queues)
+            if (queue.Count > 0) queue.Draw(_shader);
+    }
+
+    private RigInstances QueueFor(in Mesh mesh)
+    {
+        RigInstances? empty = null;
+        foreach (var queue in _queues)
+        {
+            if (queue.Count == 0) empty ??= queue;
+            else if (queue.Mesh.VaoId == mesh.VaoId) return queue;
+        }
+        if (empty is null) _queues.Add(empty = new RigInstances());
+        empty.Begin(mesh);
+        return empty;
     }
 
     private void DrawShadow(Rig rig, in RigPose pose, in Matrix4x4 world)

@@ -13,11 +13,14 @@ internal sealed unsafe class LitPrograms : IDisposable
     // Raylib binds each material map with a texture to the unit of its index before a draw; this
     // one is otherwise unused by the lit look, and is not a cube map slot.
     private const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Height;
+    // Raylib's MAX_MATERIAL_MAPS: the maps a material carries.
+    private const int MaterialMaps = 12;
 
     private readonly Locations _plain;
     private readonly Locations _skinned;
     private readonly Locations _soft;
     private readonly int _bones;
+    private readonly int _instanceTints;
     private readonly int _wave;
     private readonly int _emission;
     private Material _plainMaterial;
@@ -25,8 +28,9 @@ internal sealed unsafe class LitPrograms : IDisposable
     private Material _softMaterial;
     private Vector4 _wind;
 
-    private LitPrograms(Material plain, Material skinned, Material soft)
+    private LitPrograms(Material plain, Material skinned, Material soft, int instances)
     {
+        Instances = instances;
         _plainMaterial = plain;
         _skinnedMaterial = skinned;
         _softMaterial = soft;
@@ -34,6 +38,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         _skinned = new Locations(skinned.Shader);
         _soft = new Locations(soft.Shader);
         _bones = Raylib.GetShaderLocation(skinned.Shader, "bones");
+        _instanceTints = Raylib.GetShaderLocation(skinned.Shader, "instanceTint");
         _wave = Raylib.GetShaderLocation(soft.Shader, "wave");
         _emission = Raylib.GetShaderLocation(plain.Shader, "emission");
     }
@@ -46,12 +51,26 @@ internal sealed unsafe class LitPrograms : IDisposable
         ? Compile(LitShaderSource.With(LitShaderSource.Vertex, "SHADOWS"), LitShaderSource.With(LitShaderSource.Fragment, "SHADOWS"))
         : Compile(LitShaderSource.Vertex, LitShaderSource.Fragment);
 
+    /// <summary>Animals one skinned draw takes where the driver links arrays that long (every desktop GL does).</summary>
+    public const int MostInstances = 16;
+
+    /// <summary>Animals one skinned draw takes: <see cref="MostInstances"/>, or 1 on a driver with few uniforms.</summary>
+    public int Instances { get; }
+
     private static LitPrograms Compile(string v, string f)
     {
+        // A driver that cannot hold the instances' arrays falls back on its default program: then one animal a draw.
+        int instances = MostInstances;
+        if (TryCreateMaterial(LitShaderSource.Skinned(v, instances), f) is not { } skinned)
+        {
+            instances = 1;
+            skinned = CreateMaterial(LitShaderSource.Skinned(v, instances), f);
+        }
         return new LitPrograms(
             CreateMaterial(v, f),
-            CreateMaterial(LitShaderSource.With(v, "SKINNED"), f),
-            CreateMaterial(LitShaderSource.With(v, "SOFT"), LitShaderSource.With(f, "SOFT")));
+            skinned,
+            CreateMaterial(LitShaderSource.With(v, "SOFT"), LitShaderSource.With(f, "SOFT")),
+            instances);
     }
 
     public void SetFrame(in LitFrame frame)
@@ -103,19 +122,18 @@ internal sealed unsafe class LitPrograms : IDisposable
 
     public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _softMaterial, mesh, world, tint);
 
-    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
+    /// <summary>
+    /// Draws up to <see cref="Instances"/> animals of one rig mesh: per animal, three rows of each
+    /// bone's bone-to-world matrix (<see cref="LitShaderSource.MaxBones"/> bones) and a tint.
+    /// </summary>
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints)
     {
-        int count = Math.Min(joints.Length, LitShaderSource.MaxBones);
-        Span<Vector4> rows = stackalloc Vector4[LitShaderSource.MaxBones * 3];
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var m = ref joints[i];
-            rows[i * 3] = new Vector4(m.M11, m.M21, m.M31, m.M41);
-            rows[i * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
-            rows[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        }
-        Raylib.SetShaderValueV(_skinnedMaterial.Shader, _bones, rows[..(count * 3)], ShaderUniformDataType.Vec4, count * 3);
-        Draw(ref _skinnedMaterial, mesh, world, tint);
+        int count = Math.Min(tints.Length, Instances);
+        if (count == 0) return;
+        var shader = _skinnedMaterial.Shader;
+        fixed (Vector4* rows = boneRows) Raylib.SetShaderValueV(shader, _bones, rows, ShaderUniformDataType.Vec4, count * LitShaderSource.MaxBones * 3);
+        fixed (Vector4* colours = tints) Raylib.SetShaderValueV(shader, _instanceTints, colours, ShaderUniformDataType.Vec4, count);
+        DrawInstances(ref _skinnedMaterial, mesh, count);
     }
 
     public void Dispose()
@@ -136,11 +154,44 @@ internal sealed unsafe class LitPrograms : IDisposable
         Raylib.DrawMesh(mesh, material, WorldSpace.ToRaylib(world));
     }
 
-    private static Material CreateMaterial(string vertex, string fragment)
+    // What DrawMesh does for one copy, for several: the placement is in the instances' arrays, so
+    // the model matrix is the identity and the tint white.
+    private static void DrawInstances(ref Material material, in Mesh mesh, int count)
+    {
+        var shader = material.Shader;
+        Rlgl.EnableShader(shader.Id);
+        var white = Vector4.One;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        for (int i = 0; i < MaterialMaps; i++)
+        {
+            uint texture = material.Maps[i].Texture.Id;
+            if (texture == 0) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.EnableTexture(texture);
+            Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo + i], &i, (int)ShaderUniformDataType.Int, 1);
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        for (int i = 0; i < MaterialMaps; i++)
+        {
+            if (material.Maps[i].Texture.Id == 0) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableShader();
+    }
+
+    private static Material CreateMaterial(string vertex, string fragment) =>
+        TryCreateMaterial(vertex, fragment) ?? throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
+
+    // Raylib hands back its default program for one that does not compile or link.
+    private static Material? TryCreateMaterial(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader))
-            throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         // The map's sampler takes the unit raylib binds the shadow slot's texture to.
         shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(shader, "shadowMap");
         var material = Raylib.LoadMaterialDefault();

@@ -92,11 +92,23 @@ public sealed class LitShader : IDisposable
         _current.DrawSoft(mesh, world, tint);
     }
 
-    /// <summary>Draws a rig mesh whose vertices carry bone indices; joints map bone space to model space.</summary>
-    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
+    /// <summary>Vectors one instance of <see cref="DrawSkinned"/> takes: three rows of each bone's matrix.</summary>
+    public const int RowsPerInstance = LitShaderSource.MaxBones * 3;
+
+    /// <summary>
+    /// Draws every instance of a rig mesh whose vertices carry bone indices, as few draws as the
+    /// programs allow: per instance <see cref="RowsPerInstance"/> rows of bone-to-world matrices
+    /// (each row x, y, z, 1 dotted gives a world coordinate) and a tint (0..1).
+    /// </summary>
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints)
     {
-        Draws++;
-        _current.DrawSkinned(mesh, world, joints, tint);
+        int each = _current.Instances;
+        for (int first = 0; first < tints.Length; first += each)
+        {
+            int count = Math.Min(each, tints.Length - first);
+            Draws++;
+            _current.DrawSkinned(mesh, boneRows.Slice(first * RowsPerInstance, count * RowsPerInstance), tints.Slice(first, count));
+        }
     }
 
     public void Dispose()
