@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Desktop.Art.Geometry;
 using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
@@ -64,7 +65,11 @@ internal sealed class RigLayer : IDisposable
     /// <summary>Animals fewer pixels tall than this are left out: their hundreds of triangles would make a speck.</summary>
     public float MinPixels { get; set; } = 3f;
 
-    public int Draw(LitShader shader, RigDrawer drawer, in ViewSetup view, int cullingMask, float maxDistance, long frame)
+    /// <summary>
+    /// Draws the animals in the view; those outside <paramref name="seen"/>, when given (casters in
+    /// the sun's map that the camera does not see), as their far silhouette.
+    /// </summary>
+    public int Draw(LitShader shader, RigDrawer drawer, in ViewSetup view, int cullingMask, float maxDistance, long frame, in Frustum? seen = null)
     {
         int drawn = 0;
         var eye = view.Eye;
@@ -87,7 +92,8 @@ internal sealed class RigLayer : IDisposable
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > maxDistance || !view.Frustum.Intersects(centre, radius)) continue;
             if ((rig.RestBodyHeight + profile.BodyHeight) * scale * view.PixelsPerMetre(distance) < MinPixels) continue;
-            drawer.Draw(rig, track.Pose, track.World, tint, track.Renderer.CastShadow);
+            bool unseen = seen is { } camera && !camera.Intersects(centre, radius);
+            drawer.Draw(rig, track.Pose, track.World, tint, track.Renderer.CastShadow, coarsest: unseen);
             drawn++;
         }
         drawer.Flush();

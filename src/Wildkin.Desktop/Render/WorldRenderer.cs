@@ -198,7 +198,8 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// The sun's depth over the near ground ahead of the camera: props, loose models and animals
-    /// cast; the terrain only receives. Returns what the view's draws read, or null with shadows off.
+    /// cast; the terrain only receives. Casters the camera does not see draw coarser, since they
+    /// cannot shade themselves in its sight. Returns what the view's draws read, or null with shadows off.
     /// </summary>
     private ShadowFrame? DrawShadowMap(in ViewSetup view, in LitFrame frame, int mask, float reach, int surfaceWidth, int surfaceHeight)
     {
@@ -209,9 +210,9 @@ public sealed class WorldRenderer : IDisposable
         _shader.SetFrame(frame);
         _rigDrawer.Blobs = false;
         var frustum = light.Frustum;
-        _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders);
+        _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders, view.Frustum);
         _props.DrawDynamic(_shader, frustum, view.Eye, mask, reach, _unshadowed, _frame);
-        _animals.Draw(_shader, _rigDrawer, light, mask, reach, _frame);
+        _animals.Draw(_shader, _rigDrawer, light, mask, reach, _frame, view.Frustum);
         _unshadowed.Clear();
         _rigDrawer.Blobs = true;
         shadows.End(surfaceWidth, surfaceHeight);

@@ -44,12 +44,13 @@ public sealed class RigDrawer : IDisposable
     /// <summary>Draws the blob now and queues the animal for <see cref="Flush"/>.</summary>
     /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
     /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
-    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
+    /// <param name="coarsest">Draws the far silhouette whatever the distance.</param>
+    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true, bool coarsest = false)
     {
         if (shadow && Blobs && !Mapped(world.Translation)) DrawShadow(rig, pose, world);
         // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
         float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
-        int level = (int)(Vector3.Distance(world.Translation, Eye) / step);
+        int level = coarsest ? rig.DetailLevels - 1 : (int)(Vector3.Distance(world.Translation, Eye) / step);
         QueueFor(rig.Level(level)).Add(pose.Joints, world, tint);
     }
 
