@@ -168,6 +168,9 @@ public sealed class WorldRenderer : IDisposable
             _shader.SetFrame(frame);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
+            // The merged props before the land: the rasteriser's depth test then skips the ground they
+            // hide before shading it, and the ground's fragments (each with its shadow lookup) are most of a frame.
+            _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             int chunks = _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
             _stats.TerrainChunks += chunks;
             // Plants grow where the land is drawn.
@@ -176,7 +179,6 @@ public sealed class WorldRenderer : IDisposable
                 _grass.Sync(_terrain, eye, _frame);
                 _stats.PlantSquares += _grass.Draw(_shader, frustum, eye);
             }
-            _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             // Birds and butterflies belong outdoors, under a sky.

@@ -106,14 +106,14 @@ public sealed class WorldRendererTests(GlWindow window)
             // One square of the world, two tints: one merged mesh.
             Prop(s, "Rock", new Vector3(1.5f, 0f, 9f), holder).GetComponent<ModelRenderer>()!.Tint = new EngineColor(1f, 0.1f, 0.1f);
             Prop(s, "Rock", new Vector3(5f, 0f, 9f), holder).GetComponent<ModelRenderer>()!.Tint = new EngineColor(0.1f, 0.1f, 1f);
-            // Twenty of one rig at one distance: more than one instanced draw takes, fewer than two.
+            // Twenty of one rig at one distance, without the sun's map so each has its blob: more than
+            // one instanced draw takes, fewer than two.
             for (int i = 0; i < 20; i++)
             {
                 var wolf = s.Create("Wolf");
                 wolf.Transform.Position = new Vector3(-4f + i * 0.15f, 0f, 6f);
                 var rig = wolf.AddComponent<RigRenderer>();
                 rig.Rig = "Wolf";
-                rig.CastShadow = false;
                 rig.Tint = new EngineColor(0.1f, 1f, 0.1f);
             }
         });
@@ -139,7 +139,8 @@ public sealed class WorldRendererTests(GlWindow window)
             try
             {
                 Assert.Equal((1, 20), (stats.BatchMeshes, stats.Animals));
-                Assert.Equal(1 + 2, stats.Draws);
+                // The merged square, then twenty blobs and twenty wolves in two instanced draws each.
+                Assert.Equal(1 + 2 + 2, stats.Draws);
                 Assert.True(Count(picture, c => c.R > c.G + 60 && c.R > c.B + 60) > 10, "the red rock lost its tint");
                 Assert.True(Count(picture, c => c.B > c.R + 60 && c.B > c.G + 60) > 10, "the blue rock lost its tint");
                 Assert.True(Count(picture, c => c.G > c.R + 60 && c.G > c.B + 60) > 40, "the wolves lost their tint");

@@ -9,8 +9,8 @@ namespace Wildkin.Desktop.Art.Rigs;
 /// <summary>
 /// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
 /// at its rim) that follows the body and shrinks as it leaves the ground, unless the sun's shadow
-/// map covers it. The animals themselves wait for <see cref="Flush"/>, which draws every animal of
-/// one rig mesh at once. Draw after the terrain, so the shadow blends over it.
+/// map covers it. Both wait for <see cref="Flush"/>, which draws every blob in one instanced draw and
+/// then every animal of one rig mesh in one. Draw after the terrain, so the shadow blends over it.
 /// </summary>
 public sealed class RigDrawer : IDisposable
 {
@@ -21,11 +21,14 @@ public sealed class RigDrawer : IDisposable
     private readonly Mesh _shadow;
     // One queue per rig mesh drawn since the last flush; kept for the next frames.
     private readonly List<RigInstances> _queues = new();
+    // Blob shadows queued since the last flush, drawn before the animals.
+    private readonly RigInstances _blobs = new();
 
     public RigDrawer(LitShader shader)
     {
         _shader = shader;
         _shadow = BuildShadow().ToSoftMesh();
+        _blobs.Begin(_shadow);
     }
 
     /// <summary>The camera position this frame; animals further than <see cref="DetailDistance"/> draw coarser.</summary>
@@ -41,7 +44,7 @@ public sealed class RigDrawer : IDisposable
     /// <summary>Distance (m) at which a horse-sized animal drops a level of detail, and twice that the next.</summary>
     public float DetailDistance { get; set; } = 22f;
 
-    /// <summary>Draws the blob now and queues the animal for <see cref="Flush"/>.</summary>
+    /// <summary>Queues the animal and its blob for <see cref="Flush"/>.</summary>
     /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
     /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
     /// <param name="coarsest">Draws the far silhouette whatever the distance.</param>
@@ -57,6 +60,12 @@ public sealed class RigDrawer : IDisposable
     /// <summary>Draws the animals queued since the last flush, one instanced draw per rig mesh.</summary>
     public void Flush()
     {
+        if (_blobs.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            _blobs.Draw(_shader, soft: true);
+            Rlgl.EnableDepthMask();
+        }
         foreach (var queue in _queues)
             if (queue.Count > 0) queue.Draw(_shader);
     }
@@ -86,9 +95,8 @@ public sealed class RigDrawer : IDisposable
         float width = MathF.Max(profile.BodyWidth * 1.25f, profile.BodyHeight * 0.9f) * scale;
         float length = (profile.BodyLength * 0.75f + profile.HeadLength * 0.3f) * scale;
         var at = S(width, 1f, length) * RY(yaw) * T(centre + new Vector3(0, 0.04f, 0));
-        Rlgl.DisableDepthMask();
-        _shader.DrawSoft(_shadow, at, Color.White);
-        Rlgl.EnableDepthMask();
+        // The blob is one bone: its placement is that bone's matrix.
+        _blobs.Add(new ReadOnlySpan<Matrix4x4>(in at), Matrix4x4.Identity, Color.White);
     }
 
     private bool Mapped(Vector3 at)

@@ -5,8 +5,9 @@ using Wildkin.Desktop.Art.Shading;
 namespace Wildkin.Desktop.Art.Rigs;
 
 /// <summary>
-/// The animals of one rig mesh queued for a single instanced draw: their bones already carried
-/// into the world, so the draw needs no model matrix of its own. Reused frame after frame.
+/// The animals of one rig mesh (or the blob shadows, a one-bone mesh) queued for a single
+/// instanced draw: their bones already carried into the world, so the draw needs no model matrix
+/// of its own. Reused frame after frame.
 /// </summary>
 internal sealed class RigInstances
 {
@@ -42,10 +43,10 @@ internal sealed class RigInstances
         _tints[Count++] = new Vector4(tint.R, tint.G, tint.B, tint.A) / 255f;
     }
 
-    /// <summary>Draws the queue and empties it.</summary>
-    public void Draw(LitShader shader)
+    /// <summary>Draws the queue and empties it; <paramref name="soft"/> for a mesh from <see cref="Geometry.MeshBuilder.ToSoftMesh"/>.</summary>
+    public void Draw(LitShader shader, bool soft = false)
     {
-        shader.DrawSkinned(Mesh, _rows.AsSpan(0, Count * LitShader.RowsPerInstance), _tints.AsSpan(0, Count));
+        shader.DrawSkinned(Mesh, _rows.AsSpan(0, Count * LitShader.RowsPerInstance), _tints.AsSpan(0, Count), soft);
         Count = 0;
     }
 }

@@ -19,24 +19,30 @@ internal sealed unsafe class LitPrograms : IDisposable
     private readonly Locations _plain;
     private readonly Locations _skinned;
     private readonly Locations _soft;
-    private readonly int _bones;
-    private readonly int _instanceTints;
+    private readonly Locations _softSkinned;
+    private readonly int _bones, _softBones;
+    private readonly int _instanceTints, _softInstanceTints;
     private readonly int _wave;
     private readonly int _emission;
     private Material _plainMaterial;
     private Material _skinnedMaterial;
     private Material _softMaterial;
+    private Material _softSkinnedMaterial;
     private Vector4 _wind;
 
-    private LitPrograms(Material plain, Material skinned, Material soft, int instances)
+    private LitPrograms(Material plain, Material skinned, Material soft, Material softSkinned, int instances)
     {
         Instances = instances;
         _plainMaterial = plain;
         _skinnedMaterial = skinned;
         _softMaterial = soft;
+        _softSkinnedMaterial = softSkinned;
         _plain = new Locations(plain.Shader);
         _skinned = new Locations(skinned.Shader);
         _soft = new Locations(soft.Shader);
+        _softSkinned = new Locations(softSkinned.Shader);
+        _softBones = Raylib.GetShaderLocation(softSkinned.Shader, "bones");
+        _softInstanceTints = Raylib.GetShaderLocation(softSkinned.Shader, "instanceTint");
         _bones = Raylib.GetShaderLocation(skinned.Shader, "bones");
         _instanceTints = Raylib.GetShaderLocation(skinned.Shader, "instanceTint");
         _wave = Raylib.GetShaderLocation(soft.Shader, "wave");
@@ -66,10 +72,13 @@ internal sealed unsafe class LitPrograms : IDisposable
             instances = 1;
             skinned = CreateMaterial(LitShaderSource.Skinned(v, instances), f);
         }
+        var softVertex = LitShaderSource.With(v, "SOFT");
+        var softFragment = LitShaderSource.With(f, "SOFT");
         return new LitPrograms(
             CreateMaterial(v, f),
             skinned,
-            CreateMaterial(LitShaderSource.With(v, "SOFT"), LitShaderSource.With(f, "SOFT")),
+            CreateMaterial(softVertex, softFragment),
+            CreateMaterial(LitShaderSource.Skinned(softVertex, instances), softFragment),
             instances);
     }
 
@@ -79,6 +88,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plain.SetFrame(frame);
         _skinned.SetFrame(frame);
         _soft.SetFrame(frame);
+        _softSkinned.SetFrame(frame);
     }
 
     public void SetPointLights(ReadOnlySpan<Vector4> lights)
@@ -86,6 +96,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plain.SetPointLights(lights);
         _skinned.SetPointLights(lights);
         _soft.SetPointLights(lights);
+        _softSkinned.SetPointLights(lights);
     }
 
     public void SetShadow(in ShadowFrame? shadow)
@@ -94,10 +105,12 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plainMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         _skinnedMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         _softMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
+        _softSkinnedMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         if (shadow is not { } frame) return;
         _plain.SetShadow(frame);
         _skinned.SetShadow(frame);
         _soft.SetShadow(frame);
+        _softSkinned.SetShadow(frame);
     }
 
     public void SetWave(float amplitude, float waveNumber, float time, float glint) =>
@@ -124,16 +137,18 @@ internal sealed unsafe class LitPrograms : IDisposable
 
     /// <summary>
     /// Draws up to <see cref="Instances"/> animals of one rig mesh: per animal, three rows of each
-    /// bone's bone-to-world matrix (<see cref="LitShaderSource.MaxBones"/> bones) and a tint.
+    /// bone's bone-to-world matrix (<see cref="LitShaderSource.MaxBones"/> bones) and a tint; a
+    /// <paramref name="soft"/> mesh (from <see cref="MeshBuilder.ToSoftMesh"/>) blends its colours across its faces.
     /// </summary>
-    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints)
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints, bool soft)
     {
         int count = Math.Min(tints.Length, Instances);
         if (count == 0) return;
-        var shader = _skinnedMaterial.Shader;
-        fixed (Vector4* rows = boneRows) Raylib.SetShaderValueV(shader, _bones, rows, ShaderUniformDataType.Vec4, count * LitShaderSource.MaxBones * 3);
-        fixed (Vector4* colours = tints) Raylib.SetShaderValueV(shader, _instanceTints, colours, ShaderUniformDataType.Vec4, count);
-        DrawInstances(ref _skinnedMaterial, mesh, count);
+        ref var material = ref soft ? ref _softSkinnedMaterial : ref _skinnedMaterial;
+        var shader = material.Shader;
+        fixed (Vector4* rows = boneRows) Raylib.SetShaderValueV(shader, soft ? _softBones : _bones, rows, ShaderUniformDataType.Vec4, count * LitShaderSource.MaxBones * 3);
+        fixed (Vector4* colours = tints) Raylib.SetShaderValueV(shader, soft ? _softInstanceTints : _instanceTints, colours, ShaderUniformDataType.Vec4, count);
+        DrawInstances(ref material, mesh, count);
     }
 
     public void Dispose()
@@ -143,9 +158,11 @@ internal sealed unsafe class LitPrograms : IDisposable
         Raylib.UnloadMaterial(_plainMaterial);
         Raylib.UnloadMaterial(_skinnedMaterial);
         Raylib.UnloadMaterial(_softMaterial);
+        Raylib.UnloadMaterial(_softSkinnedMaterial);
         _plainMaterial = default;
         _skinnedMaterial = default;
         _softMaterial = default;
+        _softSkinnedMaterial = default;
     }
 
     private static void Draw(ref Material material, in Mesh mesh, in Matrix4x4 world, Color tint)
@@ -173,7 +190,9 @@ internal sealed unsafe class LitPrograms : IDisposable
             Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo + i], &i, (int)ShaderUniformDataType.Int, 1);
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        // Soft meshes come unindexed, one vertex per corner.
+        if (mesh.Indices == null) Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        else Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         Rlgl.DisableVertexArray();
         for (int i = 0; i < MaterialMaps; i++)
         {

@@ -98,16 +98,17 @@ public sealed class LitShader : IDisposable
     /// <summary>
     /// Draws every instance of a rig mesh whose vertices carry bone indices, as few draws as the
     /// programs allow: per instance <see cref="RowsPerInstance"/> rows of bone-to-world matrices
-    /// (each row x, y, z, 1 dotted gives a world coordinate) and a tint (0..1).
+    /// (each row x, y, z, 1 dotted gives a world coordinate) and a tint (0..1); <paramref name="soft"/>
+    /// for a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.
     /// </summary>
-    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints)
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints, bool soft = false)
     {
         int each = _current.Instances;
         for (int first = 0; first < tints.Length; first += each)
         {
             int count = Math.Min(each, tints.Length - first);
             Draws++;
-            _current.DrawSkinned(mesh, boneRows.Slice(first * RowsPerInstance, count * RowsPerInstance), tints.Slice(first, count));
+            _current.DrawSkinned(mesh, boneRows.Slice(first * RowsPerInstance, count * RowsPerInstance), tints.Slice(first, count), soft);
         }
     }
 
