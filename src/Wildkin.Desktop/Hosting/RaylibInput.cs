@@ -62,7 +62,12 @@ public sealed class RaylibInput : IDisposable
         if (over != _overWindow) _settling = Math.Max(_settling, 1);
         _overWindow = over;
         if (_settling > 0) _settling--;
-        else acted |= _lastMouse is { } last && System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
+        else if (_lastMouse is { } last)
+        {
+            // Measured before the pointer is held inside the window, so a look goes on past the edge.
+            input.AddPointerMotion(mouse - last);
+            acted |= System.Numerics.Vector2.Distance(last, mouse) > MovedPixels;
+        }
         acted |= Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
         for (int b = 0; b < Buttons.Length; b++) _shown[b] = Raylib.IsMouseButtonDown(Buttons[b]) || Raylib.IsMouseButtonPressed(Buttons[b]);
         // A click shorter than a frame is down for one frame, as a key tapped that briefly is.

@@ -35,6 +35,8 @@ public sealed record CommandLine
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
     public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
+    /// <summary>Mouse motion, pixels per frame over a range of frames, as a locked pointer's mouse gives it.</summary>
+    public IReadOnlyList<ScriptedMotion> Motions { get; init; } = [];
     /// <summary>The bot plays the career: as fast as it can headless, at the game's own pace as a demo in a window.</summary>
     public bool Autoplay { get; init; }
     public int AutoplayCharacter { get; init; }
@@ -81,6 +83,7 @@ public sealed record CommandLine
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
                               else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
+          --mouse-move DX,DY@A-B  move the mouse by DX,DY pixels (right, down) in every frame from A through B: in a level it looks around
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
         The automated player:
@@ -152,6 +155,10 @@ public sealed record CommandLine
                     if (ScriptedClick.TryParse(Value(), out var point)) result = result with { Points = [.. result.Points, point] };
                     else problem ??= "Option --point needs NAME@FRAME (frames from 1).";
                     break;
+                case "--mouse-move":
+                    if (ScriptedMotion.TryParse(Value(), out var motion)) result = result with { Motions = [.. result.Motions, motion] };
+                    else problem ??= "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).";
+                    break;
                 case "--now":
                     if (DateTime.TryParseExact(Value(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now))
                         result = result with { Now = now };
@@ -178,7 +185,7 @@ public sealed record CommandLine
         if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
-        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 ? result with { FixedStep = true } : result;
+        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0 ? result with { FixedStep = true } : result;
     }
 
     private static string Fail(ref string? problem, string flag)

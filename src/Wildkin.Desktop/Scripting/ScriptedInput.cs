@@ -8,7 +8,7 @@ using Wildkin.Game.Content;
 namespace Wildkin.Desktop.Scripting;
 
 /// <summary>
-/// The command line's scripted input (--press, --hold, --click, --point): the keys as the engine's own
+/// The command line's scripted input (--press, --hold, --click, --point, --mouse-move): the keys as the engine's own
 /// input script, so a frame number means what it means in every headless test, plus clicks on
 /// controls by name (a scene object's, or an immediate-mode button's label or operation) and clicks
 /// in the world on objects by name. The window and the headless run
@@ -19,6 +19,7 @@ public sealed class ScriptedInput
     private readonly InputScript _keys = new();
     private readonly IReadOnlyList<ScriptedClick> _clicks;
     private readonly IReadOnlyList<ScriptedClick> _points;
+    private readonly IReadOnlyList<ScriptedMotion> _motions;
     private readonly Action<string> _log;
 
     public ScriptedInput(CommandLine options, Action<string> log)
@@ -26,6 +27,7 @@ public sealed class ScriptedInput
         foreach (var key in options.Keys) _keys.Hold(key.Key, key.First, key.Last);
         _clicks = options.Clicks;
         _points = options.Points;
+        _motions = options.Motions;
         // A world click lets go in the next frame, wherever the pointer was put.
         foreach (var point in _points) _keys.SetPointerButton(PointerButton.Left, false, point.Frame + 1);
         _log = log;
@@ -39,6 +41,8 @@ public sealed class ScriptedInput
             if (_clicks[i].Frame == frame) Click(runtime, _clicks[i]);
         for (int i = 0; i < _points.Count; i++)
             if (_points[i].Frame == frame) Point(runtime, _points[i]);
+        for (int i = 0; i < _motions.Count; i++)
+            if (frame >= _motions[i].First && frame <= _motions[i].Last) runtime.Input.AddPointerMotion(_motions[i].PerFrame);
     }
 
     /// <summary>What a player's pointer looks past: the player's own animal, which stands before the camera.</summary>

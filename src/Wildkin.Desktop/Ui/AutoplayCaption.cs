@@ -3,6 +3,8 @@ using Raylib_cs;
 using Wildkin.Autoplay;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
+using Wildkin.Engine.Platform;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
@@ -18,7 +20,9 @@ public sealed class AutoplayCaption
     private const float Size = 18f;
     private const float Padding = 10f;
     private const float Row = 23f;
-    private static readonly Color Backdrop = new(12, 14, 20, 170);
+    // Dark enough that the grey hint keeps its contrast over a white sky.
+    private static readonly Color Backdrop = new(12, 14, 20, 215);
+    private static readonly Vector2 Reference = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
     private static readonly Color Writing = new(255, 255, 255, 255);
     private static readonly Color Hint = new(190, 200, 215, 255);
 
@@ -36,14 +40,17 @@ public sealed class AutoplayCaption
         if (bot.Mode == AutoplayMode.Idle) return;
         string report = bot.LastReport;
         int rows = report.Length > 0 ? 3 : 2;
-        float width = MathF.Max(_fonts.MeasureText(bot.Caption, Size, FontWeight.Bold).X, _fonts.MeasureText(report.Length > 0 ? report : TakeOverHint, Size).X);
-        width = MathF.Max(width, _fonts.MeasureText(TakeOverHint, Size).X) + Padding * 2f;
-        float height = Padding * 2f + Row * rows;
-        var panel = new Rectangle((screenWidth - width) / 2f, screenHeight - height - 8f, width, height);
+        // Laid out on the reference screen, like the HUD it sits in.
+        float scale = UiSystem.Fit(screenWidth, screenHeight, Reference, 0.5f);
+        float type = Size * scale, padding = Padding * scale, row = Row * scale;
+        float width = MathF.Max(_fonts.MeasureText(bot.Caption, type, FontWeight.Bold).X, _fonts.MeasureText(report.Length > 0 ? report : TakeOverHint, type).X);
+        width = MathF.Max(width, _fonts.MeasureText(TakeOverHint, type).X) + padding * 2f;
+        float height = padding * 2f + row * rows;
+        var panel = new Rectangle((screenWidth - width) / 2f, screenHeight - height - 8f * scale, width, height);
         _atlas.Draw(SpriteNames.White, panel, Backdrop);
-        float y = panel.Y + Padding;
-        _fonts.DrawText(bot.Caption, new Vector2(panel.X + Padding, y), Size, Writing, FontWeight.Bold);
-        if (report.Length > 0) _fonts.DrawText(report, new Vector2(panel.X + Padding, y += Row), Size, Writing);
-        _fonts.DrawText(TakeOverHint, new Vector2(panel.X + Padding, y + Row), Size, Hint);
+        float y = panel.Y + padding;
+        _fonts.DrawText(bot.Caption, new Vector2(panel.X + padding, y), type, Writing, FontWeight.Bold);
+        if (report.Length > 0) _fonts.DrawText(report, new Vector2(panel.X + padding, y += row), type, Writing);
+        _fonts.DrawText(TakeOverHint, new Vector2(panel.X + padding, y + row), type, Hint);
     }
 }

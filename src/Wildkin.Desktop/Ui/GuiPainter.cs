@@ -34,11 +34,11 @@ internal sealed class GuiPainter(SpritePainter sprites, TextPainter text)
                 sprites.DrawFrame(command.Sprite ?? SpriteNames.White, rect, tint, SelectableState.Normal, scale);
                 return;
             case GuiDrawKind.Box:
-                sprites.DrawFrame(style.Background ?? SpriteNames.Panel, rect, Skin(tint, style.Background, DefaultBox), SelectableState.Normal, scale);
+                sprites.DrawFrame(FrameSprite(command)!, rect, FrameTint(command), SelectableState.Normal, scale);
                 padding = BoxPadding * scale;
                 break;
             case GuiDrawKind.Button:
-                sprites.DrawFrame(style.Background ?? SpriteNames.Button, rect, Skin(tint, style.Background, DefaultButton), command.State, scale);
+                sprites.DrawFrame(FrameSprite(command)!, rect, FrameTint(command), command.State, scale);
                 padding = ButtonPadding * scale;
                 if (command.State == SelectableState.Pressed) rect.Y += PressedDrop * scale;
                 break;
@@ -50,6 +50,20 @@ internal sealed class GuiPainter(SpritePainter sprites, TextPainter text)
             style.Alignment, style.WordWrap, style.Bold);
     }
 
-    private static Color Skin(Color tint, string? background, Color fallback) => background is not null ? tint :
-        new Color((byte)(tint.R * fallback.R / 255), (byte)(tint.G * fallback.G / 255), (byte)(tint.B * fallback.B / 255), (byte)(tint.A * fallback.A / 255));
+    /// <summary>The sprite a drawing's text sits on: its style's background, or the frame of its kind; null for a plain label.</summary>
+    public static string? FrameSprite(in GuiDrawCommand command) => command.Style.Background ?? command.Kind switch
+    {
+        GuiDrawKind.Box => SpriteNames.Panel,
+        GuiDrawKind.Button => SpriteNames.Button,
+        _ => null,
+    };
+
+    /// <summary>The tint of that frame: the GUI colour, darkened to the kind's own shade where the style names no background.</summary>
+    public static Color FrameTint(in GuiDrawCommand command)
+    {
+        var tint = UiColors.ToRaylib(command.Color);
+        if (command.Style.Background is not null) return tint;
+        var shade = command.Kind == GuiDrawKind.Box ? DefaultBox : DefaultButton;
+        return new Color((byte)(tint.R * shade.R / 255), (byte)(tint.G * shade.G / 255), (byte)(tint.B * shade.B / 255), (byte)(tint.A * shade.A / 255));
+    }
 }

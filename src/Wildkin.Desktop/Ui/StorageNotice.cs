@@ -2,7 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
+using Wildkin.Engine.Platform;
 using Wildkin.Engine.Storage;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 
 namespace Wildkin.Desktop.Ui;
@@ -19,6 +21,7 @@ public sealed class StorageNotice
     private const float Padding = 14f;
     private static readonly Color Backdrop = new(120, 30, 24, 220);
     private static readonly Color Writing = new(255, 246, 230, 255);
+    private static readonly Vector2 Reference = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     private readonly FontProvider _fonts;
     private readonly SpriteAtlas _atlas;
@@ -47,9 +50,12 @@ public sealed class StorageNotice
         if (_text is null) return;
         if (_since < 0) _since = now;
         if (now - _since > ShownSeconds) return;
-        var size = _fonts.MeasureText(_text, Size, FontWeight.Bold);
-        var panel = new Rectangle((screenWidth - size.X) / 2f - Padding, screenHeight - size.Y - Padding * 3f, size.X + Padding * 2f, size.Y + Padding * 2f);
+        // Sized as the HUD is at the interface's own size, so it reads at any resolution.
+        float scale = UiSystem.Fit(screenWidth, screenHeight, Reference, 0.5f);
+        float type = Size * scale, padding = Padding * scale;
+        var size = _fonts.MeasureText(_text, type, FontWeight.Bold);
+        var panel = new Rectangle((screenWidth - size.X) / 2f - padding, screenHeight - size.Y - padding * 3f, size.X + padding * 2f, size.Y + padding * 2f);
         _atlas.Draw(SpriteNames.White, panel, Backdrop);
-        _fonts.DrawText(_text, new Vector2(panel.X + Padding, panel.Y + Padding), Size, Writing, FontWeight.Bold);
+        _fonts.DrawText(_text, new Vector2(panel.X + padding, panel.Y + padding), type, Writing, FontWeight.Bold);
     }
 }

@@ -6,13 +6,16 @@ using Wildkin.Engine.UI;
 namespace Wildkin.Desktop.Ui;
 
 /// <summary>
-/// Lays out UI and immediate-mode text in its rectangle with the system font. Light text gets a dark
-/// outline and shadow, which keeps HUD labels readable over the bright 3D world; dark text sits on
-/// panels and stays plain.
+/// Lays out UI and immediate-mode text in its rectangle with the system font. Light text gets an
+/// opaque dark outline and a shadow: over the 3D world, whatever its colour, the outline is what the
+/// letters stand out from. Dark text sits on light panels and buttons and stays plain.
 /// </summary>
 internal sealed class TextPainter(FontProvider fonts)
 {
     private const float OutlineFromLuminance = 0.6f;
+
+    /// <summary>The outline behind light text, opaque so that it alone carries the text's contrast.</summary>
+    public static readonly Color Outline = new(28, 22, 16, 255);
 
     public FontProvider Fonts => fonts;
 
@@ -65,9 +68,12 @@ internal sealed class TextPainter(FontProvider fonts)
         return new Rectangle(x, box.Y, width, box.Height);
     }
 
+    /// <summary>Whether text of that colour is drawn with <see cref="Outline"/> around it.</summary>
+    public static bool Outlines(Color colour) => UiColors.Luminance(colour) >= OutlineFromLuminance;
+
     private static TextEffects Readability(Color colour, float size)
     {
-        if (UiColors.Luminance(colour) < OutlineFromLuminance) return default;
-        return new TextEffects(new Color(28, 22, 16, 210), MathF.Max(1f, size * 0.07f), new Color(0, 0, 0, 90), new Vector2(0f, MathF.Max(1f, size * 0.08f)));
+        if (!Outlines(colour)) return default;
+        return new TextEffects(Outline, MathF.Max(1.5f, size * 0.07f), new Color(0, 0, 0, 90), new Vector2(0f, MathF.Max(1f, size * 0.08f)));
     }
 }

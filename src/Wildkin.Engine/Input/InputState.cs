@@ -35,6 +35,7 @@ public sealed class InputState
     private Vector2 _rawPointerPosition;
     private Vector2 _previousPointerPosition;
     private float _rawScroll;
+    private Vector2 _rawMotion;
 
     public InputState()
     {
@@ -45,6 +46,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
+    /// <summary>
+    /// The mouse's own motion since the last frame, in pixels: unlike <see cref="PointerDelta"/> it
+    /// goes on where a locked pointer is held at the window's edge, and the game placing the pointer
+    /// (a scripted click, the bot) is no motion.
+    /// </summary>
+    public Vector2 PointerMotion { get; private set; }
     public float Scroll { get; private set; }
     public bool GamepadConnected { get; set; }
     /// <summary>The characters typed during the last frame, in order.</summary>
@@ -157,6 +164,7 @@ public sealed class InputState
 
     public void SetPointerPosition(Vector2 position) => _rawPointerPosition = position;
     public void AddScroll(float amount) => _rawScroll += amount;
+    public void AddPointerMotion(Vector2 pixels) => _rawMotion += pixels;
     public void TypeCharacter(char c) => _rawTyped.Add(c);
 
     public void SetGamepadAxis(int axis, float value)
@@ -176,6 +184,7 @@ public sealed class InputState
         Array.Clear(_rawPointer);
         Array.Clear(_rawGamepadAxes);
         Array.Clear(_rawGamepadButtons);
+        _rawMotion = Vector2.Zero;
     }
 
     internal void Latch()
@@ -190,6 +199,8 @@ public sealed class InputState
         PointerPosition = _rawPointerPosition;
         Scroll = _rawScroll;
         _rawScroll = 0f;
+        PointerMotion = _rawMotion;
+        _rawMotion = Vector2.Zero;
 
         for (int i = 0; i < KeyCount; i++)
         {

@@ -30,20 +30,8 @@ public sealed class Canvas : Component
         set { _match = Numerics.MathX.Clamp01(value); Runtime.Ui.InvalidateLayout(); }
     }
 
-    /// <summary>
-    /// Screen pixels per canvas unit. The blend is taken on a log scale so that a screen twice as wide
-    /// and half as tall as the reference keeps a factor of 1 at the default match of 0.5.
-    /// </summary>
-    public float ScaleFactor
-    {
-        get
-        {
-            var screen = Runtime.Screen;
-            float logWidth = MathF.Log2(screen.Width / _referenceResolution.X);
-            float logHeight = MathF.Log2(screen.Height / _referenceResolution.Y);
-            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
-        }
-    }
+    /// <summary>Screen pixels per canvas unit, with the runtime's interface scale; see <see cref="UiSystem.ScaleFor"/>.</summary>
+    public float ScaleFactor => Runtime.Ui.ScaleFor(_referenceResolution, _match);
 
     /// <summary>The canvas's own rectangle, which always covers the screen.</summary>
     public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();

@@ -35,6 +35,11 @@ public sealed class RectTransform : Component
     private Rect _local;
     private Vector2 _offset;
     private Vector2 _scale = Vector2.One;
+    // The same for the children, which a content fit may scale down about this rectangle's centre.
+    private Rect _childArea;
+    private Vector2 _childOffset;
+    private Vector2 _childScale = Vector2.One;
+    private Vector2 _fitContent;
     private Canvas? _canvas;
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
@@ -46,6 +51,13 @@ public sealed class RectTransform : Component
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+
+    /// <summary>
+    /// The size of the content laid out in the middle of this rectangle (zero: none). Where the
+    /// rectangle is smaller, its children are scaled down about its centre until that content fits,
+    /// which keeps a window whole on a screen too small for it at the chosen interface size.
+    /// </summary>
+    public Vector2 FitContent { get => _fitContent; set { _fitContent = value; Changed(); } }
 
     /// <summary>Both anchors at one point of the parent.</summary>
     public void SetAnchor(Vector2 anchor)
@@ -131,12 +143,13 @@ public sealed class RectTransform : Component
             _local = new Rect(0f, 0f, screen.Width / f, screen.Height / f);
             _offset = Vector2.Zero;
             _scale = Vector2.One;
+            FitChildren();
             return;
         }
 
         parent.Refresh();
         _canvas = parent._canvas;
-        Rect area = parent._local;
+        Rect area = parent._childArea;
         Vector2 min = area.Position + _anchorMin * area.Size;
         Vector2 max = area.Position + _anchorMax * area.Size;
         Vector2 size = max - min + _sizeDelta;
@@ -148,8 +161,30 @@ public sealed class RectTransform : Component
         // This element's frame is its parent's, scaled about the pivot.
         var localScale = Transform.LocalScale;
         var s = new Vector2(localScale.X, localScale.Y);
-        _scale = parent._scale * s;
-        _offset = parent._offset + parent._scale * (pivotPoint - s * pivotPoint);
+        _scale = parent._childScale * s;
+        _offset = parent._childOffset + parent._childScale * (pivotPoint - s * pivotPoint);
+        FitChildren();
+    }
+
+    private void FitChildren()
+    {
+        float f = 1f;
+        if (_fitContent.X > 0f && _fitContent.Y > 0f)
+            f = MathF.Min(1f, MathF.Min(_local.Width / _fitContent.X, _local.Height / _fitContent.Y));
+        if (f >= 1f || f <= 0f)
+        {
+            _childArea = _local;
+            _childOffset = _offset;
+            _childScale = _scale;
+            return;
+        }
+        // The children's frame maps onto this one scaled by f about the centre, so their area is this
+        // rectangle grown by 1/f: anchors at its edges still land on this rectangle's edges.
+        Vector2 centre = _local.Position + _local.Size * 0.5f;
+        Vector2 size = _local.Size / f;
+        _childArea = new Rect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+        _childScale = _scale * f;
+        _childOffset = _offset + _scale * (centre - f * centre);
     }
 
     private RectTransform? FindParent()

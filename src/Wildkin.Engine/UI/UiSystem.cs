@@ -19,6 +19,8 @@ public sealed class UiSystem
     private int _screenWidth, _screenHeight;
     private Selectable? _hovered;
     private Selectable? _pressed;
+    private float _interfaceScale = 1f;
+    private Vector2 _roomNeeded = new(Platform.Screen.ReferenceWidth, Platform.Screen.ReferenceHeight);
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
@@ -37,6 +39,47 @@ public sealed class UiSystem
 
     /// <summary>Whether <see cref="Modal"/> is set and shown.</summary>
     public bool ModalShown => Modal is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    /// <summary>
+    /// How much larger than designed the player wants every canvas drawn: 1 as designed, 2 twice as
+    /// large. Growth stops where a canvas would leave less than <see cref="RoomNeeded"/> units of room,
+    /// so that a layout built for that room still fits; shrinking always applies.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set { _interfaceScale = MathF.Max(0.1f, value); InvalidateLayout(); }
+    }
+
+    /// <summary>The least room, in canvas units, the layouts are built to fit in.</summary>
+    public Vector2 RoomNeeded
+    {
+        get => _roomNeeded;
+        set { _roomNeeded = Vector2.Max(value, Vector2.One); InvalidateLayout(); }
+    }
+
+    /// <summary>
+    /// Screen pixels per canvas unit for a layout drawn up on <paramref name="reference"/>:
+    /// the screen's fit to it (<paramref name="match"/> 0 follows the width, 1 the height, blended on a
+    /// log scale so that a screen twice as wide and half as tall keeps a factor of 1 at 0.5), times the
+    /// interface scale as far as <see cref="RoomNeeded"/> allows.
+    /// </summary>
+    public float ScaleFor(Vector2 reference, float match)
+    {
+        var screen = _runtime.Screen;
+        float fit = Fit(screen.Width, screen.Height, reference, match);
+        if (_interfaceScale <= 1f) return fit * _interfaceScale;
+        float room = MathF.Min(screen.Width / (fit * _roomNeeded.X), screen.Height / (fit * _roomNeeded.Y));
+        return fit * MathF.Min(_interfaceScale, MathF.Max(1f, room));
+    }
+
+    /// <summary>Screen pixels per unit of a layout drawn up on <paramref name="reference"/>, before any interface scale.</summary>
+    public static float Fit(float width, float height, Vector2 reference, float match)
+    {
+        float logWidth = MathF.Log2(width / reference.X);
+        float logHeight = MathF.Log2(height / reference.Y);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+    }
 
     /// <summary>The enabled canvases in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Routines;
@@ -7,8 +8,9 @@ namespace Wildkin.Game.Cameras;
 
 /// <summary>
 /// The cut-scene camera: from the quest's start point it glides toward the quest's actor, keeping
-/// it in the centre, and stops half a second before the cut-scene ends. The quest manager switches
-/// the cameras; this only moves its own.
+/// it in the centre, and stops half a second before the cut-scene ends. With reduced camera motion it
+/// does not fly: it holds the start's view of the actor, then cuts, half way, to where the flight would
+/// have ended. The quest manager switches the cameras; this only moves its own.
 /// </summary>
 public sealed class CutsceneManager : Component
 {
@@ -18,6 +20,11 @@ public sealed class CutsceneManager : Component
     public float speed;
     public int questNo;
     public bool started;
+    /// <summary>The player's camera choices; the level hands over the options' own.</summary>
+    public LookSettings look = new();
+
+    /// <summary>A cut stops this far short of the actor, where the flight would have gone past it.</summary>
+    public const float CutStandoff = 3f;
 
     public void StartCutscene(int quest, float time)
     {
@@ -32,7 +39,19 @@ public sealed class CutsceneManager : Component
     private IEnumerator Glide(float time)
     {
         started = true;
-        yield return new WaitForSeconds(time - 0.5f);
+        float flight = time - 0.5f;
+        if (look.ReduceMotion && Entry(questNo) is { } entry)
+        {
+            var actor = entry.actor.Transform.Position;
+            Transform.LookAt(actor, Rotation.Up);
+            yield return new WaitForSeconds(flight / 2f);
+            var toActor = actor - Transform.Position;
+            float reach = MathF.Min(speed * flight, MathF.Max(toActor.Length() - CutStandoff, 0f));
+            if (reach > 0f) Transform.Position += Vector3.Normalize(toActor) * reach;
+            Transform.LookAt(actor, Rotation.Up);
+            yield return new WaitForSeconds(flight / 2f);
+        }
+        else yield return new WaitForSeconds(flight);
         started = false;
         yield return new WaitForSeconds(1f);
         GameObject.SetActive(false);
@@ -40,7 +59,7 @@ public sealed class CutsceneManager : Component
 
     protected override void Update()
     {
-        if (!started || Entry(questNo) is not { } entry) return;
+        if (!started || look.ReduceMotion || Entry(questNo) is not { } entry) return;
         Transform.LookAt(entry.actor.Transform.Position, Rotation.Up);
         Transform.Position += Transform.Forward * (speed * Time.DeltaTime);
     }

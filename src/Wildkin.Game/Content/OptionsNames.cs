@@ -21,9 +21,15 @@ public static class OptionsNames
     public const string AntiAliasing = "AntiAliasing";
     public const string FrameOverlay = "FrameOverlay";
     public const string Shadows = "Shadows";
+    public const string InterfaceSize = "InterfaceSize";
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     public const string ToggleRun = "ToggleRun";
+    public const string MouseSensitivity = "MouseSensitivity";
+    public const string StickSensitivity = "StickSensitivity";
+    public const string InvertLook = "InvertLook";
+    public const string CameraReturns = "CameraReturns";
+    public const string ReduceCameraMotion = "ReduceCameraMotion";
     /// <summary>A key button is "Bind" + the action's name, and + "Alt" for its second key.</summary>
     public const string BindPrefix = "Bind";
     public const string AlternateSuffix = "Alt";

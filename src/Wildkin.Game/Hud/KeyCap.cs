@@ -12,8 +12,9 @@ namespace Wildkin.Game.Hud;
 /// </summary>
 public sealed class KeyCap : Component
 {
-    public const float Height = 22f;
-    private const float PerLetter = 8.5f;
+    public const float Height = 24f;
+    // A bold letter of the cap's smallest readable size.
+    private const float PerLetter = 9.7f;
 
     public Image Cap = null!;
     public Text Text = null!;

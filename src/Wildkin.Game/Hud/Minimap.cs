@@ -30,6 +30,8 @@ public sealed class Minimap : Component
     /// <summary>The "N" mark's size, as a share of the square's side.</summary>
     public const float NorthSize = 0.1f;
     public const string North = "N";
+    // Light, so the renderer outlines it: the mark then reads on the ring and on the map alike.
+    private static readonly Color NorthColour = new(1f, 0.97f, 0.9f);
     /// <summary>The zoom buttons' size, as a share of the square's side.</summary>
     public const float ZoomButtonSize = 0.12f;
     /// <summary>How far below the screen's top the HUD's corner buttons reach with their key caps, in canvas units.</summary>
@@ -158,7 +160,7 @@ public sealed class Minimap : Component
     {
         int font = (int)MathF.Round(mark * 0.85f);
         if (_northStyle?.FontSize != font)
-            _northStyle = GuiStyle.Label with { FontSize = font, Bold = true, Alignment = TextAlignment.MiddleCenter, TextColor = new Color(0.16f, 0.12f, 0.08f), WordWrap = false };
+            _northStyle = GuiStyle.Label with { FontSize = font, Bold = true, Alignment = TextAlignment.MiddleCenter, TextColor = NorthColour, WordWrap = false };
         return _northStyle;
     }
 

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Gui;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
+using Wildkin.Engine.Platform;
 using Wildkin.Game.Content;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
@@ -31,11 +33,12 @@ public sealed class QuestTriggerNewC : Component
     public const string Prompt = "Press {EatDrink} to talk";
     /// <summary>A giver's quest counts as passed at its finish-progress plus this.</summary>
     public const int PassedMargin = 9;
+    private static readonly Vector2 ReferenceScreen = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     public List<GameObject?> questClients = [null, null];
     public int questStep;
     public bool enter;
-    public GuiStyle? textStyle;
+    public GuiStyle? textStyle, buttonStyle;
     /// <summary>Sprites of the prompt image and of the dialog's background.</summary>
     public string? button, textWindow;
     public GameObject? player;
@@ -129,27 +132,31 @@ public sealed class QuestTriggerNewC : Component
     {
         if (player is null) return;
         var gui = Runtime.Gui;
-        int w = Runtime.Screen.Width, h = Runtime.Screen.Height;
+        // Laid out on the reference screen and drawn at the interface's scale, as every canvas is.
+        float scale = Runtime.Ui.ScaleFor(ReferenceScreen, 0.5f);
+        var saved = gui.Matrix;
+        gui.Matrix = Matrix3x2.CreateScale(scale);
+        float w = Runtime.Screen.Width / scale, h = Runtime.Screen.Height / scale;
         var window = new Rect(80, h - 255, 615, 220);
         var text = new Rect(125, h - 220, 500, 200);
-        var ok = new Rect(300, h - 100, 80, 30);
+        var ok = new Rect(295, h - 105, 90, 40);
         if (showWindow)
         {
             if (!showQuest && !showSuccess)
             {
                 Window(gui, window, text, Question);
-                if (gui.Button(new Rect(200, h - 100, 80, 30), "Yes", operation: nameof(Accept))) Accept();
-                if (gui.Button(new Rect(400, h - 100, 80, 30), "No", operation: nameof(Decline))) Decline();
+                if (gui.Button(new Rect(195, h - 105, 90, 40), "Yes", buttonStyle, nameof(Accept))) Accept();
+                if (gui.Button(new Rect(395, h - 105, 90, 40), "No", buttonStyle, nameof(Decline))) Decline();
             }
             if (showQuest)
             {
                 Window(gui, window, text, questDescription);
-                if (gui.Button(ok, "Ok", operation: nameof(TakeQuest))) TakeQuest();
+                if (gui.Button(ok, "Ok", buttonStyle, nameof(TakeQuest))) TakeQuest();
             }
             if (showSuccess)
             {
                 Window(gui, window, text, questDescription);
-                if (gui.Button(ok, "Ok", operation: nameof(CloseSuccess))) CloseSuccess();
+                if (gui.Button(ok, "Ok", buttonStyle, nameof(CloseSuccess))) CloseSuccess();
             }
         }
         if (enter)
@@ -158,6 +165,7 @@ public sealed class QuestTriggerNewC : Component
             if (button is not null) gui.DrawTexture(at, button);
             gui.Label(at, _prompt, textStyle);
         }
+        gui.Matrix = saved;
     }
 
     /// <summary>Moves past the givers whose quests the player has finished; the last one stays.</summary>

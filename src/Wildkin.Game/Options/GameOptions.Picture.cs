@@ -1,3 +1,4 @@
+using Wildkin.Game.Content;
 using Wildkin.Game.State;
 
 namespace Wildkin.Game.Options;
@@ -5,6 +6,7 @@ namespace Wildkin.Game.Options;
 public sealed partial class GameOptions
 {
     private bool _pauseOnFocusLoss;
+    private int _interfaceSize = OptionKeys.InterfaceSize.Default;
 
     /// <summary>A level pauses itself when the window loses focus; the level reads it at that moment.</summary>
     public bool PauseOnFocusLoss
@@ -50,6 +52,18 @@ public sealed partial class GameOptions
         }
     }
 
+    /// <summary>The interface size in percent, carried to every canvas and dialog at once.</summary>
+    public int InterfaceSize
+    {
+        get => _interfaceSize;
+        set
+        {
+            _interfaceSize = Math.Clamp(value, OptionKeys.InterfaceSize.Min, OptionKeys.InterfaceSize.Max);
+            OptionKeys.InterfaceSize.Write(Store, _interfaceSize);
+            ApplyInterfaceSize();
+        }
+    }
+
     /// <summary>The window's size while not full screen.</summary>
     public WindowSize WindowSize
     {
@@ -72,6 +86,14 @@ public sealed partial class GameOptions
         screen.FrameOverlay = OptionKeys.FrameOverlay.Read(Store, Log) == 1;
         screen.Shadows = OptionKeys.Shadows.Read(Store, Log);
         _pauseOnFocusLoss = OptionKeys.PauseOnFocusLoss.Read(Store, Log) == 1;
+        _interfaceSize = OptionKeys.InterfaceSize.Read(Store, Log);
+        ApplyInterfaceSize();
+    }
+
+    private void ApplyInterfaceSize()
+    {
+        Runtime.Ui.RoomNeeded = InterfaceLayout.Room;
+        Runtime.Ui.InterfaceScale = _interfaceSize / 100f;
     }
 
     private bool StoreSwitch(SettingKey key, bool on)

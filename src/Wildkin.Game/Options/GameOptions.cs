@@ -28,6 +28,7 @@ public sealed partial class GameOptions : Component
         LoadPicture();
         LoadPlay();
         LoadControls();
+        LoadLook();
     }
 
     /// <summary>The window's own keys, full screen and the frame-time overlay, change the stored options too.</summary>

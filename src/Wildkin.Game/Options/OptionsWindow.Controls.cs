@@ -143,6 +143,7 @@ public sealed partial class OptionsWindow
         RefreshSound();
         RefreshPicture();
         RefreshControls();
+        RefreshLook();
         RefreshPlay();
     }
 }

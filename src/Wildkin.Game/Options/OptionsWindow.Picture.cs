@@ -14,6 +14,9 @@ public sealed partial class OptionsWindow
     public Toggle frameOverlay = null!;
     public Text shadows = null!;
     public Toggle pauseOnFocusLoss = null!;
+    public Text interfaceSize = null!;
+    /// <summary>How far one step of the interface size goes, in percent.</summary>
+    public const int InterfaceSizeStep = 25;
     /// <summary>What each shadow quality is called in the window, by its stored number.</summary>
     public static readonly string[] ShadowLevels = ["Off", "Low", "High"];
     /// <summary>Says why anti-aliasing cannot be switched on, where it cannot.</summary>
@@ -32,6 +35,13 @@ public sealed partial class OptionsWindow
     public void StepShadows(int steps)
     {
         Options.Shadows += steps;
+        RefreshPicture();
+    }
+
+    /// <summary>Moves the interface size a step up or down, from 75 % to 200 %.</summary>
+    public void StepInterfaceSize(int steps)
+    {
+        Options.InterfaceSize += steps * InterfaceSizeStep;
         RefreshPicture();
     }
 
@@ -76,5 +86,6 @@ public sealed partial class OptionsWindow
         frameOverlay.SetIsOnWithoutNotify(Options.FrameOverlay);
         shadows.Content = ShadowLevels[Math.Clamp(Options.Shadows, 0, ShadowLevels.Length - 1)];
         pauseOnFocusLoss.SetIsOnWithoutNotify(Options.PauseOnFocusLoss);
+        interfaceSize.Content = Options.InterfaceSize + " %";
     }
 }

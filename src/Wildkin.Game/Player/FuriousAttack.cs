@@ -9,6 +9,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Kit.Characters;
 using Wildkin.Kit.Controls;
@@ -21,6 +22,7 @@ namespace Wildkin.Game.Player;
 /// charges the prey, bites twice within striking distance and kills it through its stats; then the
 /// follow camera returns and the bite picture flashes for a second. The charge runs through the
 /// animal's own family; anything else that holds it up for <see cref="BlockedSeconds"/> calls it off.
+/// With reduced camera motion the action camera only keeps the animal in sight and the game keeps its pace.
 /// </summary>
 public sealed class FuriousAttack : Component
 {
@@ -54,6 +56,8 @@ public sealed class FuriousAttack : Component
     public TouchButtons? CFPP;
     /// <summary>Played at each bite of the combo, when set.</summary>
     public AudioClip? biteSound;
+    /// <summary>The player's camera choices; the level hands over the options' own.</summary>
+    public LookSettings look = new();
     public List<GameObject> Enemies = new();
     public GameObject? PreyObject;
     public bool enableAttack;
@@ -143,7 +147,7 @@ public sealed class FuriousAttack : Component
         MainCam?.SetActive(false);
         SetMarkers(false);
         Application.PointerLocked = true;
-        Time.TimeScale = ChargeTimeScale;
+        if (!look.ReduceMotion) Time.TimeScale = ChargeTimeScale;
         _chargedFrom = Transform.Position;
         _blockedFor = 0f;
         if (_body is not null) _body.ExcludeLayers |= FamilyMask;
@@ -161,7 +165,7 @@ public sealed class FuriousAttack : Component
         {
             var centre = mainModel.Transform.Position;
             ActionCamera.Transform.LookAt(centre);
-            ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, CameraTurnSpeed * dt);
+            if (!look.ReduceMotion) ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, CameraTurnSpeed * dt);
         }
         // A prey that died or went some other way leaves nothing to charge at, and a charge that
         // cannot get on would otherwise hold the game in slow motion for ever.

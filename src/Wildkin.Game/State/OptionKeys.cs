@@ -23,13 +23,21 @@ public static class OptionKeys
     public static readonly SettingKey AntiAliasing = new("AntiAliasing", 1, 0, 1, "1 smooths edges where that is cheap.");
     public static readonly SettingKey FrameOverlay = new("FrameOverlay", 0, 0, 1, "1 shows the frame-time overlay.");
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
+    public static readonly SettingKey InterfaceSize = new("InterfaceSize", 100, 75, 200, "Size of the HUD, menus and dialogs, in percent; held to what the window has room for.");
     public static readonly SettingKey PauseOnFocusLoss = new("PauseOnFocusLoss", 1, 0, 1, "1 pauses a level, and lets the pointer go, when the window loses focus.");
+    public static readonly SettingKey ReduceCameraMotion = new("ReduceCameraMotion", 0, 0, 1,
+        "1: the hunt's camera does not circle, cut-scenes cut instead of flying, and the charge does not slow the game.");
 
     // ---- play ----
     public static readonly SettingKey Difficulty = new("Difficulty", 1, 0, 2, "How hard the quests are: 0 relaxed, 1 normal, 2 hard.");
 
     // ---- controls ----
     public static readonly SettingKey ToggleRun = new("ToggleRun", 0, 0, 1, "1: the run key switches running on and off; 0: running lasts while it is held.");
+    public static readonly SettingKey MouseSensitivity = new("MouseSensitivity", 100, 10, 400, "How far the camera turns for a move of the mouse, in percent.");
+    public static readonly SettingKey StickSensitivity = new("StickSensitivity", 100, 10, 400, "How fast the gamepad's right stick turns the camera, in percent.");
+    public static readonly SettingKey InvertLook = new("InvertLook", 0, 0, 1, "1: moving the mouse up or the right stick forward looks down.");
+    public static readonly SettingKey CameraReturns = new("CameraReturns", 1, 0, 1,
+        "1: a few seconds after you last looked around, the camera comes back behind the walking animal.");
     public static readonly BindingKey WalkForward = new("Key.WalkForward", Key.W, Key.Up);
     public static readonly BindingKey WalkBack = new("Key.WalkBack", Key.S, Key.Down);
     public static readonly BindingKey TurnLeft = new("Key.TurnLeft", Key.A, Key.Left);

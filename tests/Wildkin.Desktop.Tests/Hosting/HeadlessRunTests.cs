@@ -66,6 +66,30 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Mouse_motion_in_a_level_orbits_the_camera_around_the_player()
+    {
+        string[] level = ["--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420", "--frames", "520", "--data-dir", _folder];
+
+        float still = Bearing([.. level], "still.json");
+        float looked = Bearing([.. level, "--mouse-move", "20,0@430-490"], "looked.json");
+
+        float turned = MathF.Abs((looked - still + 540f) % 360f - 180f);
+        Assert.True(turned >= 45f, $"the camera went {turned:0} degrees round the player");
+    }
+
+    /// <summary>Where the camera stands as seen from the player at the end of the run, degrees clockwise from +z.</summary>
+    private float Bearing(string[] args, string name)
+    {
+        string dump = Path.Combine(_folder, name);
+        Assert.Equal(ExitCodes.Done, Program.Main([.. args, "--dump", dump]));
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var player = json.RootElement.GetProperty("player").GetProperty("position");
+        var camera = json.RootElement.GetProperty("camera").GetProperty("position");
+        float dx = camera[0].GetSingle() - player[0].GetSingle(), dz = camera[2].GetSingle() - player[2].GetSingle();
+        return MathF.Atan2(dx, dz) * 180f / MathF.PI;
+    }
+
+    [Fact]
     public void A_first_run_that_declines_the_notice_quits_at_once_with_exit_code_0()
     {
         string dump = Path.Combine(_folder, "declined.json");

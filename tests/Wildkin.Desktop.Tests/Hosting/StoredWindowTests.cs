@@ -42,6 +42,26 @@ public sealed class StoredWindowTests : IDisposable
         Assert.Equal((true, false, true, 1, 0L), (screen.FullScreen, screen.VSync, screen.FrameOverlay, screen.Shadows, next.Runtime.Time.FrameCount));
     }
 
+    [Fact]
+    public void The_stored_look_options_are_read_before_the_first_frame()
+    {
+        using (var first = Open())
+        {
+            var options = GameOptions.In(first.Runtime);
+            options.MouseSensitivity = 250;
+            options.StickSensitivity = 60;
+            options.InvertLook = true;
+            options.CameraReturns = false;
+            options.ReduceCameraMotion = true;
+        }
+
+        using var next = Open();
+        var look = next.Runtime.FindObjectOfType<GameOptions>()!.Look;
+
+        Assert.Equal((250, 60, true, false, true, 0L),
+            (look.MousePercent, look.StickPercent, look.InvertVertical, look.ReturnsBehind, look.ReduceMotion, next.Runtime.Time.FrameCount));
+    }
+
     private CommandLine Options(string[] flags) => CommandLine.Parse([.. flags, "--headless", "--data-dir", _folder], out _);
 
     private GameSession Open(string[]? flags = null) =>

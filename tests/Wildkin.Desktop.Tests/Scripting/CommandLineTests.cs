@@ -35,6 +35,10 @@ public sealed class CommandLineTests
         { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
         { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
+        {
+            ["--mouse-move", "20,0@430-490", "--mouse-move", "-2.5,7@1-1"], o => string.Join("|", o.Motions) + " " + o.FixedStep,
+            $"{new ScriptedMotion(new(20f, 0f), 430, 490)}|{new ScriptedMotion(new(-2.5f, 7f), 1, 1)} True"
+        },
     };
 
     [Theory]
@@ -64,6 +68,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--press", "Warp@3" }, "Option --press needs KEY@FRAME (frames from 1).")]
     [InlineData(new[] { "--hold", "W@9-2" }, "Option --hold needs KEY@FIRST-LAST (frames from 1).")]
     [InlineData(new[] { "--click", "Play@0" }, "Option --click needs NAME@FRAME (frames from 1).")]
+    [InlineData(new[] { "--mouse-move", "20@1-5" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
+    [InlineData(new[] { "--mouse-move", "20,0@5" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
+    [InlineData(new[] { "--mouse-move", "20,0@9-2" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
+    [InlineData(new[] { "--mouse-move", "NaN,0@1-2" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
     [InlineData(new[] { "--now", "24.12.2026 10:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--now", "2026-02-30T10:00:00" }, "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.")]
     [InlineData(new[] { "--frames", "x", "--nope" }, "Option --frames needs a whole number of at least 1.")]
@@ -86,7 +94,7 @@ public sealed class CommandLineTests
         string[] flags =
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
-            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--creatures", "--dump", "--now", "--shadows", "--developer",
+            "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--mouse-move", "--creatures", "--dump", "--now", "--shadows", "--developer",
         ];
         foreach (string flag in flags)
         {

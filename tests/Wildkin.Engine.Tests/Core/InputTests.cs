@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildkin.Engine.Input;
 
 namespace Wildkin.Engine.Tests.Core;
@@ -19,6 +20,23 @@ public class InputTests
         Assert.False(input.GetKey(Key.E));
         host.Step();
         Assert.False(input.GetKeyUp(Key.E));
+    }
+
+    [Fact]
+    public void MouseMotionSumsOverAFrameAndPlacingThePointerIsNone()
+    {
+        var host = TestWorld.Start(_ => { });
+        var input = host.Runtime.Input;
+        input.AddPointerMotion(new Vector2(3f, -1f));
+        input.AddPointerMotion(new Vector2(4f, 2f));
+        input.SetPointerPosition(new Vector2(200f, 100f));
+        host.Step();
+        Assert.Equal(new Vector2(7f, 1f), input.PointerMotion);
+        Assert.Equal(new Vector2(200f, 100f), input.PointerDelta);
+
+        input.SetPointerPosition(new Vector2(10f, 10f));
+        host.Step();
+        Assert.Equal(Vector2.Zero, input.PointerMotion);
     }
 
     [Fact]

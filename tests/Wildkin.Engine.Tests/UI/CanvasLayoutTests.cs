@@ -32,6 +32,53 @@ public sealed class CanvasLayoutTests
         Assert.Same(full, runtime.Ui.Raycast(new Vector2(width - 1, height - 1)));
     }
 
+    // Growth stops where the canvas would leave less than the room the layouts need (here 1024 x 576); shrinking always applies.
+    [Theory]
+    [InlineData(1280, 720, 0.75f, 0.75f)]
+    [InlineData(1280, 720, 1.1f, 1.1f)]
+    [InlineData(1280, 720, 2f, 1.25f)]
+    [InlineData(3840, 2160, 2f, 3.75f)]
+    [InlineData(1024, 576, 1.5f, 1f)]   // a small window: it grows until the canvas is down to the room
+    [InlineData(2560, 720, 1.5f, 1.4142135f)] // a canvas already shorter than the room: as designed, never smaller
+    public void TheInterfaceScaleGrowsTheCanvasAsFarAsItsRoomAllows(int width, int height, float interfaceScale, float expected)
+    {
+        Canvas canvas = null!;
+        var runtime = UiTestWorld.Start(s => canvas = s.AddCanvas("Canvas"), width, height);
+        runtime.Ui.RoomNeeded = new Vector2(1024f, 576f);
+
+        runtime.Ui.InterfaceScale = interfaceScale;
+
+        Assert.Equal(expected, canvas.ScaleFactor, 4);
+    }
+
+    [Fact]
+    public void ContentTooLargeForItsRectangleIsScaledDownAboutTheMiddleAndStaysWhole()
+    {
+        Image shade = null!, panel = null!, corner = null!;
+        var runtime = UiTestWorld.Start(s =>
+        {
+            var canvas = s.AddCanvas("Canvas");
+            shade = s.Create("Shade", canvas.Transform).AddComponent<Image>();
+            shade.RectTransform.Stretch();
+            shade.RectTransform.FitContent = new Vector2(1600f, 900f);
+            panel = s.AddGraphic<Image>(shade, "Panel", 0f, 0f, 1600f, 900f);
+            panel.RectTransform.SetAnchor(new Vector2(0.5f));
+            panel.RectTransform.Pivot = new Vector2(0.5f);
+            corner = s.AddGraphic<Image>(shade, "Corner", 0f, 0f, 100f, 100f);
+        });
+
+        // 1280 x 720 of room for 1600 x 900 of content: four fifths of its size, centred.
+        AssertRect(new Rect(0f, 0f, 1280f, 720f), shade.RectTransform.ScreenRect);
+        AssertRect(new Rect(0f, 0f, 1280f, 720f), panel.RectTransform.ScreenRect);
+        Assert.Equal(0.8f, panel.RectTransform.PixelScale, 4);
+        // What is anchored at the shade's corner stays at the screen's corner.
+        AssertRect(new Rect(0f, 640f, 80f, 80f), corner.RectTransform.ScreenRect);
+
+        // With room to spare (a canvas of 2560 x 1440 units), nothing changes.
+        runtime.Ui.InterfaceScale = 0.5f;
+        AssertRect(new Rect(240f, 135f, 800f, 450f), panel.RectTransform.ScreenRect);
+    }
+
     [Fact]
     public void ResizingTheScreenRelaysOutWithinTheFrame()
     {

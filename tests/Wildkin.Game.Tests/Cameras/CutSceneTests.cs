@@ -43,6 +43,29 @@ public sealed class CutSceneTests
         Assert.All(new[] { qm.players[0], qm.mate, qm.childHorse }, a => Assert.True(a.GetComponent<CharacterMotor>()!.Enabled));
     }
 
+    [Fact]
+    public void WithReducedCameraMotionTheCutSceneCutsOnceInsteadOfFlying()
+    {
+        using var game = new GameFixture();
+        OptionKeys.ReduceCameraMotion.Write(game.Store, 1);
+        var qm = game.Start();
+        var camera = qm.CutSceneCam;
+        var actor = camera.GetComponent<CutsceneManager>()!.scene[0].actor.Transform.Position;
+
+        // Frame by frame through the cut-scene, every place the camera stood.
+        var places = new List<Vector3>();
+        for (int frame = 0; frame < 4 * 60 - 10 && camera.ActiveSelf; frame++)
+        {
+            places.Add(camera.Transform.Position);
+            game.Host.Step();
+        }
+
+        var shots = places.Where((p, i) => i == 0 || p != places[i - 1]).ToList();
+        Assert.Equal(2, shots.Count);
+        Assert.True(Vector3.Distance(shots[1], actor) < Vector3.Distance(shots[0], actor) - 6f);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(actor - camera.Transform.Position)) > 0.99f);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

@@ -81,6 +81,33 @@ public sealed class FuriousAttackTests
         Assert.False(world.BiteImage.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void WithReducedCameraMotionTheChargeKeepsTheGamesPaceAndItsCameraStill()
+    {
+        var world = Start(creatures: [new(0f, 0f, 20f)]);
+        world.Attack.look.ReduceMotion = true;
+        world.Host.Step();
+        var wolf = world.Creature(0);
+        world.HoldFire2();
+        world.Click(world.OnScreen(wolf));
+
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.True(world.ActionCamera.ActiveSelf);
+        var placed = world.ActionCamera.Transform.LocalPosition;
+        // 16.5 m at 14 m/s, and now game time is real time.
+        double started = world.Runtime.Time.UnscaledTime;
+        Assert.True(world.Host.RunUntil(() => !world.Attack.run, 4 * 60));
+        Assert.InRange(world.Runtime.Time.UnscaledTime - started, 1.0, 1.5);
+        Assert.Equal(placed, world.ActionCamera.Transform.LocalPosition);
+        // Still facing the animal it does not circle.
+        var toModel = Vector3.Normalize(world.Attack.mainModel!.Transform.Position - world.ActionCamera.Transform.Position);
+        Assert.True(Vector3.Dot(world.ActionCamera.Transform.Forward, toModel) > 0.99f);
+
+        world.Host.RunSeconds(0.7f);
+        Assert.Equal(["Wolf0"], world.Deaths);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(true, 2.5f, "marker")]   // a tap on the marker is a tap on its creature; close by it strikes at once
     [InlineData(false, 12f, "body")]     // a creature without stats survives the bites, the charge still ends

@@ -75,7 +75,7 @@ public static class CharacterSelectSceneBuilder
     private static void BuildUi(Scene scene, gameplay select)
     {
         var at = Canvas(scene, "Canvas", 0).Transform;
-        Label(scene, at, "Heading", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(800f, 60f), FrontendTexts.ChooseCharacter, 46, bold: true, colour: Cream);
+        Label(scene, at, "Heading", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 60f), FrontendTexts.ChooseCharacter, 46, bold: true, colour: Cream);
         select.characterName = Label(scene, at, FrontendNames.CharacterName, new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(420f, 56f), "", 40,
             bold: true, colour: Cream);
         select.score = FrontendSet.Coins(scene, at, FrontendNames.Score, new Vector2(-24f, -24f));

@@ -19,6 +19,10 @@ namespace Wildkin.Game.Scenes.MainMenu;
 /// </summary>
 internal static class RewardWindows
 {
+    // The two reward buttons sit side by side under the name plate, from the menu's top-right corner,
+    // so that a narrow or short canvas never pushes them off it or onto the plate and the rating box.
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
 
     /// <summary>Builds both; answers the buttons Enter should press while a window is open, and those that close one, the topmost first.</summary>
     public static (List<Button> Confirm, List<Button> Close) Build(Scene scene, Transform menu, mainmenu controller, Text coins)
@@ -32,7 +36,7 @@ internal static class RewardWindows
 
     private static void Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
-        var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(560f, 110f), SpriteNames.Gift, "Daily", 92f);
+        var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(-184f, -176f), SpriteNames.Gift, "Daily", 92f, TopRight, overWorld: true);
         var panel = Window(scene, canvas, FrontendNames.DailyPanel, new Vector2(980f, 440f));
         var at = panel.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 170f), new Vector2(700f, 56f), FrontendTexts.DailyTitle, 40, bold: true);
@@ -95,7 +99,7 @@ internal static class RewardWindows
 
     private static void Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
-        var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(560f, -20f), SpriteNames.Clock, "Free coins", 92f);
+        var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(-34f, -176f), SpriteNames.Clock, "Free coins", 92f, TopRight, overWorld: true);
         var window = Window(scene, canvas, FrontendNames.TimeRewardPanel, new Vector2(560f, 320f));
         var at = window.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 110f), new Vector2(480f, 56f), FrontendTexts.TimedTitle, 40, bold: true);

@@ -108,12 +108,16 @@ internal static class FrontendSet
             TextAlignment.MiddleRight, bold: true);
     }
 
-    /// <summary>The canvas's full-screen image, for a screen that is all UI.</summary>
+    /// <summary>
+    /// The canvas's full-screen image, for a screen that is all UI. Its column of contents is drawn up
+    /// for the whole reference canvas, so on less room (a wide screen, a large interface) it fits itself.
+    /// </summary>
     public static Image Screen(Scene scene, Canvas canvas, string name, Color colour)
     {
         var screen = Picture(scene, canvas.Transform, name, Middle, Vector2.Zero, Vector2.Zero, SpriteNames.White);
         screen.Color = colour;
         screen.RectTransform.Stretch();
+        screen.RectTransform.FitContent = new Vector2(Engine.Platform.Screen.ReferenceWidth, Engine.Platform.Screen.ReferenceHeight);
         return screen;
     }
 }

@@ -20,6 +20,8 @@ internal static class OptionsWindowBuilder
 {
     public const int SortOrder = 60;
     private const float Width = 1040f, Height = 650f, RowHeight = 34f;
+    // The controls page has the most lines: closer together, from a little higher up, with lower controls.
+    private const float ControlsSpacing = 27f, ControlsTop = 212f, CompactHeight = 24f;
     // Window x of the labels' left edge and of the controls' first column.
     private const float LabelX = -480f, ControlX = 0f;
     private static readonly Vector2 RowSize = new(980f, RowHeight - 2f);
@@ -50,7 +52,7 @@ internal static class OptionsWindowBuilder
         var close = Button(scene, at, OptionsNames.CloseOptions, Middle, new Vector2(Width / 2f - 44f, Height / 2f - 44f), new Vector2(56f, 56f), SpriteNames.Close);
         Bind(close, options.Close);
         KeyCapOn(close, ReservedKeys.Back.Key);
-        options.status = Label(scene, at, "Help", Middle, new Vector2(-110f, -Height / 2f + 30f), new Vector2(780f, 44f), "", 20, TextAlignment.MiddleLeft);
+        options.status = Label(scene, at, "Help", Middle, new Vector2(-110f, -Height / 2f + 32f), new Vector2(780f, 52f), "", 20, TextAlignment.MiddleLeft);
         options.status.WordWrap = true;
 
         var lines = new Lines(scene, options);
@@ -107,6 +109,10 @@ internal static class OptionsWindowBuilder
             "Shadows of trees, buildings and animals in the sun: off, low or high. Left and right choose.");
         window.pauseOnFocusLoss = lines.Switch(OptionsWindow.PicturePage, OptionsNames.PauseOnFocusLoss, "Pause when the window loses focus",
             OptionKeys.PauseOnFocusLoss.Description, window.SetPauseOnFocusLoss);
+        window.reduceCameraMotion = lines.Switch(OptionsWindow.PicturePage, OptionsNames.ReduceCameraMotion, "Reduce camera motion",
+            OptionKeys.ReduceCameraMotion.Description, window.SetReduceCameraMotion);
+        window.interfaceSize = Stepper(lines, OptionsNames.InterfaceSize, "Interface size", window.StepInterfaceSize,
+            OptionKeys.InterfaceSize.Description + " Left and right choose.");
     }
 
     private static void PlayLines(Lines lines)
@@ -123,9 +129,10 @@ internal static class OptionsWindowBuilder
     private static Text Stepper(Lines lines, int page, string name, string caption, Action<int> step, string description)
     {
         var row = lines.Next(page, caption, step, null, description);
-        var smaller = Button(lines.Scene, row, name + OptionsNames.Down, Middle, new Vector2(ControlX, 0f), new Vector2(40f, 30f), SpriteNames.ArrowLeft);
-        var value = Label(lines.Scene, row, name, Middle, new Vector2(ControlX + 170f, 0f), new Vector2(260f, 30f), "", 24, bold: true);
-        var larger = Button(lines.Scene, row, name + OptionsNames.Up, Middle, new Vector2(ControlX + 340f, 0f), new Vector2(40f, 30f), SpriteNames.ArrowRight);
+        float height = ControlHeight(page);
+        var smaller = Button(lines.Scene, row, name + OptionsNames.Down, Middle, new Vector2(ControlX, 0f), new Vector2(40f, height), SpriteNames.ArrowLeft);
+        var value = Label(lines.Scene, row, name, Middle, new Vector2(ControlX + 170f, 0f), new Vector2(260f, height), "", 24, bold: true);
+        var larger = Button(lines.Scene, row, name + OptionsNames.Up, Middle, new Vector2(ControlX + 340f, 0f), new Vector2(40f, height), SpriteNames.ArrowRight);
         Bind(smaller, () => step(-1));
         Bind(larger, () => step(1));
         return value;
@@ -135,27 +142,31 @@ internal static class OptionsWindowBuilder
     {
         var window = lines.Window;
         var header = window.pages[OptionsWindow.ControlsPage].Transform;
-        float y = lines.Top + RowHeight * 0.75f;
-        foreach (var (caption, x) in new[] { ("Key", ControlX - 40f), ("Second key", ControlX + 160f), ("Gamepad and mouse", ControlX + 370f) })
+        float y = ControlsTop + RowHeight * 0.75f;
+        foreach (var (caption, x) in new[] { ("Key", ControlX - 45f), ("Second key", ControlX + 145f), ("Gamepad and mouse", ControlX + 380f) })
             Label(lines.Scene, header, caption + "Header", Middle, new Vector2(x, y), new Vector2(220f, 26f), caption, 18, bold: true);
         window.toggleRun = lines.Switch(OptionsWindow.ControlsPage, OptionsNames.ToggleRun, "Run key switches running", OptionKeys.ToggleRun.Description, window.SetToggleRun);
         foreach (var action in PlayerActions.All)
         {
             var row = lines.Next(OptionsWindow.ControlsPage, action.Label, window.StepSlot, () => window.CaptureFocused(action),
-                "Enter or a click, then the new key. Left and right choose the key or the second key.");
+                "Enter or a click, then the new key. Left and right choose the key or the second key.", besideKeys: true);
             for (int slot = 0; slot < 2; slot++)
             {
                 int chosen = slot;
-                var key = Button(lines.Scene, row, OptionsNames.KeyButton(action, slot), Middle, new Vector2(ControlX - 40f + slot * 200f, 0f), new Vector2(180f, 30f));
+                var key = Button(lines.Scene, row, OptionsNames.KeyButton(action, slot), Middle, new Vector2(ControlX - 45f + slot * 190f, 0f), new Vector2(170f, CompactHeight));
                 window.keyFaces.Add((Image)key.TargetGraphic!);
-                window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(180f, 30f), "", 20, bold: true, colour: Cream));
+                window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(170f, CompactHeight), "", 20, bold: true));
                 Bind(key, () => window.Capture(action, chosen));
             }
             string pad = action.Mouse.Length > 0 ? $"{action.Gamepad}, {action.Mouse}" : action.Gamepad;
-            Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 370f, 0f), new Vector2(220f, 30f), pad, 16);
+            Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 380f, 0f), new Vector2(280f, CompactHeight), pad, 16);
         }
+        LookLines(lines);
         var reset = lines.Next(OptionsWindow.ControlsPage, "", null, window.ResetControls, "Every key and the run mode as they came.");
-        Bind(Button(lines.Scene, reset, OptionsNames.ResetControls, Middle, new Vector2(LabelX + 150f, 0f), new Vector2(300f, 30f), caption: "Reset to defaults"), window.ResetControls);
+        // A compact line's button takes the key buttons' caption size, which its height holds.
+        var resetButton = Button(lines.Scene, reset, OptionsNames.ResetControls, Middle, new Vector2(LabelX + 150f, 0f), new Vector2(300f, CompactHeight));
+        Label(lines.Scene, resetButton.Transform, "Caption", Middle, Vector2.Zero, new Vector2(300f, CompactHeight), "Reset to defaults", 20, bold: true);
+        Bind(resetButton, window.ResetControls);
 
         var answer = Element(lines.Scene, window.window.Transform, "ConflictAnswer", Middle, new Vector2(380f, -Height / 2f + 30f), new Vector2(240f, 44f));
         Bind(Button(lines.Scene, answer.Transform, OptionsNames.SwapKeys, Middle, new Vector2(-60f, 0f), new Vector2(110f, 40f), caption: "Swap"), window.Swap);
@@ -163,6 +174,22 @@ internal static class OptionsWindowBuilder
         window.conflictButtons = answer;
         answer.SetActive(false);
     }
+
+    /// <summary>How the mouse and the right stick turn the camera, below the keys.</summary>
+    private static void LookLines(Lines lines)
+    {
+        var window = lines.Window;
+        const int page = OptionsWindow.ControlsPage;
+        window.mouseSensitivity = Stepper(lines, page, OptionsNames.MouseSensitivity, "Mouse sensitivity", window.StepMouseSensitivity,
+            OptionKeys.MouseSensitivity.Description + " Left and right change it.");
+        window.stickSensitivity = Stepper(lines, page, OptionsNames.StickSensitivity, "Gamepad look sensitivity", window.StepStickSensitivity,
+            OptionKeys.StickSensitivity.Description + " Left and right change it.");
+        window.invertLook = lines.Switch(page, OptionsNames.InvertLook, "Invert vertical look", OptionKeys.InvertLook.Description, window.SetInvertLook);
+        window.cameraReturns = lines.Switch(page, OptionsNames.CameraReturns, "Camera returns behind the animal", OptionKeys.CameraReturns.Description,
+            window.SetCameraReturns);
+    }
+
+    private static float ControlHeight(int page) => page == OptionsWindow.ControlsPage ? CompactHeight : 30f;
 
     /// <summary>Lays out the lines of the pages from the top down, each with its highlight and label.</summary>
     private sealed class Lines(Scene scene, OptionsWindow window)
@@ -183,17 +210,19 @@ internal static class OptionsWindowBuilder
                 "Left and right turn the page; up and down move between the lines; Escape closes."));
         }
 
-        public Transform Next(int page, string label, Action<int>? step, Action? activate, string help)
+        /// <param name="besideKeys">The line holds key buttons, which start further left than other controls.</param>
+        public Transform Next(int page, string label, Action<int>? step, Action? activate, string help, bool besideKeys = false)
         {
             // The controls page has the most lines; the others breathe.
-            float spacing = page == OptionsWindow.ControlsPage ? RowHeight : RowHeight * 1.6f;
-            float y = Top - _next[page]++ * spacing;
-            var line = Element(Scene, Window.pages[page].Transform, label.Length > 0 ? label : "Line", Middle, new Vector2(0f, y), RowSize);
-            var glow = Picture(Scene, line.Transform, "Focus", Middle, Vector2.Zero, RowSize, SpriteNames.White);
+            bool compact = page == OptionsWindow.ControlsPage;
+            float y = compact ? ControlsTop - _next[page]++ * ControlsSpacing : Top - _next[page]++ * RowHeight * 1.6f;
+            var size = compact ? RowSize with { Y = ControlsSpacing - 2f } : RowSize;
+            var line = Element(Scene, Window.pages[page].Transform, label.Length > 0 ? label : "Line", Middle, new Vector2(0f, y), size);
+            var glow = Picture(Scene, line.Transform, "Focus", Middle, Vector2.Zero, size, SpriteNames.White);
             glow.Color = Glow;
             glow.RaycastTarget = false;
-            // A label reaches to its line's controls: the key buttons of the controls page sit further left.
-            float width = page == OptionsWindow.ControlsPage ? 320f : 460f;
+            // A label reaches to its line's controls.
+            float width = besideKeys ? 320f : 460f;
             if (label.Length > 0) Label(Scene, line.Transform, "Label", Middle, new Vector2(LabelX - 10f + width / 2f, 0f), new Vector2(width, 30f), label, 22, TextAlignment.MiddleLeft, bold: true);
             Window.AddRow(page, new OptionsRow(glow.GameObject, step, activate, help));
             return line.Transform;
@@ -203,8 +232,9 @@ internal static class OptionsWindowBuilder
         {
             Toggle? toggle = null;
             var row = Next(page, label, _ => toggle!.IsOn = !toggle.IsOn, () => toggle!.IsOn = !toggle.IsOn, help);
-            var box = Picture(Scene, row, name, Middle, new Vector2(ControlX, 0f), new Vector2(34f, 30f), SpriteNames.Button);
-            var mark = Picture(Scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(26f, 26f), SpriteNames.Tick);
+            float height = ControlHeight(page);
+            var box = Picture(Scene, row, name, Middle, new Vector2(ControlX, 0f), new Vector2(height + 4f, height), SpriteNames.Button);
+            var mark = Picture(Scene, box.Transform, "Check", Middle, Vector2.Zero, new Vector2(height - 4f, height - 4f), SpriteNames.Tick);
             mark.RaycastTarget = false;
             toggle = box.GameObject.AddComponent<Toggle>();
             toggle.Graphic = mark;

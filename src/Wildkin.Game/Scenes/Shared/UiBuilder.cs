@@ -72,7 +72,7 @@ internal static class UiBuilder
         return text;
     }
 
-    /// <summary>A button named after the operation it calls, with a sprite and an optional caption.</summary>
+    /// <summary>A button named after the operation it calls, with a sprite and an optional caption in dark ink, which reads on every light face.</summary>
     public static Button Button(Scene scene, Transform parent, string operation, Vector2 anchor, Vector2 position, Vector2 size,
         string sprite = SpriteNames.Button, string caption = "")
     {
@@ -80,7 +80,7 @@ internal static class UiBuilder
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (caption.Length > 0)
-            Label(scene, image.Transform, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 26, bold: true, colour: Cream);
+            Label(scene, image.Transform, "Caption", new Vector2(0.5f), Vector2.Zero, size, caption, 26, bold: true);
         return button;
     }
 
@@ -94,15 +94,22 @@ internal static class UiBuilder
         var shade = Picture(scene, parent, name, Middle, Vector2.Zero, Vector2.Zero, SpriteNames.White);
         shade.Color = Shade;
         shade.RectTransform.Stretch();
+        shade.RectTransform.FitContent = panelSize + new Vector2(2f * InterfaceLayout.WindowMargin);
         Picture(scene, shade.Transform, "Panel", Middle, Vector2.Zero, panelSize, SpriteNames.Panel);
         return shade;
     }
 
-    /// <summary>A square icon button with its caption underneath, named after the operation it calls.</summary>
-    public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f)
+    /// <summary>
+    /// A square icon button with its caption underneath, named after the operation it calls, placed
+    /// from its parent's middle or from the point <paramref name="anchor"/> names. The caption is dark
+    /// for a panel; over the world it takes <see cref="Cream"/>, which the renderer outlines.
+    /// </summary>
+    public static Button IconButton(Scene scene, Transform parent, string operation, Vector2 position, string sprite, string caption, float size = 80f,
+        Vector2? anchor = null, bool overWorld = false)
     {
-        var button = Button(scene, parent, operation, Middle, position, new Vector2(size, size), sprite);
-        Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true);
+        var button = Button(scene, parent, operation, anchor ?? Middle, position, new Vector2(size, size), sprite);
+        Label(scene, button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(160f, 30f), caption, 22, bold: true,
+            colour: overWorld ? Cream : Ink);
         return button;
     }
 
@@ -120,7 +127,7 @@ internal static class UiBuilder
         image.RaycastTarget = false;
         var cap = image.GameObject.AddComponent<KeyCap>();
         cap.Cap = image;
-        cap.Text = Label(scene, image.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, 14, bold: true);
+        cap.Text = Label(scene, image.Transform, "Text", Middle, new Vector2(0f, 1f), size, name, InterfaceLayout.SmallestText, bold: true);
         return cap;
     }
 

@@ -30,6 +30,7 @@ internal static class PlayerCharacters
     private const float CameraDistance = 8f;
     private const float CameraHeight = 1.3f;
     private const float CameraPitch = 17f;
+    private const float CameraNearest = 1.8f;
     private const string CameraHolder = "PlayerCameras";
 
     public static PlayerParts Build(LevelSite site, AnimatorController controller)
@@ -180,6 +181,9 @@ internal static class PlayerCharacters
         follow.height = CameraHeight;
         follow.Angle = CameraPitch;
         follow.lineOfSightMask = Layers.Mask(Layers.Default);
+        follow.look = GameOptions.In(site.Scene.Runtime).Look;
+        // Clear of the body from nose to tail wherever the player looks from.
+        follow.nearest = CameraNearest;
         // Where the first frame would put it, so the level does not open with a swing.
         var facing = Rotation.Euler(CameraPitch, body.Transform.EulerAngles.Y, 0f);
         var lookPoint = body.Transform.Position + new Vector3(0f, CameraHeight, 0f);

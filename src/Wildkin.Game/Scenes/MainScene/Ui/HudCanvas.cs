@@ -162,7 +162,7 @@ internal static class HudCanvas
     /// <summary>Each touch button's picture and the key (and mouse button) that does the same, in its corners.</summary>
     private static void Dress(TouchButtons buttons, BoundKeyHints hints)
     {
-        buttons.KeyHintStyle = buttons.KeyHintStyle with { Background = SpriteNames.KeyCap, TextColor = Ink };
+        buttons.KeyHintStyle = buttons.KeyHintStyle with { Background = SpriteNames.KeyCap, TextColor = Ink, FontSize = InterfaceLayout.SmallestText };
         foreach (var zone in buttons.Zones)
         {
             zone.Sprite = SpriteNames.Button;

@@ -25,8 +25,8 @@ internal static class MessagePanel
         var panel = Picture(scene, canvas.Transform, MainSceneNames.GameOverPanel, Middle, new Vector2(0f, 40f), new Vector2(680f, 300f), SpriteNames.Panel);
         Label(scene, panel.Transform, "Text", Middle, new Vector2(0f, 60f), new Vector2(640f, 150f), "Game Over", 54, bold: true);
         // The fail panel's own ways out, for whoever is quicker than the restart.
-        var restart = IconButton(scene, panel.Transform, MainSceneNames.FailRestart, new Vector2(-90f, -55f), SpriteNames.Restart, "Restart", 72f);
-        var exit = IconButton(scene, panel.Transform, MainSceneNames.Exit, new Vector2(90f, -55f), SpriteNames.Home, "Main menu", 72f);
+        var restart = IconButton(scene, panel.Transform, MainSceneNames.FailRestart, new Vector2(-90f, -40f), SpriteNames.Restart, "Restart", 72f);
+        var exit = IconButton(scene, panel.Transform, MainSceneNames.Exit, new Vector2(90f, -40f), SpriteNames.Home, "Main menu", 72f);
         panel.Transform.LocalScale = Vector3.Zero;
 
         var clips = panel.GameObject.AddComponent<LegacyAnimation>();

@@ -3,6 +3,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Level;
+using Wildkin.Game.Options;
 using Wildkin.Game.Player;
 using Wildkin.Game.Quests;
 using Wildkin.Game.Scenes.MainScene.Actors;
@@ -49,6 +50,7 @@ internal static class ActorWiring
 
         var cutScenes = world.CutScenes.Camera.AddComponent<CutsceneManager>();
         cutScenes.speed = CutScenePoints.GlideSpeed;
+        cutScenes.look = GameOptions.In(level.Runtime).Look;
         level.GetComponent<QuestManager>()!.events.CutSceneStarted += cutScenes.StartCutscene;
         cutScenes.scene = world.CutScenes.Shots.Select(c => new CutScene { initialPoint = c.Start, actor = c.Actor }).ToList();
         world.CutScenes.Camera.AddComponent<PrepareCutScene>().mapCanvas = hud.MapCanvas;

@@ -156,6 +156,7 @@ internal static class ObjectiveWiring
         trigger.button = SpriteNames.Button;
         trigger.textWindow = SpriteNames.Panel;
         trigger.textStyle = GuiStyle.Label with { FontSize = 22, TextColor = UiBuilder.Ink, Bold = true };
+        trigger.buttonStyle = GuiStyle.Button with { FontSize = 22, Bold = true };
         givers.Sign.AddComponent<Target>().player = players.Player;
     }
 

@@ -1,9 +1,11 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Level;
+using Wildkin.Game.Options;
 using Wildkin.Game.Player;
 using Wildkin.Game.Scenes.MainScene.Actors;
 using Wildkin.Game.Scenes.MainScene.Ui;
@@ -51,7 +53,12 @@ internal static class PlayerWiring
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
         }
         for (int slot = 0; slot < players.Joysticks.Count; slot++)
-            players.Players[PlayerCharacters.CharacterInSlot(players.Selected, slot)].GetComponent<PlayerInputControllerC>()!.joystick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
+        {
+            int character = PlayerCharacters.CharacterInSlot(players.Selected, slot);
+            var stick = players.Joysticks[slot].GetComponent<VirtualJoystick>();
+            players.Players[character].GetComponent<PlayerInputControllerC>()!.joystick = stick;
+            players.Cameras[character].GetComponent<VehicleCamera>()!.stick = stick;
+        }
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
     }
@@ -64,6 +71,7 @@ internal static class PlayerWiring
         attack.biteImage = hud.BiteImage;
         attack.CFPP = hud.TouchControls.GetComponent<TouchButtons>();
         attack.biteSound = bite;
+        attack.look = GameOptions.In(attack.Runtime).Look;
         attack.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
     }
 
