@@ -5,7 +5,7 @@ using Wildkin.Desktop.Art.Geometry;
 namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>
-/// One shadow quality's three lit programs (flat, skinned, soft) with their uniform locations,
+/// One shadow quality's four lit programs (flat, skinned, soft, soft skinned) with their uniform locations,
 /// looked up once. See <see cref="LitShader"/>.
 /// </summary>
 internal sealed unsafe class LitPrograms : IDisposable
@@ -203,14 +203,23 @@ internal sealed unsafe class LitPrograms : IDisposable
         Rlgl.DisableShader();
     }
 
-    private static Material CreateMaterial(string vertex, string fragment) =>
-        TryCreateMaterial(vertex, fragment) ?? throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
+    private static Material CreateMaterial(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader))
+            throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
+        return WithShader(shader);
+    }
 
     // Raylib hands back its default program for one that does not compile or link.
     private static Material? TryCreateMaterial(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault() ? WithShader(shader) : null;
+    }
+
+    private static Material WithShader(Shader shader)
+    {
         // The map's sampler takes the unit raylib binds the shadow slot's texture to.
         shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(shader, "shadowMap");
         var material = Raylib.LoadMaterialDefault();

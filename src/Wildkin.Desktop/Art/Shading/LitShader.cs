@@ -7,8 +7,9 @@ namespace Wildkin.Desktop.Art.Shading;
 /// <summary>
 /// The lit look for everything in the world: sun, hemispheric ambient, distance fog, vertex
 /// colours times a tint, and the sun's shadow where a map is set. Drawing without a map, with one,
-/// and into one each has its own set of three programs (flat meshes from <see cref="MeshBuilder.ToMesh"/>,
-/// rigidly skinned rigs, soft meshes from <see cref="MeshBuilder.ToSoftMesh"/>), compiled the first
+/// and into one each has its own set of four programs (flat meshes from <see cref="MeshBuilder.ToMesh"/>,
+/// rigidly skinned rigs, soft meshes from <see cref="MeshBuilder.ToSoftMesh"/>, and soft ones placed
+/// per instance like the rigs, for the blob shadows), compiled the first
 /// time it is asked for: a software rasteriser runs both sides of every branch in a fragment
 /// program, so shadows are a program of their own rather than a uniform switch. Per-frame and
 /// per-draw calls allocate nothing.
