@@ -9,7 +9,8 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Every animal: posed once per frame from its animation state, then drawn in each view as one
-/// skinned mesh with its blob shadow, the animals of one mesh in one instanced draw. An unknown rig name draws the neutral placeholder.
+/// skinned mesh with its blob shadow, the animals of one mesh in one instanced draw. An unknown rig
+/// name draws the neutral placeholder.
 /// </summary>
 internal sealed class RigLayer : IDisposable
 {

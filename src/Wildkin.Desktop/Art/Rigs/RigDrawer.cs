@@ -57,7 +57,7 @@ public sealed class RigDrawer : IDisposable
         QueueFor(rig.Level(level)).Add(pose.Joints, world, tint);
     }
 
-    /// <summary>Draws the animals queued since the last flush, one instanced draw per rig mesh.</summary>
+    /// <summary>Draws the blobs and animals queued since the last flush: the blobs in one instanced draw, the animals in one per rig mesh.</summary>
     public void Flush()
     {
         if (_blobs.Count > 0)
