@@ -22,10 +22,15 @@ public sealed partial class Autopilot
     /// <summary>Game time one attempt may take before the career stops as blocked.</summary>
     public const double MaxAttemptSeconds = 400;
 
-    // The windows' buttons that only lead on, in the order they are answered; the success box's
-    // next button and the pause window's resume belong to the career, not to a guide.
-    private static readonly string[] GoOn = [MainSceneNames.InfoBoxOk, MainSceneNames.TSkip, MainSceneNames.EndTutorial, MainSceneNames.CloseDialog, MainSceneNames.Rate, MainSceneNames.CloseInfoPanel];
-    private static readonly string[] CareerGoOn = [MainSceneNames.StartNext, MainSceneNames.Resume];
+    // The windows' buttons that only lead on, in the order they are answered; the last two, the
+    // success box's next button and the pause window's resume, belong to the career, not to a guide.
+    private static readonly string[] WindowButtons =
+    [
+        MainSceneNames.InfoBoxOk, MainSceneNames.TSkip, MainSceneNames.EndTutorial, MainSceneNames.CloseDialog, MainSceneNames.Rate, MainSceneNames.CloseInfoPanel,
+        MainSceneNames.StartNext, MainSceneNames.Resume,
+    ];
+    private const int GoOnCount = 6;
+    private readonly GameObject?[] _windowButtons = new GameObject?[WindowButtons.Length];
 
     private readonly Dictionary<int, int> _losses = new();
     private bool _gameComplete;
@@ -110,11 +115,11 @@ public sealed partial class Autopilot
     /// <summary>A shown window's button that only leads on; null when none is up.</summary>
     private GameObject? Window(bool career)
     {
-        foreach (var name in GoOn)
-            if (_runtime.Find(name) is { } button && Eyes.TryControl(_runtime, button, out _)) return button;
-        if (career)
-            foreach (var name in CareerGoOn)
-                if (_runtime.Find(name) is { } button && Eyes.TryControl(_runtime, button, out _)) return button;
+        // Asked every frame: one walk of the scene finds every button's object at once.
+        _runtime.Find(WindowButtons, _windowButtons);
+        int count = career ? WindowButtons.Length : GoOnCount;
+        for (int i = 0; i < count; i++)
+            if (_windowButtons[i] is { } button && Eyes.TryControl(_runtime, button, out _)) return button;
         return null;
     }
 

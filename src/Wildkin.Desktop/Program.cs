@@ -1,5 +1,6 @@
 using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Hosting;
+using Wildkin.Desktop.Replay;
 using Wildkin.Desktop.Scripting;
 
 namespace Wildkin.Desktop;
@@ -9,7 +10,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out string? error);
-        error ??= OutputFile.Problem("--dump", options.Dump) ?? OutputFile.Problem("--screenshot", options.Screenshot);
+        error ??= OutputFile.Problem("--dump", options.Dump) ?? OutputFile.Problem("--screenshot", options.Screenshot)
+            ?? OutputFile.Problem("--record", options.Record);
         if (error is not null)
         {
             Console.Error.WriteLine(error);
@@ -25,14 +27,17 @@ public static class Program
 
         // Headless, the bot's progress lines are the output; of the game's log only what went wrong is kept, on the error stream.
         Action<string> log = options.Autoplay && options.Headless ? ProblemsOnly : Console.WriteLine;
+        var recording = new RunRecording(log);
         try
         {
-            return options.Headless ? HeadlessRun.Run(options, log) : DesktopHost.Run(options, log);
+            if (options.Replay is not null) return ReplayRun.Run(options, recording, log);
+            return options.Headless ? HeadlessRun.Run(options, recording, log) : DesktopHost.Run(options, recording, log);
         }
         catch (Exception e)
         {
             // The message and where it happened, not a crash dialog: the game's own state is already saved.
             Console.Error.WriteLine($"Wildkin stopped after an unexpected error: {e}");
+            recording.Crash(e);
             return ExitCodes.UnexpectedError;
         }
     }

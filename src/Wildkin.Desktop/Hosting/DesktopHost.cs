@@ -5,12 +5,14 @@ using Wildkin.Autoplay;
 using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Capture;
 using Wildkin.Desktop.Render;
+using Wildkin.Desktop.Replay;
 using Wildkin.Desktop.Scripting;
 using Wildkin.Desktop.Sprites;
 using Wildkin.Desktop.Text;
 using Wildkin.Desktop.Ui;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Replay;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.State;
@@ -18,14 +20,13 @@ using Wildkin.Game.State;
 namespace Wildkin.Desktop.Hosting;
 
 /// <summary>
-/// The game in its window: one frame of the engine per drawn frame, driven by real time (or by a fixed
-/// 1/60 s, as the headless run is, when asked or scripted), with the world, the UI and the overlay drawn
-/// inside the engine's render step. It owns every GPU and audio resource and frees them before the window closes.
+/// The game in its window: the headless run's steps of 1/60 s, as many per drawn frame as the real time that
+/// passed holds (one per drawn frame with --fixed-step or scripted input), and the world drawn blended between
+/// the last two steps. It records the run's replay, or plays one back with the replay bar. It owns every GPU
+/// and audio resource and frees them before the window closes.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    // A frame after a stall (a dragged window, a breakpoint) must not launch the game forward.
-    private const float MaxDelta = 0.1f;
     private static readonly Color Background = new(150, 190, 225, 255);
 
     private readonly CommandLine _options;
@@ -47,8 +48,14 @@ public sealed class DesktopHost : IDisposable
     private readonly ScriptedInput _script;
     private readonly ScreenCapture _capture;
     private readonly FrameStats _stats;
+    private readonly SceneFrames _scenes = new();
     private readonly Action _draw;
-    private long _frame;
+    private readonly HeadlessHost _steps;
+    private readonly FramePacer _pacer;
+    private readonly ReplayPlayer? _replay;
+    private readonly ReplayBar? _bar;
+    private long _drawn;
+    private double _frameSeconds;
     private bool _lastFrame;
     private bool _pointerLocked;
     private bool _fullScreen;
@@ -57,7 +64,7 @@ public sealed class DesktopHost : IDisposable
     private bool _antiAliasing;
 
     private DesktopHost(CommandLine options, GameSession session, ScreenCapture capture, SoundBank bank, RaylibAudioBackend audio,
-        PaintedAtlas atlas, PreparedFonts fonts, (int Width, int Height) windowSize, Action<string> log)
+        PaintedAtlas atlas, PreparedFonts fonts, (int Width, int Height) windowSize, Action<string> log, RunRecording recording, ReplayPlayer? replay)
     {
         _options = options;
         _windowSize = windowSize;
@@ -78,13 +85,34 @@ public sealed class DesktopHost : IDisposable
         // Always at hand: G asks it for guidance in any quest; --autoplay gives it the whole career as a demo.
         _bot = new Autopilot(session.Runtime, options.AutoplayCharacter, options.Loop, log);
         if (options.Autoplay) _bot.PlayCareer();
+        var runtime = session.Runtime;
+        _steps = new HeadlessHost(runtime);
+        _pacer = new FramePacer(_steps, options.FixedStep, options.Frames);
+        _replay = replay;
+        if (replay is not null)
+        {
+            _bar = new ReplayBar(_fonts, replay.Replay.StepCount);
+            _steps.BeforeFrame += _ => replay.Feed(runtime);
+        }
+        else
+        {
+            if (Records(options, session, log))
+            {
+                string path = options.Record ?? ReplayFolder.NewReplay(session.DataFolder, DateTime.Now);
+                recording.Record(session, options, _steps, _script, path);
+                ReplayFolder.Prune(ReplayFolder.Of(session.DataFolder), log);
+            }
+            // In the order of a frame before: the script, then the bot, both per step, so both mean what they mean headless.
+            _steps.BeforeFrame += frame => _script.Apply(runtime, frame);
+            _steps.BeforeFrame += _ => _bot.Act();
+        }
         _audioDevice = AudioDevice.Open();
         _bank.Load();
         _draw = DrawFrame;
     }
 
-    /// <summary>Runs the game in a window until it is closed, the game quits, or <c>--frames</c> have run.</summary>
-    public static int Run(CommandLine options, Action<string> log)
+    /// <summary>Runs the game in a window until it is closed, the game quits, or <c>--frames</c> have run; or plays the replay back.</summary>
+    public static int Run(CommandLine options, RunRecording recording, Action<string> log, Engine.Replay.Replay? replay = null)
     {
         if (Display.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
@@ -105,7 +133,11 @@ public sealed class DesktopHost : IDisposable
             DataDir = options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
             Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             Dump = options.Dump is null ? null : Path.GetFullPath(options.Dump),
+            Record = options.Record is null ? null : Path.GetFullPath(options.Record),
         };
+        // A recorded game starts from a seed and clock it writes down; a replay opens the window the recording had.
+        options = replay is null ? ReplayLaunch.Fix(options)
+            : options with { Width = replay.Header.Screen.WindowWidth, Height = replay.Header.Screen.WindowHeight, FullScreen = false };
         using var session = GameSession.Open(options, new XdgPlatform(log), audio, log, out string? error);
         if (session is null)
         {
@@ -113,6 +145,9 @@ public sealed class DesktopHost : IDisposable
             MessageWindow.Show(error!, options.Frames);
             return ExitCodes.Usage;
         }
+        recording.Watch(session);
+        var player = replay is null ? null : ReplayRun.Start(session, replay, options.Replay!);
+        if (replay is not null && player is null) return ExitCodes.Usage;
         var capture = new ScreenCapture(session.DataFolder, TimeProvider.System, log);
         capture.UseAsWorkingDirectory();
         if (GameWindow.Open(options, session.Runtime.Screen, log) is not { } size)
@@ -120,9 +155,16 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(Display.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, size, log);
-        return host.Loop();
+        recording.Renderer = GlLimits.Renderer();
+        using var host = new DesktopHost(options, session, capture, bank, audio, atlas.Result, fonts.Result, size, log, recording, player);
+        int code = host.Loop();
+        recording.Finish(ReplayEnd.Finished);
+        return code;
     }
+
+    // A run given --record always records; any other unless the player turned replays off.
+    private static bool Records(CommandLine options, GameSession session, Action<string> log) =>
+        options.Record is not null || OptionKeys.RecordReplays.Read(session.Store, session.Runtime.Log) == 1;
 
     private int Loop()
     {
@@ -141,34 +183,50 @@ public sealed class DesktopHost : IDisposable
         screen.Shadows = GameWindow.Shadows(_options, runtime.Store.HasKey(OptionKeys.Shadows.Name), screen.Shadows,
             GameWindow.HasGraphicsCard(Directory.Exists));
         _antiAliasing = screen.AntiAliasingAvailable;
+        // The game sees the window the recording had; the window itself follows what the game then asks of it.
+        _replay?.Begin(runtime);
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            float delta = _options.FixedStep
-                ? HeadlessHost.DefaultDelta
-                : MathF.Min((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxDelta);
+            // The first frame runs its step at once: the start scene loads in it.
+            _frameSeconds = _drawn == 0 ? HeadlessHost.DefaultDelta : Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
-            _frame++;
-            _lastFrame = _options.Frames == _frame;
-            _input.Feed(runtime.Input, _pointerLocked);
+            _drawn++;
+            if (_bar is null) _input.Feed(runtime.Input, _pointerLocked);
+            else _bar.Read();
             FollowWindow(runtime);
-            _script.Apply(runtime, _frame);
-            Hands(runtime);
-            runtime.Step(delta, _draw);
+            if (_bar is null) Hands();
+            Pace();
+            _lastFrame = _pacer.Ended;
+            runtime.Draw(_draw, _bar?.Paused == true ? 1f : _pacer.Blend);
             _audio.Update();
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             // Only a benchmark sorts its frames: the game says what the frame showed.
             var kind = _options.Bench ? PlayFrames.Of(runtime) : FrameKind.Menu;
             _stats.Add(milliseconds, kind, _world.LastFrame.Draws, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_options.Bench) _scenes.Add(runtime.Scenes.Active.Name, milliseconds);
 
-            if (_frame == 1) ReportStartUp();
+            if (_drawn == 1) ReportStartUp();
             if (_lastFrame) break;
         }
         if (_options.Bench) ReportBench();
         if (_options.Dump is { } dump) _session.WriteDump(dump);
         return ExitCodes.Done;
+    }
+
+    // A replay goes at its bar's pace and stops at its end; any other run at the pacer's.
+    private void Pace()
+    {
+        if (_bar is null)
+        {
+            _pacer.Frame(_frameSeconds);
+            return;
+        }
+        // Past its last recorded step the game would play on without input: the replay stops there.
+        _pacer.Run((int)Math.Min(_bar.Steps(_pacer.Clock, _frameSeconds), _replay!.Replay.StepCount - _replay.Step));
+        if (_replay.Finished) _bar.Pause();
     }
 
     private void DrawFrame()
@@ -183,7 +241,8 @@ public sealed class DesktopHost : IDisposable
         _caption.Draw(_bot, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A locked pointer is hidden by the system, so the game draws its own, when it is wanted.
         var tip = Raylib.GetMousePosition();
-        _pointer.Update(_pointerLocked, tip, runtime.Time.UnscaledDeltaTime, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));
+        _bar?.Draw(_replay!.Step, _replay.Replay.End);
+        _pointer.Update(_pointerLocked, tip, (float)_frameSeconds, _ui.Panels.PanelControls, _ui.Panels.CoversPanelText(PointerPainter.Bounds(tip)));
         if (_pointer.Visible) PointerPainter.Draw(tip);
         if (_lastFrame && _options.Screenshot is { } path) _capture.Save(path);
         // Raylib itself saves a picture when the keyboard's F12 goes down; the player's screenshot key
@@ -201,17 +260,14 @@ public sealed class DesktopHost : IDisposable
     private const long SettleFrames = 10;
 
     /// <summary>
-    /// Who has the controls this frame: a person who touches the keyboard or the mouse takes them from
+    /// Who has the controls from this frame on: a person who touches the keyboard or the mouse takes them from
     /// the bot at once, except with G, which hands them to the bot to guide the person to the next target.
     /// </summary>
-    private void Hands(Runtime runtime)
+    private void Hands()
     {
-        if (_frame > SettleFrames && _input.PersonActed)
-        {
-            if (_input.WasPressed(ReservedKeys.Guide.Key)) _bot.Guide();
-            else _bot.TakeOver();
-        }
-        _bot.Act();
+        if (_drawn <= SettleFrames || !_input.PersonActed) return;
+        if (_input.WasPressed(ReservedKeys.Guide.Key)) _bot.Guide();
+        else _bot.TakeOver();
     }
 
     /// <summary>
@@ -239,6 +295,8 @@ public sealed class DesktopHost : IDisposable
         if (antiAliasing != _antiAliasing) Multisample.Set(_antiAliasing = antiAliasing, _log);
         _overlay.Visible = screen.FrameOverlay;
         _world.Shadows = screen.Shadows;
+        // A replay's focus and size are the recorded ones, and its viewer keeps the pointer for the bar.
+        if (_bar is not null) return;
         runtime.Application.Focused = Raylib.IsWindowFocused();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runtime.Screen.Width || height != runtime.Screen.Height) runtime.Screen.SetSize(width, height);
@@ -262,6 +320,7 @@ public sealed class DesktopHost : IDisposable
     {
         foreach (var kind in (ReadOnlySpan<FrameKind>)[FrameKind.Gameplay, FrameKind.CutScene, FrameKind.Menu])
             Console.WriteLine(_stats.Row(kind).Line());
+        foreach (var line in _scenes.Lines()) Console.WriteLine(line);
     }
 
     public void Dispose()

@@ -35,6 +35,26 @@ internal static partial class GlLimits
         }
     }
 
+    private const int GlRenderer = 0x1F01;
+    private const int GlVersion = 0x1F02;
+
+    /// <summary>The driver's name for the renderer and its GL version, for a crash report.</summary>
+    public static string Renderer()
+    {
+        try
+        {
+            string? renderer = Marshal.PtrToStringUTF8(GlGetString(GlRenderer)), version = Marshal.PtrToStringUTF8(GlGetString(GlVersion));
+            return renderer is null ? "unknown" : $"{renderer}, OpenGL {version}";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "unknown";
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static partial nint GlGetString(int name);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
     private static partial void GlGetIntegerv(int name, Span<int> values);
 }

@@ -3,7 +3,7 @@ using Wildkin.Engine.Input;
 
 namespace Wildkin.Desktop.Hosting;
 
-/// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's raw input, once per frame.</summary>
+/// <summary>Copies the window's keyboard, mouse and gamepad into the engine's raw input, once per frame.</summary>
 public sealed class RaylibInput : IDisposable
 {
     private const int KeyCodes = 512;
@@ -27,7 +27,7 @@ public sealed class RaylibInput : IDisposable
     private int _settling;
     private bool _overWindow;
 
-    /// <summary>A person touched the keyboard or the mouse (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
+    /// <summary>A person touched the keyboard, the mouse or the pad (a key or button went down, the pointer moved) since the last frame; valid after <see cref="Feed"/>.</summary>
     public bool PersonActed { get; private set; }
 
     /// <summary>Whether the key went down since the last frame, however briefly; valid after <see cref="Feed"/>.</summary>
@@ -104,25 +104,89 @@ public sealed class RaylibInput : IDisposable
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
 
-        bool pad = Raylib.IsGamepadAvailable(0);
-        input.GamepadConnected = pad;
-        if (!pad) return;
-        input.SetGamepadAxis(0, DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)));
-        input.SetGamepadAxis(1, -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
-        input.SetGamepadAxis(2, DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)));
-        input.SetGamepadAxis(3, -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
-        input.SetGamepadButton(0, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
-        input.SetGamepadButton(1, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
-        input.SetGamepadButton(2, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
-        input.SetGamepadButton(3, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
-        input.SetGamepadButton(4, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
-        input.SetGamepadButton(6, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleLeft));
-        input.SetGamepadButton(7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
-        input.SetGamepadButton(12, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp));
-        input.SetGamepadButton(13, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown));
-        input.SetGamepadButton(14, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft));
-        input.SetGamepadButton(15, Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight));
+        FeedGamepad(input);
     }
+
+    // Where the window library reports each of the engine's pad buttons.
+    private static readonly (PadButton Pad, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2), (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.Select, GamepadButton.MiddleLeft), (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.LeftStick, GamepadButton.LeftThumb), (PadButton.RightStick, GamepadButton.RightThumb),
+        (PadButton.Up, GamepadButton.LeftFaceUp), (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft), (PadButton.Right, GamepadButton.LeftFaceRight),
+    ];
+
+    private static readonly (PadAxis Pad, GamepadAxis Raylib)[] PadAxes =
+    [
+        (PadAxis.LeftX, GamepadAxis.LeftX), (PadAxis.LeftY, GamepadAxis.LeftY), (PadAxis.RightX, GamepadAxis.RightX),
+        (PadAxis.RightY, GamepadAxis.RightY), (PadAxis.LeftTrigger, GamepadAxis.LeftTrigger), (PadAxis.RightTrigger, GamepadAxis.RightTrigger),
+    ];
+
+    // The window library watches this many pads; the one in use is kept while it stays, else the first there is.
+    private const int PadSlots = 4;
+    private int _padSlot = -1;
+    private readonly bool[] _padDown = new bool[PadButtons.Length];
+    private readonly float[] _padAxes = new float[PadAxes.Length];
+
+    /// <summary>
+    /// A pad plugged in while the game runs is taken at once, and one pulled out is dropped (letting
+    /// go of all it held); the engine hears of either only when it happens.
+    /// </summary>
+    private void FeedGamepad(InputState input)
+    {
+        int slot = _padSlot >= 0 && Raylib.IsGamepadAvailable(_padSlot) ? _padSlot : FirstPad();
+        if (slot != _padSlot)
+        {
+            _padSlot = slot;
+            input.SetGamepad(slot < 0 ? null : PadName(Raylib.GetGamepadName_(slot)));
+        }
+        if (slot < 0)
+        {
+            Array.Clear(_padDown);
+            Array.Clear(_padAxes);
+            return;
+        }
+        // As with keys, only what the pad changed is written, so the script's pad holds on top of it.
+        for (int i = 0; i < PadButtons.Length; i++)
+        {
+            bool down = Raylib.IsGamepadButtonDown(slot, PadButtons[i].Raylib);
+            if (down != _padDown[i]) input.SetGamepadButton(PadButtons[i].Pad, down);
+            // A pad's button is a person taking over from the bot's demo, as a key is.
+            PersonActed |= down && !_padDown[i];
+            _padDown[i] = down;
+        }
+        for (int i = 0; i < PadAxes.Length; i++)
+        {
+            float value = FromDevice(PadAxes[i].Pad, Raylib.GetGamepadAxisMovement(slot, PadAxes[i].Raylib));
+            if (value != _padAxes[i]) input.SetGamepadAxis(PadAxes[i].Pad, value);
+            _padAxes[i] = value;
+        }
+    }
+
+    private static int FirstPad()
+    {
+        for (int slot = 0; slot < PadSlots; slot++)
+            if (Raylib.IsGamepadAvailable(slot)) return slot;
+        return -1;
+    }
+
+    /// <summary>A pad that reports no name is still a pad.</summary>
+    internal static string PadName(string? reported) => string.IsNullOrWhiteSpace(reported) ? "Gamepad" : reported.Trim();
+
+    /// <summary>
+    /// An axis as the pad reports it (sticks y down, triggers from -1 at rest to 1) in the engine's
+    /// terms (sticks y up, triggers from 0), past the one dead zone.
+    /// </summary>
+    internal static float FromDevice(PadAxis axis, float reading) => axis switch
+    {
+        PadAxis.LeftY or PadAxis.RightY => -DeadZone(reading),
+        PadAxis.LeftTrigger or PadAxis.RightTrigger => DeadZone((reading + 1f) / 2f),
+        _ => DeadZone(reading),
+    };
 
     /// <summary>
     /// The game moved the system pointer itself (locked or released it): where the pointer lands in

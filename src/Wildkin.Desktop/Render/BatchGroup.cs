@@ -20,6 +20,8 @@ internal sealed class BatchGroup(BatchGroup.Key key, float cellSize)
     public bool MustRebuild;
     /// <summary>Members joined that the built meshes still lack; they are drawn on their own meanwhile.</summary>
     public bool Pending;
+    /// <summary>Being merged on a worker ahead of its scene's first frame: no one else touches it meanwhile.</summary>
+    public bool Early;
     private StaticBatch? _prepared;
 
     public void Rebuild()

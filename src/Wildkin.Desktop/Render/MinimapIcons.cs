@@ -10,10 +10,14 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Minimap markers as flat sprite icons, laid in the map camera's picture plane over everything
-/// else, sized in metres of the map times their object's scale, which the map's zoom sets.
+/// else, sized in metres of the map times their object's scale, which the map's zoom sets. A marker
+/// with an outline shows it in its tint and its icon, smaller, in its own colours on top.
 /// </summary>
 internal static class MinimapIcons
 {
+    /// <summary>The icon's side as a share of its outline's.</summary>
+    private const float IconInBadge = 0.62f;
+
     /// <summary>Draws inside an open 3D view of the map camera, only the icons inside the frame's disc; returns how many it drew.</summary>
     public static int Draw(List<MinimapMarker> markers, SpriteAtlas atlas, Vector3 centre, Vector3 right, Vector3 up, float size, int cullingMask)
     {
@@ -36,7 +40,15 @@ internal static class MinimapIcons
             drawn++;
             if (!atlas.TryGet(marker.Icon, out var sprite)) atlas.TryGet(SpriteNames.Paw, out sprite);
             var (r, u) = marker.TurnWithObject ? Turned(marker, right, up) : (right, up);
-            Quad(marker.Transform.Position, r * half, u * half, sprite.Source, texture, RenderColors.ToRaylib(marker.Tint));
+            var at = marker.Transform.Position;
+            var tint = RenderColors.ToRaylib(marker.Tint);
+            if (marker.Shape != MarkShape.None && atlas.TryGet(MarkLooks.BadgeOf(marker.Shape), out var badge))
+            {
+                Quad(at, r * half, u * half, badge.Source, texture, tint);
+                // The icon stays upright inside its outline, which alone turns with an object that turns.
+                Quad(at, right * half * IconInBadge, up * half * IconInBadge, sprite.Source, texture, Color.White);
+            }
+            else Quad(at, r * half, u * half, sprite.Source, texture, tint);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -29,14 +29,28 @@ internal sealed class ModelLayer : IDisposable
     private readonly List<BatchGroup> _groups = new();
     private readonly Stopwatch _buildClock = new();
     private readonly List<BatchGroup> _urgent = new();
+    // Squares of a scene not shown yet, merged on workers while the loading screen draws.
+    private readonly List<BatchGroup> _early = new();
+    private Task? _merging;
 
     public ModelLayer(ModelLibrary library) => _library = library;
 
+    /// <summary>What part of the seen models belongs to a scene being loaded, not drawn yet.</summary>
+    public enum Ahead
+    {
+        /// <summary>Everything seen is drawn this frame.</summary>
+        None,
+        /// <summary>A scene is still being built beside the one drawn: its squares may yet gain members.</summary>
+        Building,
+        /// <summary>That scene is built: its squares are complete and can be merged on workers.</summary>
+        Built,
+    }
+
     /// <summary>
     /// Milliseconds per frame spent merging models that have newly come to rest. Squares under a
-    /// static holder are merged at once, whatever the cost, in the frame they are first seen: that
-    /// is the scene's first frame, behind its loading screen, and every frame after it stays smooth.
-    /// Squares that lost a model are always rebuilt at once.
+    /// static holder are merged at once, whatever the cost, in the frame they are first drawn; those
+    /// of a scene being loaded are merged on workers once it is built, behind its loading screen, so
+    /// its first frame mostly finds them done. Squares that lost a model are always rebuilt at once.
     /// </summary>
     public double BuildBudgetMs { get; set; } = 4.0;
 
@@ -46,17 +60,25 @@ internal sealed class ModelLayer : IDisposable
     public int TrackedCount => _tracks.Count;
     public int BatchedCount { get; private set; }
 
-    public void Sync(List<ModelSighting> seen, HashSet<GameObject> holders, long frame)
+    public void Sync(List<ModelSighting> seen, HashSet<GameObject> holders, long frame, Ahead ahead = Ahead.None)
     {
+        // A scene merged early that shows now (or was dropped) may change from here on: its workers finish first.
+        FinishEarly(wait: ahead == Ahead.None);
         // Models new to the layer start modelling on workers, so the walk below mostly uploads.
         foreach (var sighting in seen)
         {
             var renderer = sighting.Renderer;
             if (!_byRenderer.ContainsKey(renderer)) _library.Prefetch(renderer.Model, VariantAt(renderer.Transform.Position));
         }
-        foreach (var sighting in seen) Observe(sighting, frame);
+        foreach (var sighting in seen)
+        {
+            // Nothing is drawn of a scene being loaded, so its models join once their workers are done, without waiting.
+            if (ahead != Ahead.None && !_byRenderer.ContainsKey(sighting.Renderer) &&
+                !_library.IsReady(sighting.Renderer.Model, VariantAt(sighting.Renderer.Transform.Position))) continue;
+            Observe(sighting, frame);
+        }
         Sweep(holders, frame);
-        RebuildGroups();
+        RebuildGroups(ahead);
     }
 
     /// <summary>Draws the merged squares in view, those outside <paramref name="seen"/> (when given) coarser; returns the number of meshes drawn.</summary>
@@ -98,6 +120,7 @@ internal sealed class ModelLayer : IDisposable
 
     public void Dispose()
     {
+        _merging?.Wait();
         foreach (var group in _groups) group.Dispose();
         foreach (var track in _tracks) _library.Release(track.Asset);
         _groups.Clear();
@@ -188,13 +211,19 @@ internal sealed class ModelLayer : IDisposable
         BatchedCount--;
     }
 
-    private void RebuildGroups()
+    private void RebuildGroups(Ahead ahead)
     {
         // Squares that must be right this frame are prepared side by side: a scene's first frame
         // merges hundreds of held props at once.
         _urgent.Clear();
         foreach (var group in _groups)
-            if (group.MustRebuild || (group.Pending && group.Id.Holder is not null)) _urgent.Add(group);
+            if (!group.Early && (group.MustRebuild || (group.Pending && group.Id.Holder is not null))) _urgent.Add(group);
+        if (ahead != Ahead.None)
+        {
+            // Nothing seen is drawn yet; once the scene is built its squares stop changing, so workers may read them.
+            if (ahead == Ahead.Built) StartEarly();
+            _urgent.Clear();
+        }
         // Largest first and one at a time, so that the big squares do not end up queued behind each other.
         _urgent.Sort(static (a, b) => b.Members.Count.CompareTo(a.Members.Count));
         if (_urgent.Count > 1) Parallel.ForEach(Partitioner.Create(_urgent, loadBalance: true), static group => group.Prepare());
@@ -206,7 +235,8 @@ internal sealed class ModelLayer : IDisposable
         bool any = false;
         foreach (var group in _groups)
         {
-            if (!group.Pending) continue;
+            // A held square of a scene being loaded waits for the workers, once that scene is built.
+            if (!group.Pending || group.Early || (ahead != Ahead.None && group.Id.Holder is not null)) continue;
             if (any && _buildClock.Elapsed.TotalMilliseconds >= BuildBudgetMs) break;
             group.Rebuild();
             any = true;
@@ -219,6 +249,30 @@ internal sealed class ModelLayer : IDisposable
             _groups[i] = _groups[^1];
             _groups.RemoveAt(_groups.Count - 1);
         }
+    }
+
+    private void StartEarly()
+    {
+        if (_merging is not null || _urgent.Count == 0) return;
+        foreach (var group in _urgent) group.Early = true;
+        _early.AddRange(_urgent);
+        _early.Sort(static (a, b) => b.Members.Count.CompareTo(a.Members.Count));
+        var groups = _early.ToArray();
+        _merging = Task.Run(() => Parallel.ForEach(Partitioner.Create(groups, loadBalance: true), static group => group.Prepare()));
+    }
+
+    /// <summary>Uploads the squares merged early once their workers are done, waiting for them when the scene shows.</summary>
+    private void FinishEarly(bool wait)
+    {
+        if (_merging is not { } merging || (!wait && !merging.IsCompleted)) return;
+        merging.Wait();
+        _merging = null;
+        foreach (var group in _early)
+        {
+            group.Early = false;
+            group.Finish();
+        }
+        _early.Clear();
     }
 
     // The kit's shatter hangs fragments under the object whose model it hid.

@@ -40,6 +40,10 @@ internal sealed class ModelLibrary : IDisposable
         if (!_preparing.ContainsKey((name, variant))) _preparing.Add((name, variant), StartPreparing(name, variant));
     }
 
+    /// <summary>False while a prefetched model is still being made on a worker: acquiring it now would wait for it.</summary>
+    public bool IsReady(string name, int variant) =>
+        !_preparing.TryGetValue((name, Wrap(variant)), out var preparing) || preparing.IsCompleted;
+
     // Its own method, so that the closure is only allocated when there is work to start.
     private static Task<Func<ModelAsset>> StartPreparing(string name, int variant) =>
         Task.Run(() => ModelAsset.PrepareLibrary(name, variant));

@@ -5,7 +5,7 @@ using Wildkin.Kit.Map;
 namespace Wildkin.Desktop.Render;
 
 /// <summary>
-/// One walk over the loaded scenes per frame that collects what is to be drawn: only objects
+/// One walk over the loaded scenes (and one being loaded) per frame that collects what is to be drawn: only objects
 /// active in the hierarchy, only enabled components, only renderers set visible. Indexed loops
 /// throughout, so the walk allocates nothing.
 /// </summary>
@@ -14,6 +14,9 @@ internal sealed class SceneScan
     public List<ModelSighting> Models { get; } = new();
     public List<RigRenderer> Rigs { get; } = new();
     public List<TerrainRenderer> Terrains { get; } = new();
+    /// <summary>Rigs and terrains of a scene being loaded: modelled ahead on workers, not drawn, posed or uploaded yet.</summary>
+    public List<RigRenderer> UpcomingRigs { get; } = new();
+    public List<TerrainRenderer> UpcomingTerrains { get; } = new();
     public List<WaterSurface> Waters { get; } = new();
     public List<MinimapMarker> Markers { get; } = new();
     public List<TopDownMap> Maps { get; } = new();
@@ -29,22 +32,27 @@ internal sealed class SceneScan
         Models.Clear();
         Rigs.Clear();
         Terrains.Clear();
+        UpcomingRigs.Clear();
+        UpcomingTerrains.Clear();
         Waters.Clear();
         Markers.Clear();
         Maps.Clear();
         PointLights.Clear();
         Holders.Clear();
         Lighting = null;
-        WalkRoots(runtime.Scenes.Active.Roots);
-        WalkRoots(runtime.Scenes.Persistent.Roots);
+        WalkRoots(runtime.Scenes.Active.Roots, upcoming: false);
+        WalkRoots(runtime.Scenes.Persistent.Roots, upcoming: false);
+        // A scene a load is building is not drawn (its cameras sleep), but its meshes are made (and
+        // its props uploaded and merged) behind the loading screen, not in its first frame.
+        if (runtime.Scenes.Preparing is { } next) WalkRoots(next.Roots, upcoming: true);
     }
 
-    private void WalkRoots(IReadOnlyList<GameObject> roots)
+    private void WalkRoots(IReadOnlyList<GameObject> roots, bool upcoming)
     {
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], null);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], null, upcoming);
     }
 
-    private void Walk(GameObject obj, GameObject? holder)
+    private void Walk(GameObject obj, GameObject? holder, bool upcoming)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var components = obj.Components;
@@ -60,6 +68,16 @@ internal sealed class SceneScan
         {
             var c = components[i];
             if (c.IsDestroyed || !c.Enabled) continue;
+            if (upcoming)
+            {
+                switch (c)
+                {
+                    case ModelRenderer { Visible: true } model: Models.Add(new ModelSighting(model, holder)); break;
+                    case RigRenderer { Visible: true } rig: UpcomingRigs.Add(rig); break;
+                    case TerrainRenderer terrain: UpcomingTerrains.Add(terrain); break;
+                }
+                continue;
+            }
             switch (c)
             {
                 case ModelRenderer { Visible: true } model: Models.Add(new ModelSighting(model, holder)); break;
@@ -73,6 +91,6 @@ internal sealed class SceneScan
             }
         }
         var transform = obj.Transform;
-        for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i).GameObject, holder);
+        for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i).GameObject, holder, upcoming);
     }
 }

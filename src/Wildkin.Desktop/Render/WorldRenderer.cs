@@ -95,8 +95,10 @@ public sealed class WorldRenderer : IDisposable
         _scan.Run(runtime);
         // Terrain and animals new to the renderer are modelled on workers while the props are merged.
         _terrain.Prepare(_scan.Terrains);
+        _terrain.Prepare(_scan.UpcomingTerrains);
         _animals.Prepare(_scan.Rigs);
-        _props.Sync(_scan.Models, _scan.Holders, _frame);
+        _animals.Prepare(_scan.UpcomingRigs);
+        _props.Sync(_scan.Models, _scan.Holders, _frame, Ahead(runtime.Scenes));
         _animals.Sync(_scan.Rigs, runtime.Time, _frame);
         _terrain.Sync(_scan.Terrains, _frame);
         _water.Sync(_scan.Waters, _terrain, _frame);
@@ -119,6 +121,9 @@ public sealed class WorldRenderer : IDisposable
         }
         LastFrame = _stats.ToStats(_props, _models, _rigs, _shader.Draws - drawsBefore);
     }
+
+    private static ModelLayer.Ahead Ahead(Engine.Scenes.SceneManager scenes) =>
+        scenes.IsPrepared ? ModelLayer.Ahead.Built : scenes.Preparing is not null ? ModelLayer.Ahead.Building : ModelLayer.Ahead.None;
 
     /// <summary>The texture a camera with that target name draws into, e.g. for the UI's minimap image.</summary>
     public bool TryGetRenderTexture(string name, out Texture2D texture) => _targets.TryGetTexture(name, out texture);

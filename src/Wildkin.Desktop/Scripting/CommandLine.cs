@@ -32,6 +32,7 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public IReadOnlyList<StoredSeed> Sets { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+    public IReadOnlyList<ScriptedPad> Pads { get; init; } = [];
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     /// <summary>Clicks in the world: on the place of the named scene object, as the main camera shows it.</summary>
     public IReadOnlyList<ScriptedClick> Points { get; init; } = [];
@@ -44,6 +45,10 @@ public sealed record CommandLine
     public bool Loop { get; init; }
     /// <summary>The developer keys answer (L wins the running quest, U opens a success window).</summary>
     public bool Developer { get; init; }
+    /// <summary>Records this run's replay into that file, whatever kind of run it is.</summary>
+    public string? Record { get; init; }
+    /// <summary>Plays that replay back instead of a game of the player's own.</summary>
+    public string? Replay { get; init; }
 
     /// <summary>
     /// No display is wider or taller than this; the window fits the monitor and the GL limits anyway,
@@ -63,7 +68,7 @@ public sealed record CommandLine
                               the window never grows past the monitor or what the graphics driver can draw
           --height N          window height in pixels, 64 to 16384 (default: as last chosen in the options, else 720)
           --fullscreen        start in full screen (F11 toggles)
-          --frames N          quit after N frames
+          --frames N          quit after N frames (game steps of 1/60 s)
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print the frame-time median and 99th percentile at the end (vsync off);
@@ -71,7 +76,8 @@ public sealed record CommandLine
           --creatures N       build the level with about N creatures, 0 to 20000 (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
           --shadows off|low|high  sun shadows for this run, whatever the options say
-          --fixed-step        advance game time by exactly 1/60 s each drawn frame, as --headless does (on with --press, --hold, --click, --point)
+          --fixed-step        one game step of 1/60 s per drawn frame, however long the frame took (on with --press, --hold, --click,
+                              --point, --mouse-move); without it the window runs as many steps as the time that passed holds
           --verbose           print the game's debug lines too (the console has only its information, warnings and errors)
           --developer         the developer keys work: L wins the running quest, U opens a success window
           --help              show this text
@@ -80,12 +86,19 @@ public sealed record CommandLine
           --set KEY=VALUE     store a value before the first frame: an integer, else a text ("12" in quotes is a text)
           --press KEY@FRAME   press a key (names as W, E, Space, LeftShift, Escape, F3) in that frame
           --hold KEY@A-B      hold a key from frame A through frame B
+                              gamepad: --press Pad.South@F, --hold Pad.LeftShoulder@A-B, --hold Pad.LeftY=-1@A-B
+                              (buttons South East West North LeftShoulder RightShoulder LeftTrigger RightTrigger Select Start
+                              LeftStick RightStick Up Down Left Right; axes LeftX LeftY RightX RightY from -1 to 1, y down as
+                              the pad reports it, and LeftTrigger RightTrigger from -1 at rest to 1)
           --click NAME@FRAME  click the active UI control (button, toggle, text field) of the object with that name in that frame,
                               else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --mouse-move DX,DY@A-B  move the mouse by DX,DY pixels (right, down) in every frame from A through B: in a level it looks around
           --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
+          --record FILE       record this run's replay into FILE (a run in a window records into replays/ of the data folder anyway)
+          --replay FILE       play a replay back: in a window with a bar (Space pause, . step, - and + speed, J jump 10 s ahead),
+                              or with --headless as fast as possible; --dump, --frames, --bench and --screenshot go with it
         The automated player:
           --autoplay          the bot plays the career from the start-up screen to the game-complete sequence and the main menu,
                               printing a line per quest and a table at the end; headless as fast as it can (exit code 4 when a
@@ -144,8 +157,15 @@ public sealed record CommandLine
                     else problem ??= "Option --set needs KEY=VALUE.";
                     break;
                 case "--press" or "--hold":
-                    if (ScriptedKey.TryParse(Value(), flag == "--hold", out var key)) result = result with { Keys = [.. result.Keys, key] };
-                    else problem ??= flag == "--hold" ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
+                    string? held = Value();
+                    bool range = flag == "--hold";
+                    if (ScriptedPad.IsPad(held))
+                    {
+                        if (ScriptedPad.TryParse(held, range, out var pad)) result = result with { Pads = [.. result.Pads, pad] };
+                        else problem ??= $"Option {flag} needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then {(range ? "@FIRST-LAST" : "@FRAME")} (frames from 1).";
+                    }
+                    else if (ScriptedKey.TryParse(held, range, out var key)) result = result with { Keys = [.. result.Keys, key] };
+                    else problem ??= range ? "Option --hold needs KEY@FIRST-LAST (frames from 1)." : "Option --press needs KEY@FRAME (frames from 1).";
                     break;
                 case "--click":
                     if (ScriptedClick.TryParse(Value(), out var click)) result = result with { Clicks = [.. result.Clicks, click] };
@@ -164,6 +184,8 @@ public sealed record CommandLine
                         result = result with { Now = now };
                     else problem ??= "Option --now needs a local time as YYYY-MM-DDTHH:MM:SS.";
                     break;
+                case "--record": result = result with { Record = Value() ?? Fail(ref problem, flag) }; break;
+                case "--replay": result = result with { Replay = Value() ?? Fail(ref problem, flag) }; break;
                 case "--scene": result = result with { Scene = Value() ?? Fail(ref problem, flag) }; break;
                 case "--data-dir": result = result with { DataDir = Value() ?? Fail(ref problem, flag) }; break;
                 case "--screenshot": result = result with { Screenshot = Value() ?? Fail(ref problem, flag) }; break;
@@ -183,9 +205,27 @@ public sealed record CommandLine
         }
         if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
         if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
+        if (result.Replay is not null) problem ??= ReplayConflict(result);
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
-        return result.Keys.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0 ? result with { FixedStep = true } : result;
+        return result.Keys.Count > 0 || result.Pads.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0
+            ? result with { FixedStep = true } : result;
+    }
+
+    // A replay brings its own start: every flag that would change how the game plays is the recording's to give.
+    private static string? ReplayConflict(CommandLine c)
+    {
+        (bool Given, string Flag)[] rivals =
+        [
+            (c.Scene is not null, "--scene"), (c.DataDir is not null, "--data-dir"), (c.Seed is not null, "--seed"),
+            (c.Creatures is not null, "--creatures"), (c.Now is not null, "--now"), (c.Sets.Count > 0, "--set"),
+            (c.Keys.Count > 0, "--press/--hold"), (c.Clicks.Count > 0, "--click"), (c.Points.Count > 0, "--point"), (c.Motions.Count > 0, "--mouse-move"),
+            (c.Autoplay, "--autoplay"), (c.Developer, "--developer"), (c.Record is not null, "--record"),
+            (c.Width is not null || c.Height is not null, "--width/--height"),
+        ];
+        foreach (var (given, flag) in rivals)
+            if (given) return $"Option {flag} does not go with --replay: the replay starts the game as the recorded run did.";
+        return null;
     }
 
     private static string Fail(ref string? problem, string flag)

@@ -8,7 +8,7 @@ using Wildkin.Game.Content;
 namespace Wildkin.Desktop.Scripting;
 
 /// <summary>
-/// The command line's scripted input (--press, --hold, --click, --point, --mouse-move): the keys as the engine's own
+/// The command line's scripted input (--press, --hold, --click, --point, --mouse-move): the keys and pad as the engine's own
 /// input script, so a frame number means what it means in every headless test, plus clicks on
 /// controls by name (a scene object's, or an immediate-mode button's label or operation) and clicks
 /// in the world on objects by name. The window and the headless run
@@ -25,6 +25,11 @@ public sealed class ScriptedInput
     public ScriptedInput(CommandLine options, Action<string> log)
     {
         foreach (var key in options.Keys) _keys.Hold(key.Key, key.First, key.Last);
+        foreach (var pad in options.Pads)
+        {
+            if (pad.Button is { } button) _keys.Hold(button, pad.First, pad.Last);
+            else if (pad.Axis is { } axis) _keys.GamepadAxis(axis, pad.Value, pad.First, pad.Last);
+        }
         _clicks = options.Clicks;
         _points = options.Points;
         _motions = options.Motions;
@@ -32,6 +37,9 @@ public sealed class ScriptedInput
         foreach (var point in _points) _keys.SetPointerButton(PointerButton.Left, false, point.Frame + 1);
         _log = log;
     }
+
+    /// <summary>A control clicked by name, as it is clicked: what a recording keeps of a scripted click.</summary>
+    public event Action<string>? Clicked;
 
     /// <summary>Applies what falls due in the frame about to run (numbered from 1).</summary>
     public void Apply(Runtime runtime, long frame)
@@ -60,12 +68,17 @@ public sealed class ScriptedInput
         runtime.Input.SetPointerButton(PointerButton.Left, true);
     }
 
-    // A control of the scene first; else a button of the immediate-mode GUI, by its label or its operation.
     private void Click(Runtime runtime, ScriptedClick click)
     {
-        var target = runtime.Find(click.ObjectName);
+        Clicked?.Invoke(click.ObjectName);
+        ClickControl(runtime, click.ObjectName, () => _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}."));
+    }
+
+    /// <summary>A control of the scene first; else a button of the immediate-mode GUI, by its label or its operation.</summary>
+    public static void ClickControl(Runtime runtime, string name, Action missing)
+    {
+        var target = runtime.Find(name);
         if (target?.GetComponent<Selectable>() is not null && runtime.Ui.Click(target)) return;
-        runtime.Gui.Activate(click.ObjectName,
-            () => _log($"Automation: no active, clickable control named '{click.ObjectName}' at frame {click.Frame}."));
+        runtime.Gui.Activate(name, missing);
     }
 }

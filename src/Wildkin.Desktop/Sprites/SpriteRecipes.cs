@@ -10,6 +10,7 @@ internal static class SpriteRecipes
         .. GlyphRecipes.All(),
         .. AnimalIconRecipes.All(),
         .. ObjectIconRecipes.All(),
+        .. BadgeRecipes.All(),
         .. ActionIconRecipes.All(),
         .. FrontendRecipes.All(),
     ];

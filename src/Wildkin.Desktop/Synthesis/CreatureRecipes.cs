@@ -31,6 +31,19 @@ internal static class CreatureRecipes
     }
 
     /// <summary>A long, swelling roar: two detuned saws that fall in pitch, with a rumble of noise.</summary>
+    /// <summary>A young horse's high whinny: a trembling cry that falls away.</summary>
+    public static short[] ChildCall()
+    {
+        var mix = Mixer.Buffer(1.0);
+        var cry = new ToneRecipe(Waveform.Triangle, new Envelope(0.03, 0.2, 0.7, 0.2))
+        {
+            GlideTo = 0.55, GlideTime = 0.7, VibratoHz = 9, VibratoSemitones = 1.5, LowPass = 3500,
+        };
+        Mixer.Tone(mix, 0, 0.6, 950, cry, 0.7);
+        Mixer.Tone(mix, 0, 0.6, 1900, cry with { LowPass = 4500 }, 0.2);
+        return Mixer.ToPcm(mix, 0.6);
+    }
+
     public static short[] Roar()
     {
         var mix = Mixer.Buffer(1.6);

@@ -23,6 +23,16 @@ internal static class EffectRecipes
         return Mixer.ToPcm(mix, 0.4);
     }
 
+    /// <summary>A clear electronic beep, for a countdown's counts and the quest time's warning.</summary>
+    public static short[] Beep()
+    {
+        var mix = Mixer.Buffer(0.24);
+        var tone = new ToneRecipe(Waveform.Sine, new Envelope(0.004, 0.05, 0.8, 0.06));
+        Mixer.Tone(mix, 0, 0.14, 880, tone, 0.8);
+        Mixer.Tone(mix, 0, 0.14, 1760, tone, 0.2);
+        return Mixer.ToPcm(mix, 0.5);
+    }
+
     public static short[] Coin()
     {
         var mix = Mixer.Buffer(0.55);

@@ -23,6 +23,8 @@ public static class SoundSynth
         SoundNames.Smash => EffectRecipes.Smash(),
         SoundNames.Splash => EffectRecipes.Splash(),
         SoundNames.Tick => EffectRecipes.Tick(),
+        SoundNames.Beep => EffectRecipes.Beep(),
+        SoundNames.ChildCall => CreatureRecipes.ChildCall(),
         SoundNames.Squeal => CreatureRecipes.Squeal(),
         SoundNames.Growl => CreatureRecipes.Growl(),
         SoundNames.Roar => CreatureRecipes.Roar(),

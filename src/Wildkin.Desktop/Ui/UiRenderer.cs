@@ -10,8 +10,8 @@ namespace Wildkin.Desktop.Ui;
 
 /// <summary>
 /// Draws what the engine's UI describes, over the 3D world: every canvas's graphics in draw order, the
-/// focused text field's caret, then the immediate-mode GUI's calls (the on-screen joystick and touch
-/// buttons among them). It allocates nothing per frame: the draw list is reused and text is drawn
+/// focused text field's caret and the focus ring, then the immediate-mode GUI's calls (the on-screen
+/// joystick and touch buttons among them) with their own focus ring. It allocates nothing per frame: the draw list is reused and text is drawn
 /// straight from the engine's strings.
 /// </summary>
 public sealed class UiRenderer
@@ -45,6 +45,10 @@ public sealed class UiRenderer
         runtime.Ui.CollectDrawList(_items);
         var focused = runtime.Ui.FocusedInputField;
         double now = Raylib.GetTime();
+        float scale = runtime.Screen.Height / (float)Engine.Platform.Screen.ReferenceHeight;
+        // The ring goes right over the focused control's own picture, so its caption and key cap stay on top.
+        var ring = runtime.Ui.FocusRect;
+        var ringUnder = ring is null ? null : runtime.Ui.Focused?.TargetGraphic;
         foreach (var item in _items)
         {
             switch (item.Graphic)
@@ -60,12 +64,20 @@ public sealed class UiRenderer
                     if (focused is not null && focused.TextComponent == label) _caret.Draw(focused, label, item, now);
                     break;
             }
+            if (ring is { } around && item.Graphic == ringUnder)
+            {
+                // At the control's own scale, so the ring grows with the interface size.
+                FocusPainter.Draw(around, item.PixelScale);
+                ring = null;
+            }
         }
+        if (ring is { } left) FocusPainter.Draw(left, scale);
         GraphicsDrawn = _items.Count;
         Panels.Scan(_items);
 
         var commands = runtime.Gui.DrawCommands;
         for (int i = 0; i < commands.Count; i++) _gui.Draw(commands[i]);
         GuiCallsDrawn = commands.Count;
+        if (runtime.Gui.FocusRect is { } guiRing) FocusPainter.Draw(guiRing, scale);
     }
 }

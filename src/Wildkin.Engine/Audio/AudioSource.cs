@@ -87,6 +87,7 @@ public sealed class AudioSource : Component
         _playPitch = MathF.Max(0f, Pitch);
         PlaybackTime = 0f;
         Backend.Play(new AudioPlay(SourceId, clip, EffectiveVolume, 1f, _playPitch, _playLoop, OneShot: false, Time.Time));
+        Runtime.Audio.OnStarted(this, clip);
     }
 
     /// <summary>Plays a clip once over whatever plays, at the source's volume scaled by <paramref name="volumeScale"/>.</summary>
@@ -95,6 +96,7 @@ public sealed class AudioSource : Component
         if (clip is null || !CanPlay(clip)) return;
         volumeScale = MathF.Max(0f, volumeScale);
         Backend.Play(new AudioPlay(SourceId, clip, EffectiveVolume * volumeScale, volumeScale, MathF.Max(0f, Pitch), Loop: false, OneShot: true, Time.Time));
+        Runtime.Audio.OnStarted(this, clip);
     }
 
     /// <summary>Stops the main clip and the one-shots.</summary>

@@ -19,6 +19,15 @@ public sealed class AudioSystem
 
     public IAudioBackend Backend { get; }
 
+    /// <summary>
+    /// Raised as a source starts a sound (a main clip or a one-shot), with the source and the clip,
+    /// whatever the volumes: what the game shows of its sounds (captions) must not depend on whether
+    /// they can be heard.
+    /// </summary>
+    public event Action<AudioSource, AudioClip>? Started;
+
+    internal void OnStarted(AudioSource source, AudioClip clip) => Started?.Invoke(source, clip);
+
     /// <summary>Scales every source, in [0, 1].</summary>
     public float ListenerVolume
     {

@@ -33,6 +33,23 @@ public sealed class GameTime
         Time += DeltaTime;
     }
 
+    private double _steppedTime, _steppedUnscaled;
+
+    /// <summary>Game time part of the way back into the last step, for a frame drawn between two steps (1 = now).</summary>
+    internal void Blend(float amount)
+    {
+        _steppedTime = Time;
+        _steppedUnscaled = UnscaledTime;
+        Time -= (1f - amount) * DeltaTime;
+        UnscaledTime -= (1f - amount) * UnscaledDeltaTime;
+    }
+
+    internal void Unblend()
+    {
+        Time = _steppedTime;
+        UnscaledTime = _steppedUnscaled;
+    }
+
     /// <summary>While a component that updates on fewer frames runs, its delta times also cover the frames it left out.</summary>
     internal void Widen(float skippedDelta, float skippedUnscaled)
     {

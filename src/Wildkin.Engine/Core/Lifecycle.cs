@@ -1,3 +1,5 @@
+using Wildkin.Engine.Scenes;
+
 namespace Wildkin.Engine.Core;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _startQueue = new();
     private readonly List<GameObject> _deferred = new();
     private int _suspended;
+    private Scene? _held;
 
     internal readonly StageList Updates = new(ComponentHooks.Update);
     internal readonly StageList LateUpdates = new(ComponentHooks.LateUpdate);
@@ -28,24 +31,43 @@ internal sealed class Lifecycle
     public void Resume()
     {
         if (--_suspended > 0) return;
-        // Objects created while suspended are woken in creation order, parents before children.
+        // Objects created while suspended are woken in creation order, parents before children;
+        // those of a held scene stay asleep, in that order, until it is let go.
+        int kept = 0;
         for (int i = 0; i < _deferred.Count; i++)
         {
             var obj = _deferred[i];
-            if (!obj.IsDestroyed) RefreshTree(obj);
+            if (IsHeld(obj)) _deferred[kept++] = obj;
+            else if (!obj.IsDestroyed) RefreshTree(obj);
         }
-        _deferred.Clear();
+        _deferred.RemoveRange(kept, _deferred.Count - kept);
     }
+
+    /// <summary>
+    /// A scene built over several frames while another one plays: its objects wake only when it is
+    /// shown (<see cref="Release"/>), however many builds suspend and resume meanwhile.
+    /// </summary>
+    public void Hold(Scene scene) => _held = scene;
+
+    /// <summary>Lets the held scene's objects wake, at once unless a build is suspending activations.</summary>
+    public void Release()
+    {
+        _held = null;
+        Suspend();
+        Resume();
+    }
+
+    private bool IsHeld(GameObject obj) => _held is not null && obj.Scene == _held;
 
     public void Refresh(GameObject obj)
     {
-        if (_suspended > 0) { _deferred.Add(obj); return; }
+        if (_suspended > 0 || IsHeld(obj)) { _deferred.Add(obj); return; }
         RefreshTree(obj);
     }
 
     public void Refresh(Component component)
     {
-        if (_suspended > 0) { _deferred.Add(component.GameObject); return; }
+        if (_suspended > 0 || IsHeld(component.GameObject)) { _deferred.Add(component.GameObject); return; }
         RefreshComponent(component, component.GameObject.ActiveInHierarchy);
     }
 

@@ -56,6 +56,8 @@ public sealed class Runtime
     public ImmediateGui Gui { get; }
     public Rendering.CameraRegistry Cameras { get; } = new();
     internal Lifecycle Lifecycle { get; }
+    /// <summary>The transforms changed in the last step, each once, with the pose the step before left.</summary>
+    internal List<Transform> Moved { get; } = new();
 
     /// <summary>
     /// Runs one frame: input, pending scene switch, starts, physics, updates, routines, late updates,
@@ -63,8 +65,9 @@ public sealed class Runtime
     /// </summary>
     public void Step(float deltaSeconds, Action? render = null)
     {
+        Moved.Clear();
         Time.BeginFrame(deltaSeconds);
-        Input.Latch();
+        Input.Latch(Screen);
         Ui.ProcessInput();
         Scenes.ProcessPending();
         Lifecycle.RunStarts();
@@ -75,6 +78,34 @@ public sealed class Runtime
         RunGuiPasses();
         render?.Invoke();
         ProcessDestroys();
+    }
+
+    /// <summary>
+    /// Draws between steps: everything that moved in the last step, and game time, stand <paramref name="blend"/>
+    /// of the way from where the step before left them to where the last step did (1 = as it left them, no blending),
+    /// then go back, so that the next step starts from the state as it was.
+    /// </summary>
+    public void Draw(Action render, float blend = 1f)
+    {
+        if (blend >= 1f)
+        {
+            render();
+            return;
+        }
+        float amount = System.Math.Max(0f, blend);
+        var moved = Moved;
+        for (int i = 0; i < moved.Count; i++)
+            if (!moved[i].GameObject.IsDestroyed) moved[i].Blend(amount);
+        Time.Blend(amount);
+        try
+        {
+            render();
+        }
+        finally
+        {
+            Time.Unblend();
+            for (int i = 0; i < moved.Count; i++) moved[i].Unblend();
+        }
     }
 
     private void RunGuiPasses()
@@ -169,6 +200,7 @@ public sealed class Runtime
     /// <summary>Tears every scene down, the persistent one included, as when the program ends.</summary>
     public void Shutdown()
     {
+        Scenes.Abandon();
         DestroyScene(Scenes.Active);
         DestroyScene(Scenes.Persistent);
     }
@@ -202,6 +234,37 @@ public sealed class Runtime
 
     /// <summary>The first active object with that name, in the active scene first, then the persistent one.</summary>
     public GameObject? Find(string name) => Search(static (o, n) => o.Name == n, name);
+
+    /// <summary>
+    /// What <see cref="Find(string)"/> gives for each name, from one walk of the scenes: a caller
+    /// asking for several names every frame pays for one walk instead of one a name.
+    /// </summary>
+    public void Find(ReadOnlySpan<string> names, Span<GameObject?> found)
+    {
+        if (found.Length < names.Length) throw new ArgumentException("One result a name.", nameof(found));
+        found[..names.Length].Clear();
+        int missing = names.Length;
+        FindIn(Scenes.Active.Roots, names, found, ref missing);
+        FindIn(Scenes.Persistent.Roots, names, found, ref missing);
+    }
+
+    private static void FindIn(IReadOnlyList<GameObject> roots, ReadOnlySpan<string> names, Span<GameObject?> found, ref int missing)
+    {
+        for (int i = 0; i < roots.Count && missing > 0; i++) FindTree(roots[i], names, found, ref missing);
+    }
+
+    private static void FindTree(GameObject obj, ReadOnlySpan<string> names, Span<GameObject?> found, ref int missing)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        for (int n = 0; n < names.Length; n++)
+        {
+            if (found[n] is not null || obj.Name != names[n]) continue;
+            found[n] = obj;
+            missing--;
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count && missing > 0; i++) FindTree(children[i].GameObject, names, found, ref missing);
+    }
 
     public GameObject? FindWithTag(string tag) => Search(static (o, t) => o.Tag == t, tag);
 

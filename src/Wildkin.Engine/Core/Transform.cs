@@ -17,8 +17,19 @@ public sealed class Transform
     private bool _dirty = true;
     private Matrix4x4 _world;
     private Quaternion _worldRotation;
+    // The local pose as the step before the last one left it, kept from the first change in a step, so that a drawn
+    // frame between two steps can show the pose in between. Born in its step, a transform has nothing to blend from.
+    private long _poseStep;
+    private Vector3 _beforePosition, _afterPosition;
+    private Quaternion _beforeRotation = Quaternion.Identity, _afterRotation;
+    private Vector3 _beforeScale = Vector3.One, _afterScale;
+    private bool _blended;
 
-    internal Transform(GameObject gameObject) => GameObject = gameObject;
+    internal Transform(GameObject gameObject)
+    {
+        GameObject = gameObject;
+        _poseStep = gameObject.Runtime.Time.FrameCount;
+    }
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
@@ -30,19 +41,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { RememberPose(); _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { RememberPose(); _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { RememberPose(); _localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -101,6 +112,7 @@ public sealed class Transform
         Vector3 position = Position;
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
+        RememberPose();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -111,6 +123,10 @@ public sealed class Transform
             Vector3 ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDivide(scale.X, ps.X), SafeDivide(scale.Y, ps.Y), SafeDivide(scale.Z, ps.Z));
         }
+        // The pose before was in the old parent's space: there is nothing to blend from.
+        _beforePosition = _localPosition;
+        _beforeRotation = _localRotation;
+        _beforeScale = _localScale;
         MarkDirty();
         GameObject.OnParentChanged();
     }
@@ -191,6 +207,49 @@ public sealed class Transform
     }
 
     public void LookAt(Transform target) => LookAt(target.Position);
+
+    private void RememberPose()
+    {
+        var runtime = GameObject.Runtime;
+        long step = runtime.Time.FrameCount;
+        if (_poseStep == step) return;
+        _poseStep = step;
+        _beforePosition = _localPosition;
+        _beforeRotation = _localRotation;
+        _beforeScale = _localScale;
+        runtime.Moved.Add(this);
+    }
+
+    // A move this long in one step, or a turn this sharp, is a cut (a respawn, a camera cut), not motion to smooth.
+    private const float CutDistance = 4f;
+    private const float CutTurnCosine = 0.9f;
+
+    /// <summary>Puts the local pose part of the way from where the step before left it to where it is now (1 = now).</summary>
+    internal void Blend(float amount)
+    {
+        if (_blended) return;
+        if (Vector3.DistanceSquared(_beforePosition, _localPosition) > CutDistance * CutDistance
+            || MathF.Abs(Quaternion.Dot(_beforeRotation, _localRotation)) < CutTurnCosine) return;
+        _afterPosition = _localPosition;
+        _afterRotation = _localRotation;
+        _afterScale = _localScale;
+        _localPosition = Vector3.Lerp(_beforePosition, _afterPosition, amount);
+        _localRotation = Quaternion.Slerp(_beforeRotation, _afterRotation, amount);
+        _localScale = Vector3.Lerp(_beforeScale, _afterScale, amount);
+        _blended = true;
+        MarkDirty();
+    }
+
+    /// <summary>Back to the pose the last step left, after a blended drawing.</summary>
+    internal void Unblend()
+    {
+        if (!_blended) return;
+        _localPosition = _afterPosition;
+        _localRotation = _afterRotation;
+        _localScale = _afterScale;
+        _blended = false;
+        MarkDirty();
+    }
 
     private void MarkDirty()
     {

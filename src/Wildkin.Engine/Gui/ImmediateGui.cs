@@ -34,7 +34,11 @@ public sealed class ImmediateGui
     private Vector2 _pressPosition;
     private bool _eventTaken;
     private string? _activation;
+    private int _activationId;
     private Action? _missed;
+    private int _buttons;
+    private int _focusId;
+    private Vector2 _lastRepaintPointer;
 
     /// <summary>The event of this pass, its position in the current GUI units (relative to the open area).</summary>
     public InputEvent Current => _event with { Position = ToLocal(_event.Position) };
@@ -54,6 +58,19 @@ public sealed class ImmediateGui
             if (!Matrix3x2.Invert(value, out _inverse)) _inverse = Matrix3x2.Identity;
         }
     }
+
+    /// <summary>The buttons the last drawing pass drew.</summary>
+    public int ButtonCount { get; private set; }
+
+    /// <summary>
+    /// Whether the keyboard and pad focus is on the GUI's buttons (the UI system sets it, when no retained
+    /// control can take the focus). The focus starts on the first button drawn, moves in call order and
+    /// follows the pointer onto a button.
+    /// </summary>
+    public bool Navigating { get; set; }
+
+    /// <summary>Where the focused button was drawn in the last drawing pass, in screen pixels; null with no focus.</summary>
+    public Rect? FocusRect { get; private set; }
 
     /// <summary>What the last drawing pass drew, in order; the list is reused from frame to frame.</summary>
     public IReadOnlyList<GuiDrawCommand> DrawCommands => _commands;
@@ -77,7 +94,7 @@ public sealed class ImmediateGui
         bool primary = _event.Button == PointerButton.Left;
         switch (_event.Type)
         {
-            case InputEventType.Activate when !_eventTaken && (_activation == text || (operation is not null && _activation == operation)):
+            case InputEventType.Activate when !_eventTaken && (_activationId == id || _activation == text || (operation is not null && _activation == operation)):
                 _eventTaken = true;
                 return true;
             case InputEventType.MouseDown when primary && !_eventTaken && rect.Contains(ToLocal(_event.Position)):
@@ -90,6 +107,7 @@ public sealed class ImmediateGui
                 return rect.Contains(ToLocal(_event.Position)) && rect.Contains(ToLocal(_pressPosition));
             case InputEventType.Repaint:
                 Record(GuiDrawKind.Button, rect, text, null, style ?? GuiStyle.Button, ButtonState(id, rect));
+                TrackFocus(id);
                 return false;
             default:
                 return false;
@@ -106,7 +124,18 @@ public sealed class ImmediateGui
         _missed = missed;
     }
 
-    internal bool ActivationPending => _activation is not null;
+    internal bool ActivationPending => _activation is not null || _activationId > 0;
+
+    /// <summary>Steps the focus by <paramref name="step"/> buttons in call order, round the ends.</summary>
+    internal void MoveFocus(int step)
+    {
+        if (ButtonCount == 0) return;
+        int index = Math.Max(_focusId, 1) - 1 + step;
+        _focusId = ((index % ButtonCount) + ButtonCount) % ButtonCount + 1;
+    }
+
+    /// <summary>Presses the focused button (the first, before the focus was drawn) in this frame's GUI passes, as <see cref="Activate"/> does.</summary>
+    internal void PressFocused() => _activationId = Math.Max(_focusId, 1);
 
     /// <summary>Opens an area: the calls up to the matching <see cref="EndArea"/> are relative to its top-left corner.</summary>
     public void BeginArea(Rect rect)
@@ -131,7 +160,12 @@ public sealed class ImmediateGui
         _eventTaken = false;
         Color = Color.White;
         Matrix = Matrix3x2.Identity;
-        if (e.Type == InputEventType.Repaint) _commands.Clear();
+        if (e.Type == InputEventType.Repaint)
+        {
+            _commands.Clear();
+            _buttons = 0;
+            FocusRect = null;
+        }
         // A new press starts afresh, even if the release of an earlier one was never seen.
         if (e.Type == InputEventType.MouseDown && e.Button == PointerButton.Left) _hotId = 0;
     }
@@ -139,11 +173,31 @@ public sealed class ImmediateGui
     internal void End()
     {
         if (_event.Type == InputEventType.MouseUp && _event.Button == PointerButton.Left) _hotId = 0;
+        if (_event.Type == InputEventType.Repaint) EndRepaint();
         if (_event.Type != InputEventType.Activate) return;
         var missed = _eventTaken ? null : _missed;
         _activation = null;
+        _activationId = 0;
         _missed = null;
         missed?.Invoke();
+    }
+
+    // A window that comes up starts on its first button; the pointer moving onto a button takes the focus there.
+    private void TrackFocus(int id)
+    {
+        _buttons++;
+        if (!Navigating) return;
+        bool moved = _event.Position != _lastRepaintPointer;
+        if (_focusId == 0 || (moved && _commands[^1].Rect.Contains(_event.Position))) _focusId = id;
+        if (_focusId == id) FocusRect = _commands[^1].Rect;
+    }
+
+    private void EndRepaint()
+    {
+        ButtonCount = _buttons;
+        _lastRepaintPointer = _event.Position;
+        if (_buttons == 0 || !Navigating) _focusId = 0;
+        else if (_focusId > _buttons) _focusId = _buttons;
     }
 
     private SelectableState ButtonState(int id, Rect rect)

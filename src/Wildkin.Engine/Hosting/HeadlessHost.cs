@@ -26,12 +26,16 @@ public sealed class HeadlessHost
     /// <summary>Called before each frame, after the script, with the number of the frame about to run.</summary>
     public event Action<long>? BeforeFrame;
 
+    /// <summary>Called after each frame with the number of the frame that ran.</summary>
+    public event Action<long>? AfterFrame;
+
     public void Step()
     {
         long next = Runtime.Time.FrameCount + 1;
         Script.Apply(next, Runtime.Input);
         BeforeFrame?.Invoke(next);
         Runtime.Step(DeltaTime);
+        AfterFrame?.Invoke(next);
     }
 
     /// <summary>Runs that many frames, stopping early when the game asks to quit.</summary>

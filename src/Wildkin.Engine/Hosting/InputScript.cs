@@ -5,20 +5,32 @@ namespace Wildkin.Engine.Hosting;
 
 /// <summary>
 /// Scripted input by frame number (the first frame is 1): key presses and holds, pointer moves and
-/// clicks, gamepad axes and typed text. A press holds the key for exactly one frame; holds of one key
-/// that meet or overlap hold it through all of them, in whatever order they were given.
+/// clicks, gamepad buttons and axes, and typed text. A press holds the key for exactly one frame;
+/// holds of one key, pad button or pad axis that meet or overlap hold it through all of them, in
+/// whatever order they were given (an axis at the value of the hold that began last).
 /// </summary>
 public sealed class InputScript
 {
     private readonly List<Step> _steps = new();
-    private readonly List<KeyHold> _holds = new();
+    private readonly List<Held> _holds = new();
 
     public InputScript Press(Key key, long frame) => Hold(key, frame, frame);
 
     /// <summary>Holds the key from the first frame through the last, both included.</summary>
-    public InputScript Hold(Key key, long firstFrame, long lastFrame)
+    public InputScript Hold(Key key, long firstFrame, long lastFrame) => Add(new Held(Control.Of(key), 1f, firstFrame, lastFrame));
+
+    public InputScript Press(PadButton button, long frame) => Hold(button, frame, frame);
+
+    /// <summary>Holds the pad's button from the first frame through the last, both included.</summary>
+    public InputScript Hold(PadButton button, long firstFrame, long lastFrame) => Add(new Held(Control.Of(button), 1f, firstFrame, lastFrame));
+
+    /// <summary>Holds the pad's axis at the value (in the engine's terms) from the first frame through the last; then it rests.</summary>
+    public InputScript GamepadAxis(PadAxis axis, float value, long firstFrame, long lastFrame) =>
+        Add(new Held(Control.Of(axis), value, firstFrame, lastFrame));
+
+    private InputScript Add(Held hold)
     {
-        _holds.Add(new KeyHold(key, firstFrame, lastFrame));
+        _holds.Add(hold);
         return this;
     }
 
@@ -46,13 +58,6 @@ public sealed class InputScript
         return this;
     }
 
-    public InputScript GamepadAxis(int axis, float value, long firstFrame, long lastFrame)
-    {
-        _steps.Add(new Step(firstFrame, input => input.SetGamepadAxis(axis, value)));
-        _steps.Add(new Step(lastFrame + 1, input => input.SetGamepadAxis(axis, 0f)));
-        return this;
-    }
-
     public InputScript Type(string text, long frame)
     {
         _steps.Add(new Step(frame, input => { foreach (char c in text) input.TypeCharacter(c); }));
@@ -70,21 +75,36 @@ public sealed class InputScript
     public void Apply(long frame, InputState input)
     {
         foreach (var hold in _holds)
-            if (hold.Last + 1 == frame && !Holds(hold.Key, frame)) input.SetKey(hold.Key, false);
+            if (hold.Last + 1 == frame && !Holds(hold.Control, frame)) hold.Control.Write(input, 0f);
         foreach (var hold in _holds)
-            if (hold.First == frame) input.SetKey(hold.Key, true);
+            if (hold.First == frame) hold.Control.Write(input, hold.Value);
         foreach (var step in _steps)
             if (step.Frame == frame) step.Action(input);
     }
 
-    private bool Holds(Key key, long frame)
+    private bool Holds(Control control, long frame)
     {
         foreach (var hold in _holds)
-            if (hold.Key == key && hold.First <= frame && frame <= hold.Last) return true;
+            if (hold.Control == control && hold.First <= frame && frame <= hold.Last) return true;
         return false;
     }
 
     private readonly record struct Step(long Frame, Action<InputState> Action);
 
-    private readonly record struct KeyHold(Key Key, long First, long Last);
+    private readonly record struct Held(Control Control, float Value, long First, long Last);
+
+    /// <summary>One key, pad button or pad axis; a value of 0 lets it go.</summary>
+    private readonly record struct Control(Key Key, PadButton? Button, PadAxis? Axis)
+    {
+        public static Control Of(Key key) => new(key, null, null);
+        public static Control Of(PadButton button) => new(Key.None, button, null);
+        public static Control Of(PadAxis axis) => new(Key.None, null, axis);
+
+        public void Write(InputState input, float value)
+        {
+            if (Axis is { } axis) input.SetGamepadAxis(axis, value);
+            else if (Button is { } button) input.SetGamepadButton(button, value != 0f);
+            else input.SetKey(Key, value != 0f);
+        }
+    }
 }

@@ -9,10 +9,12 @@ namespace Wildkin.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private const int PointerButtons = 3;
-    private const int GamepadAxes = 6;
-    private const int GamepadButtons = 16;
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public const int PointerButtons = 3;
+    public static readonly int GamepadAxes = Enum.GetValues<PadAxis>().Length;
+    public static readonly int GamepadButtons = Enum.GetValues<PadButton>().Length;
+    // How far a stick must newly go before the pad counts as the device in use; a resting thumb drifts less.
+    private const float DevicePush = 0.5f;
 
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _tapped = new bool[KeyCount];
@@ -24,6 +26,7 @@ public sealed class InputState
     private readonly bool[] _previousPointer = new bool[PointerButtons];
     private readonly float[] _rawGamepadAxes = new float[GamepadAxes];
     private readonly float[] _gamepadAxes = new float[GamepadAxes];
+    private readonly float[] _previousGamepadAxes = new float[GamepadAxes];
     private readonly bool[] _rawGamepadButtons = new bool[GamepadButtons];
     private readonly bool[] _gamepadButtons = new bool[GamepadButtons];
     private readonly bool[] _previousGamepadButtons = new bool[GamepadButtons];
@@ -53,7 +56,11 @@ public sealed class InputState
     /// </summary>
     public Vector2 PointerMotion { get; private set; }
     public float Scroll { get; private set; }
-    public bool GamepadConnected { get; set; }
+    /// <summary>The name of the gamepad in use; null while none is connected.</summary>
+    public string? GamepadName { get; private set; }
+    public bool GamepadConnected => GamepadName is not null;
+    /// <summary>The device of the last deliberate input: a key, a pointer move or press, a pad button or a stick pushed.</summary>
+    public InputDevice LastDevice { get; private set; }
     /// <summary>The characters typed during the last frame, in order.</summary>
     public IReadOnlyList<char> Typed => _typed;
     /// <summary>The events queued during the last frame, for the immediate-mode GUI.</summary>
@@ -89,16 +96,15 @@ public sealed class InputState
         return false;
     }
 
-    public bool GetGamepadButton(int button) => button >= 0 && button < GamepadButtons && _gamepadButtons[button];
+    public bool GetGamepadButton(PadButton button) => _gamepadButtons[(int)button];
 
-    public bool GetGamepadButtonDown(int button) =>
-        button >= 0 && button < GamepadButtons && _gamepadButtons[button] && !_previousGamepadButtons[button];
+    public bool GetGamepadButtonDown(PadButton button) => _gamepadButtons[(int)button] && !_previousGamepadButtons[(int)button];
 
     public bool GetPointerButton(PointerButton button) => _pointer[(int)button];
     public bool GetPointerButtonDown(PointerButton button) => _pointer[(int)button] && !_previousPointer[(int)button];
     public bool GetPointerButtonUp(PointerButton button) => !_pointer[(int)button] && _previousPointer[(int)button];
 
-    public float GetGamepadAxis(int axis) => axis >= 0 && axis < GamepadAxes ? _gamepadAxes[axis] : 0f;
+    public float GetGamepadAxis(PadAxis axis) => _gamepadAxes[(int)axis];
 
     /// <summary>A named axis in [-1, 1]: keys, then the gamepad; pointer axes ("Mouse X", "Mouse Y") follow the pointer's motion.</summary>
     public float GetAxis(string name)
@@ -110,7 +116,7 @@ public sealed class InputState
         float value = 0f;
         foreach (var k in b.Positive) if (_keys[(int)k]) { value += 1f; break; }
         foreach (var k in b.Negative) if (_keys[(int)k]) { value -= 1f; break; }
-        if (b.GamepadAxis >= 0) value += _gamepadAxes[b.GamepadAxis];
+        if (b.GamepadAxis is { } axis) value += _gamepadAxes[(int)axis];
         return Numerics.MathX.Clamp(value, -1f, 1f);
     }
 
@@ -141,7 +147,7 @@ public sealed class InputState
         foreach (var k in b.Positive) if (keys[(int)k]) return true;
         foreach (var k in b.Negative) if (keys[(int)k]) return true;
         foreach (var p in b.PointerButtons) if (pointer[(int)p]) return true;
-        return b.GamepadButton >= 0 && pad[b.GamepadButton];
+        return b.GamepadButton is { } button && pad[(int)button];
     }
 
     // ---- what the host writes ----
@@ -167,14 +173,23 @@ public sealed class InputState
     public void AddPointerMotion(Vector2 pixels) => _rawMotion += pixels;
     public void TypeCharacter(char c) => _rawTyped.Add(c);
 
-    public void SetGamepadAxis(int axis, float value)
+    /// <summary>An axis's reading in the engine's terms (see <see cref="PadAxis"/>); out of range it is held to the range.</summary>
+    public void SetGamepadAxis(PadAxis axis, float value)
     {
-        if (axis >= 0 && axis < GamepadAxes) _rawGamepadAxes[axis] = Numerics.MathX.Clamp(value, -1f, 1f);
+        float min = axis is PadAxis.LeftTrigger or PadAxis.RightTrigger ? 0f : -1f;
+        _rawGamepadAxes[(int)axis] = Numerics.MathX.Clamp(value, min, 1f);
     }
 
-    public void SetGamepadButton(int button, bool down)
+    public void SetGamepadButton(PadButton button, bool down) => _rawGamepadButtons[(int)button] = down;
+
+    /// <summary>
+    /// The pad in use now, by name, or null when there is none. A pad that goes away lets go of every
+    /// button and stick it held, so nothing it pushed keeps going.
+    /// </summary>
+    public void SetGamepad(string? name)
     {
-        if (button >= 0 && button < GamepadButtons) _rawGamepadButtons[button] = down;
+        if (name is null) ReleaseGamepad();
+        GamepadName = name;
     }
 
     /// <summary>Releases everything, as when the window loses focus.</summary>
@@ -182,18 +197,25 @@ public sealed class InputState
     {
         Array.Clear(_rawKeys);
         Array.Clear(_rawPointer);
-        Array.Clear(_rawGamepadAxes);
-        Array.Clear(_rawGamepadButtons);
         _rawMotion = Vector2.Zero;
+        ReleaseGamepad();
     }
 
-    internal void Latch()
+    private void ReleaseGamepad()
+    {
+        Array.Clear(_rawGamepadAxes);
+        Array.Clear(_rawGamepadButtons);
+    }
+
+    internal void Latch(Platform.Screen screen)
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_pointer, _previousPointer, PointerButtons);
         Array.Copy(_gamepadButtons, _previousGamepadButtons, GamepadButtons);
+        Array.Copy(_gamepadAxes, _previousGamepadAxes, GamepadAxes);
         _events.Clear();
 
+        _rawPointerPosition = PointerGrid.Snap(_rawPointerPosition, screen.Width, screen.Height);
         PointerDelta = _rawPointerPosition - _previousPointerPosition;
         _previousPointerPosition = _rawPointerPosition;
         PointerPosition = _rawPointerPosition;
@@ -229,12 +251,27 @@ public sealed class InputState
 
         Array.Copy(_rawGamepadAxes, _gamepadAxes, GamepadAxes);
         Array.Copy(_rawGamepadButtons, _gamepadButtons, GamepadButtons);
+        NoteDevice();
         foreach (var (name, latch) in _toggles)
         {
             var b = _bindings[name];
             latch.Before = latch.Now;
             if (Held(b, _keys, _pointer, _gamepadButtons) && !Held(b, _previousKeys, _previousPointer, _previousGamepadButtons)) latch.Now = !latch.Now;
         }
+    }
+
+    private void NoteDevice()
+    {
+        if (PointerDelta != Vector2.Zero || PointerMotion != Vector2.Zero) LastDevice = InputDevice.Pointer;
+        for (int i = 0; i < PointerButtons; i++)
+            if (_pointer[i] && !_previousPointer[i]) LastDevice = InputDevice.Pointer;
+        if (_typed.Count > 0) LastDevice = InputDevice.Keyboard;
+        for (int i = 1; i < KeyCount; i++)
+            if (_keys[i] && !_previousKeys[i]) LastDevice = InputDevice.Keyboard;
+        for (int i = 0; i < GamepadButtons; i++)
+            if (_gamepadButtons[i] && !_previousGamepadButtons[i]) LastDevice = InputDevice.Gamepad;
+        for (int i = 0; i < GamepadAxes; i++)
+            if (MathF.Abs(_gamepadAxes[i]) >= DevicePush && MathF.Abs(_previousGamepadAxes[i]) < DevicePush) LastDevice = InputDevice.Gamepad;
     }
 
     /// <summary>A toggle button's state: on now, and on the frame before.</summary>

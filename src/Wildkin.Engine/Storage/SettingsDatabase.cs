@@ -34,10 +34,15 @@ internal sealed class SettingsDatabase : IDisposable
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
 
+    // Held as a bare statement: stepping it through the driver's reader would allocate on every look.
+    private readonly sqlite3_stmt dataVersion;
+
     private SettingsDatabase(SqliteConnection connection, bool readOnly)
     {
         this.connection = connection;
         IsReadOnly = readOnly;
+        var rc = raw.sqlite3_prepare_v2(connection.Handle, "PRAGMA data_version", out dataVersion);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
         find = Prepare("SELECT kind, int_value, text_value FROM settings WHERE key = CAST($key AS TEXT)", "$key");
         upsert = Prepare(
             """
@@ -185,6 +190,18 @@ internal sealed class SettingsDatabase : IDisposable
         return value;
     }
 
+    /// <summary>
+    /// A number that changes whenever another connection, in this process or another, has committed
+    /// to the file since the last call (this connection's own commits leave it as it was), or -1
+    /// when it cannot be read. Allocates nothing.
+    /// </summary>
+    public long DataVersion()
+    {
+        var version = raw.sqlite3_step(dataVersion) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(dataVersion, 0) : -1;
+        raw.sqlite3_reset(dataVersion);
+        return version;
+    }
+
     /// <summary>Every row that can be decoded; <paramref name="unreadable"/> is told of the others.</summary>
     public List<KeyValuePair<string, object>> ReadAll(Action<string, string> unreadable)
     {
@@ -257,6 +274,8 @@ internal sealed class SettingsDatabase : IDisposable
         {
             command.Dispose();
         }
+
+        dataVersion.Dispose();
 
         connection.Dispose();
     }

@@ -4,8 +4,10 @@ namespace Wildkin.Engine.Storage;
 
 /// <summary>
 /// The store kept in a SQLite file. Every write is committed (and synced) before the call
-/// returns. Reads go to the file each time rather than to a cache, so a value written by another
-/// process is seen at once; a read is a prepared primary-key lookup, well within a frame.
+/// returns. A value written by another connection or process is seen by the next read: each read
+/// first asks the file whether anyone else committed since the last look, which allocates nothing,
+/// and only then looks the key up (a query, which allocates); values read since the file last
+/// changed are kept.
 /// <para>
 /// Failures never reach the caller. A damaged file is set aside and replaced at open; a file that
 /// cannot be written is read, with this run's changes kept in memory (<see cref="IsReadOnly"/>); a
@@ -38,6 +40,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // Changes the file has not taken yet; null marks a deletion. Empty while the file works; a file
     // opened read-only never takes them.
     private readonly Dictionary<string, object?> unsaved = new(StringComparer.Ordinal);
+
+    // Values as the file held them at seenVersion; null marks a key the file does not hold.
+    private readonly Dictionary<string, object?> seen = new(StringComparer.Ordinal);
+    private long seenVersion = -1;
     private SettingsDatabase? database;
     private bool disposed;
 
@@ -182,9 +188,31 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 return pending;
             }
 
+            if (database is null)
+            {
+                return null;
+            }
+
+            var version = database.DataVersion();
+            if (version != seenVersion || version < 0)
+            {
+                seen.Clear();
+                seenVersion = version;
+            }
+            else if (seen.TryGetValue(key, out var known))
+            {
+                return known;
+            }
+
             try
             {
-                return database?.Find(key, reportUnreadable);
+                var value = database.Find(key, reportUnreadable);
+                if (version >= 0)
+                {
+                    seen[key] = value;
+                }
+
+                return value;
             }
             catch (SqliteException e)
             {
@@ -216,6 +244,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             database.Apply(unsaved);
+            // This connection's own commits leave the file's version as it was.
+            foreach (var (key, value) in unsaved)
+            {
+                seen[key] = value;
+            }
+
             unsaved.Clear();
             failures.Recovered($"settings: {Path} can be written again; the changes kept in memory are saved");
         }

@@ -83,5 +83,9 @@ public sealed class Toggle : Selectable
         if (_offGraphic is not null) _offGraphic.Enabled = !_isOn;
     }
 
-    protected override void OnDestroy() => Group = null;
+    protected override void OnDestroy()
+    {
+        Group = null;
+        base.OnDestroy();
+    }
 }

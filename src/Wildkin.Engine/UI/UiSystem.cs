@@ -5,11 +5,12 @@ using Wildkin.Engine.Input;
 namespace Wildkin.Engine.UI;
 
 /// <summary>
-/// The retained UI of one runtime: the enabled canvases, the pointer's hits on them and the text
-/// focus. At the start of each frame it picks the topmost graphic under the pointer and dispatches
-/// clicks: a press and a release of the primary button on the same control click it.
+/// The retained UI of one runtime: the enabled canvases, the pointer's hits on them, the text focus
+/// and the keyboard and pad focus. At the start of each frame it picks the topmost graphic under the
+/// pointer and dispatches clicks: a press and a release of the primary button on the same control
+/// click it; then it moves or presses the focus.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
@@ -151,6 +152,13 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>A click of the pointer takes the keyboard focus along, as on any desktop; a shortcut's click leaves it.</summary>
+    private void Press(Selectable selectable)
+    {
+        if (selectable.Navigable) Focused = selectable;
+        selectable.Click();
+    }
+
     private bool OutsideModal(GameObject target) => ModalShown && !target.Transform.IsChildOf(Modal!.Transform);
 
     internal SelectableState StateOf(Selectable s)
@@ -179,13 +187,17 @@ public sealed class UiSystem
         {
             var pressed = _pressed;
             _pressed = null;
-            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) pressed.Click();
+            if (pressed is not null && pressed == target && pressed.IsInteractable() && !OutsideModal(pressed.GameObject)) Press(pressed);
         }
 
         var focused = FocusedInputField;
-        if (focused is null) return;
-        if (focused.IsInteractable()) focused.Edit(input);
-        else FocusedInputField = null;
+        if (focused is not null)
+        {
+            if (focused.IsInteractable()) focused.Edit(input);
+            else FocusedInputField = null;
+        }
+        // The keys of a frame that began in a text field were the field's, Enter that ended the edit too.
+        Navigate(input, editing: focused is not null);
     }
 
     internal void Focus(InputField field)
@@ -210,6 +222,7 @@ public sealed class UiSystem
         if (_hovered == s) _hovered = null;
         if (_pressed == s) _pressed = null;
         if (FocusedInputField == s) FocusedInputField = null;
+        if (Focused == s) Focused = null;
     }
 
     private void Build(List<UiDrawItem> into)

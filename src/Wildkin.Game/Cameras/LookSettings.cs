@@ -21,7 +21,7 @@ public sealed class LookSettings
     public bool InvertVertical { get; set; }
     /// <summary>After a few seconds without look input while the animal walks, the camera eases back behind it.</summary>
     public bool ReturnsBehind { get; set; } = true;
-    /// <summary>No circling charge camera, cuts instead of cut-scene flights, no slow-motion.</summary>
+    /// <summary>No circling cameras (the charge, the celebration, the deep water), cuts instead of cut-scene flights and of the fixed views' swing, no slow motion.</summary>
     public bool ReduceMotion { get; set; }
 
     public float MouseScale => MouseDegreesPerPixel * MousePercent / 100f;

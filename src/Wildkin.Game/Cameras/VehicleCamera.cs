@@ -26,8 +26,6 @@ public sealed class VehicleCamera : Component
     public const float ViewTurnRate = 5f;
     /// <summary>Below this ground speed, metres per second, the animal stands, and the camera stays where the player looked.</summary>
     public const float WalkingSpeed = 0.5f;
-    // The right stick's axes in the engine's gamepad numbering.
-    private const int RightStickX = 2, RightStickY = 3;
 
     /// <summary>What the camera follows.</summary>
     public Transform? target;
@@ -60,6 +58,8 @@ public sealed class VehicleCamera : Component
     public float nearest;
     /// <summary>The on-screen stick: pointer motion that drags it steers the animal and does not look.</summary>
     public VirtualJoystick? stick;
+    /// <summary>Whether a window of the level waits on the player: the look waits too, so reaching its buttons does not swing the view.</summary>
+    public Func<bool>? heldByWindow;
 
     private bool _looking;
     private float _pitch = float.NaN;
@@ -103,7 +103,9 @@ public sealed class VehicleCamera : Component
     private void HoldView(Transform view)
     {
         Transform.Position = view.Position;
-        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, view.Rotation, MathX.Clamp01(ViewTurnRate * Time.DeltaTime));
+        // With reduced camera motion a new view is a cut, not a swing round to it.
+        Transform.Rotation = look.ReduceMotion ? view.Rotation
+            : Quaternion.Lerp(Transform.Rotation, view.Rotation, MathX.Clamp01(ViewTurnRate * Time.DeltaTime));
     }
 
     private void Follow(Transform followed)
@@ -161,15 +163,16 @@ public sealed class VehicleCamera : Component
     /// <summary>
     /// This frame's look, degrees of yaw (right) and pitch (down): the mouse's own motion while the
     /// pointer is locked and not dragging the on-screen stick, and the right stick. A paused game
-    /// does not look around, nor does this camera while another one is shown (the celebration's, the night's).
+    /// does not look around, nor does it under a window, nor does this camera while another one is
+    /// shown (the celebration's, the night's).
     /// </summary>
     private Vector2 LookInput()
     {
-        if (Time.TimeScale == 0f || (_lens is not null && Runtime.Cameras.Main != _lens)) return Vector2.Zero;
+        if (Time.TimeScale == 0f || heldByWindow?.Invoke() == true || (_lens is not null && Runtime.Cameras.Main != _lens)) return Vector2.Zero;
         var turn = Vector2.Zero;
         if (Application.PointerLocked && stick is not { IsDragged: true }) turn = Input.PointerMotion * look.MouseScale;
         // The stick's y is up; pushing it forward looks up, as moving the mouse away does.
-        turn += new Vector2(Input.GetGamepadAxis(RightStickX), -Input.GetGamepadAxis(RightStickY)) * (look.StickScale * Time.UnscaledDeltaTime);
+        turn += new Vector2(Input.GetAxis(DefaultBindings.LookHorizontal), -Input.GetAxis(DefaultBindings.LookVertical)) * (look.StickScale * Time.UnscaledDeltaTime);
         turn.Y *= look.VerticalSense;
         return turn;
     }

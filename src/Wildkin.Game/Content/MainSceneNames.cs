@@ -21,6 +21,18 @@ public static class MainSceneNames
     public const string Child = "childHorse";
     public const string RaceKid = "Kid1";
     public const string TargetMarker = "target";
+    /// <summary>The sound captions' places, numbered from 1, and the arrow in each.</summary>
+    public const string Caption = "Caption";
+    public const string CaptionArrow = "Arrow";
+    /// <summary>The player animal's voices for its cry when hurt and for the quest time's warning.</summary>
+    public const string HurtVoice = "HurtVoice";
+    public const string TimeVoice = "TimeVoice";
+    /// <summary>The race's countdown beeps, on the player's animal.</summary>
+    public const string CountVoice = "CountVoice";
+    /// <summary>The caged child's voice, on the cage.</summary>
+    public const string ChildVoice = "ChildVoice";
+    /// <summary>The outline of its kind in a target icon's corner on the targets panel.</summary>
+    public const string TargetKind = "Kind";
 
     public const string FarmCollider = "Farm Collider";
     public const string JungleCollider = "Jungle Collider";
@@ -83,6 +95,9 @@ public static class MainSceneNames
     public const string LastLevelEnd = "LastLevelEnd";
     public const string TimerLabel = "timerLabel";
     public const string QuestTimeLeft = "QuestTimeLeft";
+    /// <summary>The health and stamina numbers at their bars' right ends, shown while the pointer is over the status panel.</summary>
+    public const string HealthValue = "HealthValue";
+    public const string StaminaValue = "StaminaValue";
     public const string TimerText = "timerText";
     public const string PlayerName = "PlayerName";
     public const string Score = "myScore";

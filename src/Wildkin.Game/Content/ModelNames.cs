@@ -31,6 +31,9 @@ public static class ModelNames
     public const string WayPost = "WayPost";
     /// <summary>A guidance arrow pointing +Z, centred on its origin so it can bob and turn.</summary>
     public const string Arrow = "Arrow";
+    /// <summary>The hunt's marks over prey (a pin) and over hunters (a warning triangle): flat, white, pointing +Z, to be tinted.</summary>
+    public const string PreyMark = "PreyMark";
+    public const string PredatorMark = "PredatorMark";
     public const string Flag = "Flag";
     /// <summary>A 6 m chequered banner across X between two posts.</summary>
     public const string FinishLine = "FinishLine";
@@ -40,6 +43,6 @@ public static class ModelNames
     public static IReadOnlyList<string> All { get; } =
     [
         TreePine, TreeOak, Bush, Rock, Fence, Barn, TownHouse, Crate, Cage,
-        MushroomRed, MushroomBrown, Potion, WaterTrough, WayPost, Arrow, Flag, FinishLine, SkillBlast,
+        MushroomRed, MushroomBrown, Potion, WaterTrough, WayPost, Arrow, PreyMark, PredatorMark, Flag, FinishLine, SkillBlast,
     ];
 }

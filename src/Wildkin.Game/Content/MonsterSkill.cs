@@ -3,7 +3,8 @@ namespace Wildkin.Game.Content;
 /// <summary>
 /// One skill of a monster as the designers tuned it: its pose (a state of the animals' state
 /// machine) and sound, its timing, what it deals, how far its blast reaches, and for lunges and
-/// charges how fast and how long the monster rushes; a roar slows its victims by a factor for a time.
+/// charges how fast and how long the monster rushes; a roar slows its victims by a factor for a time;
+/// and the caption its sound is shown with.
 /// </summary>
 public sealed record MonsterSkill(
     string Name,
@@ -17,4 +18,5 @@ public sealed record MonsterSkill(
     float RushSpeed = 0f,
     float RushSeconds = 0f,
     float SlowFactor = 1f,
-    float SlowSeconds = 0f);
+    float SlowSeconds = 0f,
+    string Caption = "");

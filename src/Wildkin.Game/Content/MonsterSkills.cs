@@ -15,12 +15,12 @@ public static class MonsterSkills
     /// <summary>Seconds between the end of one skill and the next.</summary>
     public const float Delay = 3f;
 
-    private static readonly MonsterSkill WolfLunge = new("Lunge", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.45f, 1.2f, 9, 1.1f, RushSpeed: 14f, RushSeconds: 0.35f);
-    private static readonly MonsterSkill WolfHowl = new("Howl", SkillKind.Roar, RoarPose, SoundNames.Roar, 0.6f, 1.6f, 2, 5f, SlowFactor: 0.6f, SlowSeconds: 2f);
-    private static readonly MonsterSkill BoarCharge = new("Charge", SkillKind.Charge, ChargePose, SoundNames.Stampede, 0.6f, 1.8f, 14, 1.3f, RushSpeed: 11f, RushSeconds: 1f);
-    private static readonly MonsterSkill BearRoar = new("Roar", SkillKind.Roar, RoarPose, SoundNames.Roar, 0.8f, 1.8f, 5, 7f, SlowFactor: 0.45f, SlowSeconds: 3f);
-    private static readonly MonsterSkill BearMaul = new("Maul", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.5f, 1.5f, 20, 1.4f, RushSpeed: 10f, RushSeconds: 0.45f);
-    private static readonly MonsterSkill CrocodileSnap = new("Snap", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.35f, 1.4f, 18, 1.2f, RushSpeed: 12f, RushSeconds: 0.3f);
+    private static readonly MonsterSkill WolfLunge = new("Lunge", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.45f, 1.2f, 9, 1.1f, RushSpeed: 14f, RushSeconds: 0.35f, Caption: "Wolf snarls");
+    private static readonly MonsterSkill WolfHowl = new("Howl", SkillKind.Roar, RoarPose, SoundNames.Roar, 0.6f, 1.6f, 2, 5f, SlowFactor: 0.6f, SlowSeconds: 2f, Caption: "Wolf howls");
+    private static readonly MonsterSkill BoarCharge = new("Charge", SkillKind.Charge, ChargePose, SoundNames.Stampede, 0.6f, 1.8f, 14, 1.3f, RushSpeed: 11f, RushSeconds: 1f, Caption: "Boar charges");
+    private static readonly MonsterSkill BearRoar = new("Roar", SkillKind.Roar, RoarPose, SoundNames.Roar, 0.8f, 1.8f, 5, 7f, SlowFactor: 0.45f, SlowSeconds: 3f, Caption: "Bear roars");
+    private static readonly MonsterSkill BearMaul = new("Maul", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.5f, 1.5f, 20, 1.4f, RushSpeed: 10f, RushSeconds: 0.45f, Caption: "Bear growls");
+    private static readonly MonsterSkill CrocodileSnap = new("Snap", SkillKind.Lunge, LungePose, SoundNames.Growl, 0.35f, 1.4f, 18, 1.2f, RushSpeed: 12f, RushSeconds: 0.3f, Caption: "Crocodile snaps");
 
     public static readonly IReadOnlyDictionary<string, MonsterSkill[]> ByCreature = new Dictionary<string, MonsterSkill[]>
     {

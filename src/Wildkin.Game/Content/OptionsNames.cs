@@ -24,6 +24,9 @@ public static class OptionsNames
     public const string InterfaceSize = "InterfaceSize";
     public const string Difficulty = "Difficulty";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    public const string SoundCaptions = "SoundCaptions";
+    public const string OnScreenControls = "OnScreenControls";
+    public const string RecordReplays = "RecordReplays";
     public const string ToggleRun = "ToggleRun";
     public const string MouseSensitivity = "MouseSensitivity";
     public const string StickSensitivity = "StickSensitivity";

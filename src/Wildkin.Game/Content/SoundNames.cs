@@ -13,6 +13,10 @@ public static class SoundNames
     public const string Smash = "smash";
     public const string Splash = "splash";
     public const string Tick = "tick";
+    /// <summary>A countdown's count, and the quest time's warning.</summary>
+    public const string Beep = "beep";
+    /// <summary>The caged child's whinny, calling for its parent.</summary>
+    public const string ChildCall = "child_call";
     /// <summary>A small creature's squeal when a blow lands.</summary>
     public const string Squeal = "squeal";
     /// <summary>A monster's snarl as it lunges.</summary>
@@ -27,7 +31,7 @@ public static class SoundNames
 
     /// <summary>One-shot clips, loaded as sounds.</summary>
     public static IReadOnlyList<string> Effects { get; } =
-        [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick, Squeal, Growl, Roar, Stampede];
+        [Click, Coin, Hoof, Success, Hurt, Bite, Smash, Splash, Tick, Beep, Squeal, Growl, Roar, Stampede, ChildCall];
 
     /// <summary>Clips that play as endless loops; their first and last samples sit near zero.</summary>
     public static IReadOnlyList<string> Loops { get; } = [HoovesRun, Birdsong, MenuMusic, LevelMusic];

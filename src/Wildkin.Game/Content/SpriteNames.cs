@@ -68,6 +68,17 @@ public static class SpriteNames
     /// <summary>The cub behind bars: the child to be freed.</summary>
     public const string IconCage = "icon_cage";
 
+    /// <summary>White outlines, tinted, that a map or target icon sits on: one per kind of mark (see <see cref="MarkLooks"/>).</summary>
+    public const string BadgeCircle = "badge_circle";
+    public const string BadgeTriangle = "badge_triangle";
+    public const string BadgeSquare = "badge_square";
+    public const string BadgeDiamond = "badge_diamond";
+    public const string BadgeHeart = "badge_heart";
+    public const string BadgeHouse = "badge_house";
+    public const string BadgeArrow = "badge_arrow";
+    /// <summary>A plain arrow pointing right, turned where a caption says a sound came from.</summary>
+    public const string Pointer = "pointer";
+
     /// <summary>Pictures of the on-screen action buttons: a dash, a lock-on sight, a leap.</summary>
     public const string ActionRun = "action_run";
     public const string ActionHunt = "action_hunt";
@@ -96,11 +107,15 @@ public static class SpriteNames
         IconFood, IconWater, IconFlag, IconCrate, IconChild, IconHome, IconMarker, IconSignpost, IconCage,
     ];
 
+    /// <summary>Outlines of the kinds of mark, and the caption's arrow: white, meant to be tinted.</summary>
+    public static IReadOnlyList<string> Badges { get; } =
+        [BadgeCircle, BadgeTriangle, BadgeSquare, BadgeDiamond, BadgeHeart, BadgeHouse, BadgeArrow, Pointer];
+
     /// <summary>Full-colour pictures of the action buttons and their hints.</summary>
     public static IReadOnlyList<string> Actions { get; } = [ActionRun, ActionHunt, ActionJump, MouseRight];
 
     /// <summary>Full-colour pictures of the screens before play.</summary>
     public static IReadOnlyList<string> Frontend { get; } = [Logo, Tick, Gift, ArrowLeft, ArrowRight, Ring, Shine];
 
-    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Actions, .. Frontend];
+    public static IReadOnlyList<string> All { get; } = [.. Frames, .. HudIcons, .. Glyphs, .. TargetIcons, .. Badges, .. Actions, .. Frontend];
 }

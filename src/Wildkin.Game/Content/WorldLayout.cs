@@ -66,6 +66,11 @@ public static class WorldLayout
     /// <summary>Width of the rising border that keeps animals inside the map; steeper than they can climb.</summary>
     public const float RimWidth = 18f;
 
+    /// <summary>The rim's outer band, past its foot, where it rises into hills; nothing walks, spawns or stands there.</summary>
+    private const float RimFoot = 3f;
+    private const float RimCrest = 21f;
+    private const float LowestCrest = 18f;
+
     /// <summary>The height field samples: [x, z] lies at <see cref="Origin"/> + (x, 0, z) * <see cref="CellSize"/>.</summary>
     public static float[,] Heights(int seed = DefaultSeed)
     {
@@ -114,8 +119,33 @@ public static class WorldLayout
         h = Lerp(h, MathF.Min(h, bowl), 1f - SmoothStep(LakeRadius - 4f, LakeRadius + 8f, lake));
 
         float edge = MathF.Min(Extent / 2f - MathF.Abs(x), Extent / 2f - MathF.Abs(z));
-        if (edge < RimWidth) h += (RimWidth - edge) * 1.3f;
+        if (edge < RimWidth) h += (RimWidth - edge) * 1.3f + RimHills(noise, x, z, RimWidth - edge);
         return h;
+    }
+
+    /// <summary>
+    /// What the rim's outer band adds to its plain ramp, so that the border reads as hills: a crest
+    /// that rises and falls along the edge with a few higher shoulders, climbing steeply above the
+    /// foot and rounding over at the top. The foot itself is left as it was, so the walkable ground
+    /// and its edge keep their exact heights; every crest is high enough to stay steeper than the ramp.
+    /// </summary>
+    private static float RimHills(ValueNoise noise, float x, float z, float inward)
+    {
+        if (inward <= RimFoot) return 0f;
+        float rolling = noise.Fractal(x / 55f + 311.7f, z / 55f - 207.3f, 2);
+        float shoulder = MathF.Max(0f, noise.Sample(x / 95f - 151.1f, z / 95f + 93.9f) - 0.15f);
+        float crest = SoftFloor(RimCrest + 9f * rolling + 34f * shoulder, LowestCrest, 4f);
+        float t = (inward - RimFoot) / (RimWidth - RimFoot);
+        float rise = 1f - (1f - t) * (1f - t);
+        float foot = RimFoot * 1.3f;
+        return foot + (crest - foot) * rise - inward * 1.3f;
+    }
+
+    /// <summary>At least <paramref name="floor"/>, and bending smoothly onto it within <paramref name="soft"/>, so a low crest keeps its rises and falls.</summary>
+    private static float SoftFloor(float value, float floor, float soft)
+    {
+        float over = value - floor;
+        return floor + (over > soft ? over : soft * MathF.Exp(over / soft - 1f));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

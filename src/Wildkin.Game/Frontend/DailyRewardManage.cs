@@ -10,11 +10,14 @@ namespace Wildkin.Game.Frontend;
 /// <summary>
 /// The seven-day reward calendar: one claim a day, growing amounts, a ring and a timer counting
 /// down to the next claim. The streak lives in the store, so it carries over between runs; a late
-/// claim keeps it.
+/// claim keeps it. The store is looked at a few times a second, not every frame: each look asks
+/// the settings file whether anyone wrote to it.
 /// </summary>
 public sealed class DailyRewardManage : Component
 {
     private const double SecondsPerDay = 86400;
+    /// <summary>Seconds of real time between two looks at the stored streak.</summary>
+    public const float Interval = 0.25f;
 
     /// <summary>Mirror of the stored "Days": rewards claimed in the current cycle.</summary>
     public int Days;
@@ -35,6 +38,10 @@ public sealed class DailyRewardManage : Component
     public Text claimText = null!;
     public Text score = null!;
     public GameObject claimcoinimage = null!;
+
+    private double _nextLook;
+    private int _storedDays;
+    private int _shownSeconds = int.MinValue;
 
     protected override void Start()
     {
@@ -58,9 +65,16 @@ public sealed class DailyRewardManage : Component
         for (int k = 0; k < Days && k < DayCoin.Transform.ChildCount; k++) MarkClaimed(k);
     }
 
+    protected override void OnEnable() => _nextLook = 0;
+
     protected override void Update()
     {
-        Days = StoredDays();
+        if (Time.UnscaledTime >= _nextLook)
+        {
+            _nextLook = Time.UnscaledTime + Interval;
+            _storedDays = StoredDays();
+        }
+        Days = _storedDays;
         for (int k = 0; k < Days && k < b.Count; k++)
         {
             var marker = b[k];
@@ -76,12 +90,15 @@ public sealed class DailyRewardManage : Component
         {
             myImage.FillAmount -= (float)(Time.DeltaTime / SecondsPerDay);
             remainingTime = dateFixed - Application.LocalNow;
+            // The text is made again only when the second it shows changes.
+            int shown = (int)remainingTime.TotalSeconds;
+            if (shown == _shownSeconds) return;
+            _shownSeconds = shown;
             timer.Content = remainingTime.Hours + " : " + remainingTime.Minutes + " : " + remainingTime.Seconds;
         }
         else
         {
-            int stored = StoredDays();
-            for (int i = 1; i < DayCoin.Transform.ChildCount; i++) DayButton(i).Interactable = stored == i;
+            for (int i = 1; i < DayCoin.Transform.ChildCount; i++) DayButton(i).Interactable = _storedDays == i;
         }
     }
 
@@ -110,6 +127,8 @@ public sealed class DailyRewardManage : Component
         StoredKeys.Days.Write(Store, Days + 1);
         foreach (var day in DayButtons()) day.Interactable = false;
         if (StoredKeys.Days.Read(Store) == DailyRewards.Days) StoredKeys.Days.Delete(Store);
+        // What was just stored shows from the next frame on.
+        _nextLook = 0;
 
         panell.SetActive(false);
         claimcoinimage.SetActive(true);

@@ -11,7 +11,12 @@ public sealed class GameLoad : Component
     public const float Seconds = 5f;
     private bool _leaving;
 
-    protected override void Start() => StartRoutine(Wait());
+    protected override void Start()
+    {
+        // The menu is made while the logo shows, so that opening it is only showing it.
+        Scenes.Prepare(SceneNames.MainMenu);
+        StartRoutine(Wait());
+    }
 
     // A player who has seen the logo may skip it; the menu opens exactly as it would have.
     protected override void Update()

@@ -55,7 +55,7 @@ public sealed class Modes : Component
     protected override void Update()
     {
         // The press, not the hold: a key still held from the scene before must not act here too.
-        if (Input.GetButtonDown(DefaultBindings.Cancel)) Scenes.LoadScene(SceneNames.MainMenu);
+        if (Runtime.Ui.BackPressed) Scenes.LoadScene(SceneNames.MainMenu);
     }
 
     public static bool IsFreeModeUnlocked(Engine.Storage.ISettingsStore store) =>

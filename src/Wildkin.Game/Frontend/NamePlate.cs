@@ -6,7 +6,8 @@ namespace Wildkin.Game.Frontend;
 
 /// <summary>
 /// Shows the player's stored name, whichever way it last changed. It looks a few times a second,
-/// not every frame: each read is a query of the settings file, and a query allocates.
+/// not every frame: each look asks the settings file whether anyone wrote to it, and a name
+/// changed elsewhere may show a quarter of a second late.
 /// </summary>
 public sealed class NamePlate : Component
 {

@@ -77,7 +77,7 @@ public sealed class gameplay : Component
         if (count is 1 or 2) play.GameObject.SetActive(true);
         score.Content = StoredKeys.TotalScore.Read(Store).ToString();
         // The press, not the hold, as everywhere in the front end.
-        if (Input.GetButtonDown(DefaultBindings.Cancel)) Scenes.LoadScene(SceneNames.MainMenu);
+        if (Runtime.Ui.BackPressed) Scenes.LoadScene(SceneNames.MainMenu);
         Glide();
     }
 

@@ -44,8 +44,8 @@ public sealed class mainmenu : Component
     public GameObject Maincam = null!;
     /// <summary>Shown only while a career is in progress; one press takes the player back into it.</summary>
     public Button? continueButton;
+    public Button? playButton;
     /// <summary>The line naming the menu's keys; Enter answers whichever of Continue and Play comes first.</summary>
-    /// <summary>The key line under the menu, naming the bound keys.</summary>
     public BoundText? keysHint;
 
     private AudioSource? _source;
@@ -73,6 +73,27 @@ public sealed class mainmenu : Component
     {
         if (_background is not null) _background.Mute = !PrivacyPolicy.sound;
         ShowSound();
+        ShowKeysHint();
+    }
+
+    /// <summary>
+    /// The key line speaks for the menu itself, so it steps aside while a panel (the name entry, a
+    /// reward, the question to quit, the options) covers the menu and its keys mean something else.
+    /// </summary>
+    private void ShowKeysHint()
+    {
+        if (keysHint is null) return;
+        var main = continueButton is { GameObject.ActiveSelf: true } ? continueButton : playButton;
+        bool shown = main is null || Offered(main);
+        if (keysHint.GameObject.ActiveSelf != shown) keysHint.GameObject.SetActive(shown);
+    }
+
+    private bool Offered(Selectable control)
+    {
+        var focusable = Runtime.Ui.Focusable;
+        for (int i = 0; i < focusable.Count; i++)
+            if (focusable[i] == control) return true;
+        return false;
     }
 
     public void PlayLevel()

@@ -11,7 +11,8 @@ namespace Wildkin.Game.Hud;
 
 /// <summary>
 /// The player's HUD bars (health, stamina and the quest time) and its health gains: meals and the
-/// potions it walks into.
+/// potions it walks into. The quest time always says the time left; health and stamina say their
+/// numbers while the pointer is over the bars, so nobody has to judge a length or a colour.
 /// </summary>
 public sealed class NewHealthBarC : Component
 {
@@ -28,6 +29,9 @@ public sealed class NewHealthBarC : Component
     public Image stamina = null!;
     /// <summary>The quest-time bar's label: the time left, in minutes and seconds.</summary>
     public Text? timeLeft;
+    /// <summary>The health and stamina numbers, shown while the pointer is over <see cref="readoutArea"/>.</summary>
+    public Text? healthValue, staminaValue;
+    public RectTransform? readoutArea;
     /// <summary>The player's animal; looked up by its tag when empty.</summary>
     public GameObject? player;
 
@@ -48,6 +52,14 @@ public sealed class NewHealthBarC : Component
         ShowTimeLeft();
         health.FillAmount = HealthFill(_controller.Health);
         stamina.FillAmount = _controller.Stamina / FullBarStamina;
+        ShowReadouts();
+    }
+
+    private void ShowReadouts()
+    {
+        bool shown = readoutArea is { IsActiveAndEnabled: true } area && area.ContainsScreenPoint(Input.PointerPosition);
+        if (healthValue is not null) healthValue.Content = shown ? Numerals.Of(_controller!.Health) : "";
+        if (staminaValue is not null) staminaValue.Content = shown ? Numerals.Of((int)MathF.Ceiling(_controller!.Stamina)) : "";
     }
 
     private void ShowTimeLeft()

@@ -78,8 +78,9 @@ public sealed class QuestTriggerNewC : Component
     protected override void LateUpdate()
     {
         if (!showWindow) return;
-        if (Input.GetButtonDown(DefaultBindings.Cancel)) Decline();
-        else if (Input.GetKeyDown(MenuKeys.Confirm)) DefaultButton();
+        if (Runtime.Ui.BackPressed) Decline();
+        // Once its buttons are drawn the focus presses the focused one; before, the default answers.
+        else if (!Runtime.Ui.FocusOffered && Input.GetButtonDown(DefaultBindings.Submit)) DefaultButton();
     }
 
     private void Open()

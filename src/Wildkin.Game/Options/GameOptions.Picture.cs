@@ -1,5 +1,6 @@
 using Wildkin.Game.Content;
 using Wildkin.Game.State;
+using Wildkin.Kit.Controls;
 
 namespace Wildkin.Game.Options;
 
@@ -7,6 +8,19 @@ public sealed partial class GameOptions
 {
     private bool _pauseOnFocusLoss;
     private int _interfaceSize = OptionKeys.InterfaceSize.Default;
+    private OnScreenControls _onScreenControls;
+
+    /// <summary>When the level's joystick and touch buttons are drawn; they work whatever it says. The HUD reads it every frame.</summary>
+    public OnScreenControls OnScreenControls
+    {
+        get => _onScreenControls;
+        set
+        {
+            int chosen = Math.Clamp((int)value, OptionKeys.OnScreenControls.Min, OptionKeys.OnScreenControls.Max);
+            OptionKeys.OnScreenControls.Write(Store, chosen);
+            _onScreenControls = (OnScreenControls)chosen;
+        }
+    }
 
     /// <summary>A level pauses itself when the window loses focus; the level reads it at that moment.</summary>
     public bool PauseOnFocusLoss
@@ -87,6 +101,7 @@ public sealed partial class GameOptions
         screen.Shadows = OptionKeys.Shadows.Read(Store, Log);
         _pauseOnFocusLoss = OptionKeys.PauseOnFocusLoss.Read(Store, Log) == 1;
         _interfaceSize = OptionKeys.InterfaceSize.Read(Store, Log);
+        _onScreenControls = (OnScreenControls)OptionKeys.OnScreenControls.Read(Store, Log);
         ApplyInterfaceSize();
     }
 

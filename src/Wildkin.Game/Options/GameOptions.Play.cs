@@ -21,11 +21,21 @@ public sealed partial class GameOptions
         }
     }
 
+    private bool _recordReplays;
+
+    /// <summary>Whether a run in a window records its replay; the host reads the stored switch as the run starts.</summary>
+    public bool RecordReplays
+    {
+        get => _recordReplays;
+        set => _recordReplays = StoreSwitch(OptionKeys.RecordReplays, value);
+    }
+
     public DifficultyTuning Tuning => DifficultyTuning.For(_difficulty);
 
     private void LoadPlay()
     {
         _difficulty = OptionKeys.Difficulty.Read(Store, Log);
+        _recordReplays = OptionKeys.RecordReplays.Read(Store, Log) == 1;
         ApplyDifficulty();
     }
 

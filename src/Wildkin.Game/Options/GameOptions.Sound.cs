@@ -49,12 +49,21 @@ public sealed partial class GameOptions
     }
 
     private readonly List<AudioSource> _sources = new();
+    private bool _soundCaptions;
+
+    /// <summary>Captions for the sounds that tell something (a predator near, a blow from out of view, the countdown); the HUD reads it at each sound.</summary>
+    public bool SoundCaptions
+    {
+        get => _soundCaptions;
+        set => _soundCaptions = StoreSwitch(OptionKeys.SoundCaptions, value);
+    }
 
     private void LoadSound()
     {
         Runtime.Audio.MasterVolume = OptionKeys.MasterVolume.Read(Store, Log) / (float)OptionKeys.FullVolume;
         Runtime.Audio.SetMixVolume(AudioMix.Music, OptionKeys.MusicVolume.Read(Store, Log) / (float)OptionKeys.FullVolume);
         Runtime.Audio.SetMixVolume(AudioMix.Effects, OptionKeys.EffectsVolume.Read(Store, Log) / (float)OptionKeys.FullVolume);
+        _soundCaptions = OptionKeys.SoundCaptions.Read(Store, Log) == 1;
     }
 
     private float StoreVolume(SettingKey key, int percent)

@@ -90,11 +90,11 @@ public sealed partial class OptionsWindow
     private void CaptureStep()
     {
         if (Time.FrameCount == _captureFrame) return;
-        bool back = Input.GetKeyDown(ReservedKeys.Back.Key) || Input.GetGamepadButtonDown(EastButton);
+        bool back = Input.GetKeyDown(ReservedKeys.Back.Key) || Input.GetGamepadButtonDown(PadButton.East);
         if (Pending is not null)
         {
             if (back) CancelCapture();
-            else if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(SouthButton)) Swap();
+            else if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(PadButton.South)) Swap();
             return;
         }
         if (back)

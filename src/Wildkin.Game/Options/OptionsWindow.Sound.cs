@@ -15,6 +15,7 @@ public sealed partial class OptionsWindow
     public List<Text> volumeValues = [];
     public Toggle soundOn = null!;
     public Toggle musicOn = null!;
+    public Toggle soundCaptions = null!;
 
     public int Volume(int which) => which switch
     {
@@ -57,6 +58,12 @@ public sealed partial class OptionsWindow
         RefreshSound();
     }
 
+    public void SetSoundCaptions(bool on)
+    {
+        Options.SoundCaptions = on;
+        RefreshSound();
+    }
+
     private void RefreshSound()
     {
         for (int i = 0; i < volumeBars.Count; i++)
@@ -67,5 +74,6 @@ public sealed partial class OptionsWindow
         }
         soundOn.SetIsOnWithoutNotify(Options.SoundOn);
         musicOn.SetIsOnWithoutNotify(Options.MusicOn);
+        soundCaptions.SetIsOnWithoutNotify(Options.SoundCaptions);
     }
 }

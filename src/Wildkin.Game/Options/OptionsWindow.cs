@@ -15,7 +15,6 @@ namespace Wildkin.Game.Options;
 public sealed partial class OptionsWindow : Component
 {
     public const int SoundPage = 0, PicturePage = 1, ControlsPage = 2, PlayPage = 3;
-    private const int SouthButton = 0, EastButton = 1, PadUp = 12, PadDown = 13, PadLeft = 14, PadRight = 15;
     private const float StickPush = 0.5f;
     private static readonly Color Chosen = new(1f, 0.78f, 0.35f);
     private static readonly Color Plain = new(1f, 1f, 1f);
@@ -58,7 +57,7 @@ public sealed partial class OptionsWindow : Component
     {
         CancelCapture();
         window.SetActive(false);
-        if (Runtime.Ui.Modal == window) Runtime.Ui.Modal = null;
+        Release();
     }
 
     public void ShowPage(int page)
@@ -82,16 +81,17 @@ public sealed partial class OptionsWindow : Component
             CaptureStep();
             return;
         }
-        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(EastButton) || Input.GetButtonDown(DefaultBindings.Cancel))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(PadButton.East) || Input.GetButtonDown(DefaultBindings.Cancel))
         {
             Close();
             return;
         }
+        if (Input.PointerDelta != System.Numerics.Vector2.Zero) FocusUnderPointer();
         var move = Navigation();
         if (move.Y != 0) Focus(Math.Clamp(_focus + move.Y, 0, _rows[_page].Count - 1));
         var row = _rows[_page][_focus];
         if (move.X != 0) row.Step?.Invoke(move.X);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(SouthButton)) row.Activate?.Invoke();
+        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(PadButton.South)) row.Activate?.Invoke();
     }
 
     private void Focus(int row)
@@ -101,28 +101,44 @@ public sealed partial class OptionsWindow : Component
         if (_focus < rows.Count) rows[_focus].Highlight.SetActive(false);
         _focus = row;
         rows[row].Highlight.SetActive(true);
+        Runtime.Ui.FocusHighlight = rows[row].Highlight.GetComponent<RectTransform>();
         status.Content = rows[row].Help;
         if (_page == ControlsPage) RefreshControls();
+    }
+
+    /// <summary>The pointer moving onto a line takes the focus there, as it does onto any control.</summary>
+    private void FocusUnderPointer()
+    {
+        var rows = _rows[_page];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (i == _focus || rows[i].Highlight.GetComponent<RectTransform>() is not { } rect || !rect.ScreenRect.Contains(Input.PointerPosition)) continue;
+            Focus(i);
+            return;
+        }
     }
 
     /// <summary>The focus's move this frame, y down the page: arrow keys, the pad, or the left stick pushed past half way.</summary>
     private Vector2Int Navigation()
     {
-        var stick = new Vector2Int(Push(Input.GetGamepadAxis(0)), -Push(Input.GetGamepadAxis(1)));
+        var stick = new Vector2Int(Push(Input.GetGamepadAxis(PadAxis.LeftX)), -Push(Input.GetGamepadAxis(PadAxis.LeftY)));
         var fresh = new Vector2Int(stick.X != _stick.X ? stick.X : 0, stick.Y != _stick.Y ? stick.Y : 0);
         _stick = stick;
-        int x = Pressed(Key.Right, PadRight) - Pressed(Key.Left, PadLeft) + fresh.X;
-        int y = Pressed(Key.Down, PadDown) - Pressed(Key.Up, PadUp) + fresh.Y;
+        int x = Pressed(Key.Right, PadButton.Right) - Pressed(Key.Left, PadButton.Left) + fresh.X;
+        int y = Pressed(Key.Down, PadButton.Down) - Pressed(Key.Up, PadButton.Up) + fresh.Y;
         return new Vector2Int(Math.Sign(x), Math.Sign(y));
     }
 
-    private int Pressed(Key key, int pad) => Input.GetKeyDown(key) || Input.GetGamepadButtonDown(pad) ? 1 : 0;
+    private int Pressed(Key key, PadButton pad) => Input.GetKeyDown(key) || Input.GetGamepadButtonDown(pad) ? 1 : 0;
 
     private static int Push(float axis) => axis > StickPush ? 1 : axis < -StickPush ? -1 : 0;
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Release();
+
+    private void Release()
     {
         if (Runtime.Ui.Modal == window) Runtime.Ui.Modal = null;
+        if (Runtime.Ui.FocusHighlight is { } lit && lit.Transform.IsChildOf(window.Transform)) Runtime.Ui.FocusHighlight = null;
     }
 
     private readonly record struct Vector2Int(int X, int Y);

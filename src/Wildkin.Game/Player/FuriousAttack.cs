@@ -20,7 +20,8 @@ namespace Wildkin.Game.Player;
 /// The player's finishing move. While "Fire2" is held every enemy shows its "target" marker; a tap
 /// on an enemy or a marker locks on: half speed, the action camera circles the animal, which
 /// charges the prey, bites twice within striking distance and kills it through its stats; then the
-/// follow camera returns and the bite picture flashes for a second. The charge runs through the
+/// follow camera returns and the bite picture flashes for a second. Without a pointer, the pad's
+/// charge button locks on the marked creature nearest the middle of the view. The charge runs through the
 /// animal's own family; anything else that holds it up for <see cref="BlockedSeconds"/> calls it off.
 /// With reduced camera motion the action camera only keeps the animal in sight and the game keeps its pace.
 /// </summary>
@@ -36,6 +37,8 @@ public sealed class FuriousAttack : Component
     public const float SecondBite = 0.4f;
     public const float BitePictureSeconds = 1f;
     public const float BlockedSeconds = 0.5f;
+    /// <summary>How far off the middle of the view, in degrees, a creature may stand for the pad's charge to take it.</summary>
+    public const float AimDegrees = 30f;
     public const string RunClip = AnimationNames.Run;
     public const string BiteClip = AnimationNames.RunBite;
     private const int ChargeLayer = 20;
@@ -73,12 +76,42 @@ public sealed class FuriousAttack : Component
     private LegacyAnimation? _clips;
     private Camera? _lens;
 
+    protected override void Awake() => PlayerActions.EnsureDefined(Input);
+
     protected override void Update()
     {
         if (startFollow) ChooseAnimal();
         if (Fire2Held()) ShowMarkers();
-        if (enableAttack && Input.GetPointerButtonDown(PointerButton.Left) && PointedPrey() is { } prey) LockOn(prey);
+        if (enableAttack && ChosenPrey() is { } prey) LockOn(prey);
         if (rotate) Charge(Time.DeltaTime);
+    }
+
+    private GameObject? ChosenPrey() =>
+        Input.GetPointerButtonDown(PointerButton.Left) ? PointedPrey()
+        : Input.GetButtonDown(PlayerActions.Charge) ? AimedPrey()
+        : null;
+
+    /// <summary>The marked creature nearest the middle of the main camera's view, within <see cref="AimDegrees"/> of it.</summary>
+    private GameObject? AimedPrey()
+    {
+        var camera = Runtime.Cameras.Main;
+        if (camera is null) return null;
+        var from = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        float best = MathF.Cos(AimDegrees * MathF.PI / 180f);
+        GameObject? aimed = null;
+        foreach (var enemy in Enemies)
+        {
+            if (enemy is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            var to = enemy.Transform.Position - from;
+            float length = to.Length();
+            if (length < 1e-3f) continue;
+            float facing = Vector3.Dot(to / length, forward);
+            if (facing <= best) continue;
+            best = facing;
+            aimed = enemy;
+        }
+        return aimed;
     }
 
     private void ChooseAnimal()
@@ -161,12 +194,7 @@ public sealed class FuriousAttack : Component
 
     private void Charge(float dt)
     {
-        if (mainModel is not null && ActionCamera is not null)
-        {
-            var centre = mainModel.Transform.Position;
-            ActionCamera.Transform.LookAt(centre);
-            if (!look.ReduceMotion) ActionCamera.Transform.RotateAround(centre, Vector3.UnitY, CameraTurnSpeed * dt);
-        }
+        if (mainModel is not null && ActionCamera is not null) CameraOrbit.Frame(ActionCamera.Transform, mainModel.Transform.Position, CameraTurnSpeed * dt, look);
         // A prey that died or went some other way leaves nothing to charge at, and a charge that
         // cannot get on would otherwise hold the game in slow motion for ever.
         if (PreyObject is not { IsDestroyed: false, ActiveInHierarchy: true } || Blocked(dt))

@@ -110,6 +110,10 @@ public sealed partial class PlayerInputControllerC : Component
     // What this controller took away and must give back: the joystick it let go of, the motor's control.
     private bool _joystickHeld;
     private bool _motorFrozen;
+    // A jump held since the level last kept the controls (a window up, paused, frozen) waits to be let go:
+    // the pad's south button that pressed the window's OK is no jump as well.
+    private bool _jumpWaits;
+    private bool _controlledBefore;
 
     protected override void Start()
     {
@@ -147,6 +151,7 @@ public sealed partial class PlayerInputControllerC : Component
         if (_gait is { Sleep: true } && InputStirs()) _gait.Wake();
         EatStep();
         bool frozen = _stats is { Freeze: true };
+        JumpStep(frozen);
         HoldJoystick(frozen || dodging);
         FreezeMotor(frozen);
         if (frozen)
@@ -173,7 +178,15 @@ public sealed partial class PlayerInputControllerC : Component
         motor.InputMoveDirection = joystick is null ? WalkDirection() : Vector3.Zero;
         // The joystick asks for walking speeds; a sprint raises the motor's speeds, and the forward push with them.
         motor.Steering = joystick is null ? Vector2.Zero : joystick.Value * new Vector2(1f, motor.MaxForwardSpeed / MathF.Max(walkSpeed, 0.01f));
-        motor.InputJump = Input.GetButton(KitInput.Jump);
+        motor.InputJump = Input.GetButton(KitInput.Jump) && !_jumpWaits;
+    }
+
+    private void JumpStep(bool frozen)
+    {
+        bool controlled = !frozen && Time.TimeScale != 0f && joystick is not { IsActiveAndEnabled: false };
+        if (!Input.GetButton(KitInput.Jump)) _jumpWaits = false;
+        else if (!controlled || !_controlledBefore) _jumpWaits = true;
+        _controlledBefore = controlled;
     }
 
     protected override void OnDisable()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.UI;
@@ -8,12 +7,10 @@ namespace Wildkin.Game.Quests;
 
 /// <summary>
 /// The player-side mirror of the quest: it copies the quest time for the HUD's power bar and,
-/// while the level celebrates a success, circles the player's "RotCam" camera around it.
+/// while the level celebrates a success, shows the player's "RotCam" camera, which circles it.
 /// </summary>
 public sealed class QuestProgress : Component
 {
-    public const float OrbitDegreesPerSecond = 30f;
-
     /// <summary>The object that carries the <see cref="QuestManager"/>.</summary>
     public GameObject questPrefab = null!;
     /// <summary>The first entry is the player animal.</summary>
@@ -52,9 +49,6 @@ public sealed class QuestProgress : Component
             return;
         }
         RotCam.SetActive(true);
-        var centre = player.Transform.Position;
-        RotCam.Transform.LookAt(centre);
-        RotCam.Transform.RotateAround(centre, Vector3.UnitY, OrbitDegreesPerSecond * Time.DeltaTime);
     }
 
     public double getTime() => time;

@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
 using Wildkin.Game.Scenes.CharacterSelect;
 using Wildkin.Game.Scenes.Loading;
 using Wildkin.Game.Scenes.MainMenu;
@@ -11,7 +12,7 @@ using Wildkin.Game.Scenes.Startup;
 
 namespace Wildkin.Game.Scenes;
 
-/// <summary>Every scene of the game, registered by name with its builder.</summary>
+/// <summary>Every scene of the game, registered by name with its builder, and what every scene shares.</summary>
 public static class GameScenes
 {
     /// <summary>The scene a run starts in when no other is asked for.</summary>
@@ -28,5 +29,7 @@ public static class GameScenes
         LoadingSceneBuilder.Register(runtime);
         ShowroomScene.Register(runtime);
         RenderBenchScene.Register(runtime);
+        // Heard in every scene, from the first frame: a pad may be plugged in at any time.
+        GamepadNotice.In(runtime);
     }
 }

@@ -14,6 +14,7 @@ public static class OptionKeys
     public static readonly SettingKey MasterVolume = new("MasterVolume", FullVolume, 0, FullVolume, "Overall volume, in percent.");
     public static readonly SettingKey MusicVolume = new("MusicVolume", FullVolume, 0, FullVolume, "Volume of the background music, in percent.");
     public static readonly SettingKey EffectsVolume = new("EffectsVolume", FullVolume, 0, FullVolume, "Volume of every other sound, in percent.");
+    public static readonly SettingKey SoundCaptions = new("SoundCaptions", 1, 0, 1, "1 shows a short caption, with an arrow to where it came from, for every sound that tells you something.");
 
     // ---- picture ----
     public static readonly SettingKey WindowWidth = new("WindowWidth", 1280, 320, 16384, "Width of the window when not full screen, in pixels.");
@@ -25,11 +26,14 @@ public static class OptionKeys
     public static readonly SettingKey Shadows = new("Shadows", 2, 0, 2, "Sun shadows: 0 off, 1 low, 2 high.");
     public static readonly SettingKey InterfaceSize = new("InterfaceSize", 100, 75, 200, "Size of the HUD, menus and dialogs, in percent; held to what the window has room for.");
     public static readonly SettingKey PauseOnFocusLoss = new("PauseOnFocusLoss", 1, 0, 1, "1 pauses a level, and lets the pointer go, when the window loses focus.");
+    public static readonly SettingKey OnScreenControls = new("OnScreenControls", 0, 0, 2,
+        "The on-screen joystick and buttons: 0 automatic (in full while a touch or the mouse uses them, small hints while keys or a gamepad play), 1 always, 2 never.");
     public static readonly SettingKey ReduceCameraMotion = new("ReduceCameraMotion", 0, 0, 1,
         "1: the hunt's camera does not circle, cut-scenes cut instead of flying, and the charge does not slow the game.");
 
     // ---- play ----
     public static readonly SettingKey Difficulty = new("Difficulty", 1, 0, 2, "How hard the quests are: 0 relaxed, 1 normal, 2 hard.");
+    public static readonly SettingKey RecordReplays = new("RecordReplays", 1, 0, 1, "1 records a replay of every game played in a window, into replays/ of the data folder.");
 
     // ---- controls ----
     public static readonly SettingKey ToggleRun = new("ToggleRun", 0, 0, 1, "1: the run key switches running on and off; 0: running lasts while it is held.");

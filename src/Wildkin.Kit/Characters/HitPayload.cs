@@ -12,6 +12,8 @@ namespace Wildkin.Kit.Characters;
 public sealed class HitPayload : Component
 {
     public const string FlinchMessage = "Flinch";
+    /// <summary>Sent with the payload itself after <see cref="FlinchMessage"/>, for whoever needs to know who dealt the blow.</summary>
+    public const string StruckMessage = "Struck";
 
     public GameObject? Shooter;
     public int Damage = 10;
@@ -27,7 +29,8 @@ public sealed class HitPayload : Component
 
     /// <summary>
     /// Deals the payload to the target and, unless it was evaded, shows the hit effect on it and
-    /// sends it <see cref="FlinchMessage"/> with the blow's direction. Answers the target's result.
+    /// sends it <see cref="FlinchMessage"/> with the blow's direction, then <see cref="StruckMessage"/>
+    /// with this payload. Answers the target's result.
     /// </summary>
     public string Strike(CharacterStats target, Vector3 direction)
     {
@@ -36,6 +39,7 @@ public sealed class HitPayload : Component
         if (HitEffect is not null) Instantiate(HitEffect, target.Transform.Position, Quaternion.Identity);
         if (SlowSeconds > 0f) target.GetComponent<CharacterMotor>()?.Slow(SlowFactor, SlowSeconds);
         target.GameObject.SendMessage(FlinchMessage, direction);
+        target.GameObject.SendMessage(StruckMessage, this);
         return result;
     }
 

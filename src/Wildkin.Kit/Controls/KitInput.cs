@@ -17,12 +17,11 @@ public static class KitInput
     public const string Horizontal = DefaultBindings.Horizontal;
     public const string Vertical = DefaultBindings.Vertical;
 
-    // Gamepad buttons: 0 south, 1 east, 2 west, 3 north, 4 left shoulder.
     private static readonly InputBinding[] Bindings =
     [
-        new(Eat, [Key.E], [], [], GamepadButton: 3),
-        new(Sprint, [Key.LeftShift], [], [], GamepadButton: 4),
-        new(Attack, [Key.F, Key.LeftControl], [], [], GamepadButton: 2),
+        new(Eat, [Key.E], [], [], GamepadButton: PadButton.North),
+        new(Sprint, [Key.LeftShift], [], [], GamepadButton: PadButton.LeftShoulder),
+        new(Attack, [Key.F, Key.LeftControl], [], [], GamepadButton: PadButton.West),
     ];
 
     public static void EnsureDefined(InputState input)

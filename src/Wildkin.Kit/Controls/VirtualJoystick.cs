@@ -13,7 +13,8 @@ namespace Wildkin.Kit.Controls;
 /// steering, and reports both to <see cref="JoystickEvents"/> under <see cref="JoystickName"/>. Keys
 /// ease the axis in up to a walk; holding the sprint button pushes it on to the rim, where the
 /// animal runs. The component's enabled switch is the joystick's: switched off it lets go, ends a
-/// move in progress and answers nothing.
+/// move in progress and answers nothing. <see cref="Display"/> says when it is drawn; its logic runs
+/// either way, so a drag works where it is not drawn.
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
@@ -29,6 +30,11 @@ public sealed class VirtualJoystick : Component
     /// <summary>The game's sprites for the base and the knob.</summary>
     public string BaseSprite = "";
     public string KnobSprite = "";
+
+    /// <summary>When it is drawn; automatic draws it while a touch or the mouse is on it, and fades it out after keys or the pad.</summary>
+    public OnScreenControls Display = OnScreenControls.Always;
+    /// <summary>Around the base, how far off (in base radii) the mouse counts as on the joystick.</summary>
+    public float HoverReach = 1.3f;
 
     public bool UseKeyboard = true;
     public bool UseGamepad = true;
@@ -47,6 +53,7 @@ public sealed class VirtualJoystick : Component
     private bool _dragging;
     private bool _moving;
     private bool _atRim;
+    private ControlPresence _presence = new();
 
     /// <summary>
     /// The axis of this frame: x right, y forward, within the unit circle. It is worked out once per
@@ -67,6 +74,9 @@ public sealed class VirtualJoystick : Component
 
     public bool IsDragged => _dragging;
 
+    /// <summary>How fully it is drawn now: 0 not at all, 1 in full.</summary>
+    public float Presence => _presence.Value;
+
     /// <summary>
     /// The pointer or the gamepad's stick holds the knob at the rim this frame. Keys never do: they
     /// reach the rim only with the sprint button held, which asks for the sprint itself.
@@ -83,17 +93,25 @@ public sealed class VirtualJoystick : Component
     protected override void Awake() => KitInput.EnsureDefined(Input);
 
     // Reports go out even in frames nobody reads the axis.
-    protected override void Update() => Read();
+    protected override void Update()
+    {
+        Read();
+        var pointer = ReferenceScreen.FromScreen(Runtime, Input.PointerPosition);
+        bool used = _dragging || Vector2.Distance(pointer, Centre) <= BaseRadius * HoverReach;
+        _presence.Step(Display, Input, used, Time.UnscaledDeltaTime);
+    }
 
     protected override void OnGUI()
     {
         var gui = Runtime.Gui;
-        if (!gui.IsRepaint) return;
+        if (!gui.IsRepaint || _presence.Value <= 0f) return;
         var saved = gui.Matrix;
         gui.Matrix = ReferenceScreen.ToScreen(Runtime);
+        gui.Color = new Color(1f, 1f, 1f, _presence.Value);
         gui.DrawTexture(Square(Centre, BaseRadius), BaseSprite);
         var knob = Centre + new Vector2(_axis.X, -_axis.Y) * BaseRadius;
         gui.DrawTexture(Square(knob, KnobRadius), KnobSprite);
+        gui.Color = Color.White;
         gui.Matrix = saved;
     }
 

@@ -65,13 +65,27 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(camera.GetProperty("position")[2].GetSingle() < player.GetProperty("position")[2].GetSingle());
     }
 
+    // The pad's left stick pushed away from the player, from the command line: the animal walks off.
     [Fact]
-    public void Mouse_motion_in_a_level_orbits_the_camera_around_the_player()
+    public void A_scripted_left_stick_walks_the_player_more_than_five_metres()
+    {
+        string[] level = ["--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420", "--frames", "620", "--data-dir", _folder];
+        float[] still = PlayerAt(level, "still.json");
+        float[] walked = PlayerAt([.. level, "--hold", "Pad.LeftY=-1@430-610"], "walked.json");
+
+        float moved = MathF.Sqrt(still.Zip(walked, (a, b) => (a - b) * (a - b)).Sum());
+        Assert.True(moved > 5f, $"the stick walked the animal {moved:0.0} m");
+    }
+
+    [Theory]
+    [InlineData("--mouse-move", "20,0@430-490")]
+    [InlineData("--hold", "Pad.RightX=0.5@430-490")]   // the right stick half way over for a second
+    public void Mouse_motion_or_the_right_stick_in_a_level_orbits_the_camera_around_the_player(string flag, string look)
     {
         string[] level = ["--headless", "--scene", "MainScene", "--set", "T=1", "--click", "infoBoxOk@420", "--frames", "520", "--data-dir", _folder];
 
         float still = Bearing([.. level], "still.json");
-        float looked = Bearing([.. level, "--mouse-move", "20,0@430-490"], "looked.json");
+        float looked = Bearing([.. level, flag, look], "looked.json");
 
         float turned = MathF.Abs((looked - still + 540f) % 360f - 180f);
         Assert.True(turned >= 45f, $"the camera went {turned:0} degrees round the player");

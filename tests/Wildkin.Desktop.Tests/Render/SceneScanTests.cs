@@ -33,6 +33,40 @@ public sealed class SceneScanTests
     }
 
     [Fact]
+    public void A_scene_being_loaded_gives_its_models_and_holders_to_draw_later_and_its_rigs_and_terrain_only_to_model_ahead()
+    {
+        GameObject holder = null!;
+        var runtime = RenderWorld.Start(s => s.Create("loading screen").AddComponent<ModelRenderer>());
+        runtime.Scenes.Register("Level", s =>
+        {
+            holder = s.Create("Farm");
+            holder.AddComponent<StaticProps>();
+            s.Create("Barn", holder.Transform).AddComponent<ModelRenderer>();
+            s.Create("Wolf").AddComponent<RigRenderer>();
+            s.Create("Ground").AddComponent<TerrainRenderer>();
+            var lamp = s.Create("Lamp").AddComponent<Light>();
+            lamp.Type = LightType.Point;
+            lamp.Intensity = 1f;
+            lamp.Range = 5f;
+            s.Create("Icon").AddComponent<MinimapMarker>();
+        });
+        runtime.Scenes.LoadSceneAsync("Level");
+        runtime.Step(1f / 60f);
+        var scan = new SceneScan();
+
+        scan.Run(runtime);
+
+        Assert.Equal([("loading screen", null), ("Barn", holder)], scan.Models.Select(m => (m.Renderer.Name, m.Holder)));
+        Assert.Contains(holder, scan.Holders);
+        Assert.Equal(["Wolf"], scan.UpcomingRigs.Select(r => r.Name));
+        Assert.Equal(["Ground"], scan.UpcomingTerrains.Select(t => t.Name));
+        Assert.Empty(scan.Rigs);
+        Assert.Empty(scan.Terrains);
+        Assert.Empty(scan.PointLights);
+        Assert.Empty(scan.Markers);
+    }
+
+    [Fact]
     public void Models_below_a_static_holder_carry_it_and_the_holder_is_listed_while_active()
     {
         GameObject holder = null!;

@@ -38,11 +38,10 @@ internal sealed class GameScreen : IDisposable
         Options = GameOptions.In(Runtime);
         GameScenes.Register(Runtime);
         Runtime.Scenes.LoadScene(scene);
-        if (scene != SceneNames.Startup)
-        {
-            Host.Script.Press(Key.Space, 60);
-            Host.Run(120);
-        }
+        // Space hurries the logo and the overlays; it also presses the focused control, so the
+        // selections, which have nothing to hurry, get none.
+        if (scene is not (SceneNames.Startup or SceneNames.Modes or SceneNames.CharacterSelect)) Host.Script.Press(Key.Space, 60);
+        if (scene != SceneNames.Startup) Host.Run(120);
         if (scene == SceneNames.MainScene)
             Assert.True(Host.RunUntil(() => Runtime.Find(MainSceneNames.InfoBoxOk) is { } ok && Runtime.Ui.Click(ok), 900), "The quest box never offered its OK.");
         Host.Run(30);
@@ -84,6 +83,17 @@ internal sealed class GameScreen : IDisposable
             look(popUp.Name, popUp);
             popUp.Transform.LocalScale = System.Numerics.Vector3.Zero;
             popUp.SetActive(shown);
+        }
+        // The sound captions, one from each side and one from nowhere, over the HUD.
+        if (Runtime.FindObjectOfType<SoundCaptions>() is { } captions && Runtime.Cameras.Main is { } camera)
+        {
+            var eye = camera.Transform;
+            // The longest words each kind of caption says.
+            captions.Show("Your child calls for you", eye.Position - eye.Forward * 10f);
+            captions.Show("Crocodile snaps", eye.Position + eye.Right * 10f);
+            captions.Show(LowTimeWarning.Caption(60), null);
+            look("sound captions", null);
+            foreach (var line in captions.lines) line.Panel.GameObject.SetActive(false);
         }
         // The quest giver's question is drawn by the immediate-mode GUI, over the HUD.
         if (Runtime.FindObjectOfType<QuestTriggerNewC>() is { } giver)

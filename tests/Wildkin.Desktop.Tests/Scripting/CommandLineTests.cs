@@ -21,6 +21,15 @@ public sealed class CommandLineTests
                 + "StoredSeed { Key = Town, Number = 0, Text = Old Mill }|StoredSeed { Key = Code, Number = 0, Text = 12 }"
         },
         { ["--press", "Space@5", "--hold", "w@10-20"], o => string.Join("|", o.Keys), $"{new ScriptedKey(Key.Space, 5, 5)}|{new ScriptedKey(Key.W, 10, 20)}" },
+        // Pad axes as the pad reports them: a stick pushed away reads y -1, the engine's forward +1.
+        {
+            ["--press", "Pad.South@5", "--hold", "pad.leftshoulder@6-8", "--hold", "Pad.LeftY=-1@10-20", "--hold", "Pad.RightX=0.5@3-4"],
+            o => string.Join("|", o.Pads) + " " + o.Keys.Count + " " + o.FixedStep,
+            $"{new ScriptedPad(PadButton.South, null, 1f, 5, 5)}|{new ScriptedPad(PadButton.LeftShoulder, null, 1f, 6, 8)}|"
+                + $"{new ScriptedPad(null, PadAxis.LeftY, 1f, 10, 20)}|{new ScriptedPad(null, PadAxis.RightX, 0.5f, 3, 4)} 0 True"
+        },
+        // A trigger rests at -1 and is pulled to 1; a stick's drift inside the dead zone reads as rest.
+        { ["--hold", "Pad.RightTrigger=1@2-3", "--hold", "Pad.LeftX=0.1@2-3"], o => string.Join("|", o.Pads.Select(p => p.Value)), "1|0" },
         { ["--now", "2026-12-24T10:00:00"], o => o.Now!.Value, new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local) },
         { ["--click", "Play@3", "--click", "Name@With@At@9"], o => string.Join("|", o.Clicks), $"{new ScriptedClick("Play", 3)}|{new ScriptedClick("Name@With@At", 9)}" },
         { ["--bench"], o => o.FixedStep, false },
@@ -35,6 +44,8 @@ public sealed class CommandLineTests
         { ["--shadows", "high"], o => o.Shadows ?? -1, 2 },
         { [], o => o.Shadows ?? -1, -1 },   // no flag: the stored option decides
         { ["--point", "Wolf@40"], o => string.Join("|", o.Points) + " " + o.FixedStep, $"{new ScriptedClick("Wolf", 40)} True" },
+        { ["--replay", "a.replay", "--headless", "--dump", "d.json", "--frames", "9"], o => (o.Replay, o.Headless, o.Dump), ("a.replay", true, "d.json") },
+        { ["--record", "r.replay", "--autoplay"], o => o.Record!, "r.replay" },
         {
             ["--mouse-move", "20,0@430-490", "--mouse-move", "-2.5,7@1-1"], o => string.Join("|", o.Motions) + " " + o.FixedStep,
             $"{new ScriptedMotion(new(20f, 0f), 430, 490)}|{new ScriptedMotion(new(-2.5f, 7f), 1, 1)} True"
@@ -67,6 +78,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--press", "Space" }, "Option --press needs KEY@FRAME (frames from 1).")]
     [InlineData(new[] { "--press", "Warp@3" }, "Option --press needs KEY@FRAME (frames from 1).")]
     [InlineData(new[] { "--hold", "W@9-2" }, "Option --hold needs KEY@FIRST-LAST (frames from 1).")]
+    [InlineData(new[] { "--press", "Pad.Middle@3" }, "Option --press needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FRAME (frames from 1).")]
+    [InlineData(new[] { "--press", "Pad.3@3" }, "Option --press needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FRAME (frames from 1).")]   // names, not numbers
+    [InlineData(new[] { "--hold", "Pad.LeftY=-2@3-9" }, "Option --hold needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FIRST-LAST (frames from 1).")]
+    [InlineData(new[] { "--hold", "Pad.LeftY=NaN@3-9" }, "Option --hold needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FIRST-LAST (frames from 1).")]
+    [InlineData(new[] { "--hold", "Pad.South=1@3-9" }, "Option --hold needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FIRST-LAST (frames from 1).")]  // a button has no value
+    [InlineData(new[] { "--hold", "Pad.LeftY=-1@9" }, "Option --hold needs Pad.BUTTON or Pad.AXIS=VALUE (-1 to 1), then @FIRST-LAST (frames from 1).")]
     [InlineData(new[] { "--click", "Play@0" }, "Option --click needs NAME@FRAME (frames from 1).")]
     [InlineData(new[] { "--mouse-move", "20@1-5" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
     [InlineData(new[] { "--mouse-move", "20,0@5" }, "Option --mouse-move needs DX,DY@FIRST-LAST (pixels per frame; frames from 1).")]
@@ -81,6 +98,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--autoplay-character", "0", "--headless" }, "Option --autoplay-character goes with --autoplay.")]
     [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
     [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
+    [InlineData(new[] { "--replay" }, "Option --replay needs a value.")]
+    [InlineData(new[] { "--replay", "a.replay", "--set", "Quest=3" }, "Option --set does not go with --replay: the replay starts the game as the recorded run did.")]
+    [InlineData(new[] { "--replay", "a.replay", "--press", "W@3" }, "Option --press/--hold does not go with --replay: the replay starts the game as the recorded run did.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
     {
         CommandLine.Parse(args, out string? error);
@@ -95,6 +115,7 @@ public sealed class CommandLineTests
         [
             "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--frames", "--screenshot", "--seed", "--bench",
             "--no-msaa", "--fixed-step", "--help", "--headless", "--set", "--press", "--hold", "--click", "--point", "--mouse-move", "--creatures", "--dump", "--now", "--shadows", "--developer",
+            "--record", "--replay",
         ];
         foreach (string flag in flags)
         {

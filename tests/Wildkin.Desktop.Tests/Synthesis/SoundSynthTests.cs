@@ -9,6 +9,7 @@ public class SoundSynthTests
     {
         { SoundNames.Click, 0.07 },
         { SoundNames.Tick, 0.05 },
+        { SoundNames.Beep, 0.24 },
         { SoundNames.Coin, 0.55 },
         { SoundNames.Hoof, 0.2 },
         { SoundNames.Success, 1.9 },
@@ -20,6 +21,7 @@ public class SoundSynthTests
         { SoundNames.Growl, 0.7 },
         { SoundNames.Roar, 1.6 },
         { SoundNames.Stampede, 1.1 },
+        { SoundNames.ChildCall, 1.0 },
         // A gallop loop is two strides; music loops are whole bars: 8 at 92 bpm, 12 at 116 bpm.
         { SoundNames.HoovesRun, 0.8 },
         { SoundNames.Birdsong, 6 },

@@ -43,6 +43,34 @@ public class FindAndTemplateTests
     }
 
     [Fact]
+    public void FindingSeveralNamesAtOnceGivesWhatEachFindGives()
+    {
+        var host = TestWorld.Start(s =>
+        {
+            var shut = s.Create("shut");
+            s.Create("ok", shut.Transform);
+            shut.SetActive(false);
+            var panel = s.Create("panel");
+            s.Create("ok", panel.Transform).AddComponent<Marker>().Id = 1;
+            s.Create("ok", panel.Transform).AddComponent<Marker>().Id = 2;
+            s.Create("close", panel.Transform);
+        });
+        var rt = host.Runtime;
+        rt.Scenes.KeepAcrossLoads(rt.Scenes.Active.Create("kept"));
+        string[] names = ["close", "missing", "ok", "kept", "shut", "close"];
+        var found = new GameObject?[names.Length + 1];
+        found[^1] = rt.Find("panel");
+
+        rt.Find(names, found);
+
+        Assert.Equal(names.Select(rt.Find), found[..names.Length]);
+        Assert.Equal(1, found[2]!.GetComponent<Marker>()!.Id);
+        Assert.NotNull(found[3]);
+        Assert.Same(rt.Find("panel"), found[^1]);
+        Assert.Throws<ArgumentException>(() => rt.Find(names, new GameObject?[2]));
+    }
+
+    [Fact]
     public void TemplatesBuildFreshNamedCopies()
     {
         int built = 0;

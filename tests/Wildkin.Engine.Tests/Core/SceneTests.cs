@@ -1,5 +1,6 @@
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Hosting;
+using Wildkin.Engine.Scenes;
 
 namespace Wildkin.Engine.Tests.Core;
 
@@ -67,6 +68,109 @@ public class SceneTests
             Assert.Equal(load.IsDone ? "b" : "a", host.Runtime.Scenes.Active.Name);
         }
         Assert.Equal([0.225f, 0.45f, 0.675f, 1f], seen, (x, y) => MathF.Abs(x - y) < 1e-5f);
+    }
+
+    // The new scene is made a stage a frame beside the old one, its objects asleep and out of reach
+    // of the finding operations, then shown: the old one's objects go before the new ones wake.
+    [Theory]
+    [InlineData(4, 3, new[] { 0.225f, 0.45f, 0.675f, 1f })]   // built before the frames are over
+    [InlineData(1, 3, new[] { 0.3f, 0.6f, 1f })]              // the build takes longer: the switch waits for it
+    public void AStagedSceneIsBuiltOverTheLoadsFramesAndWakesWhenShown(int frames, int stages, float[] progress)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Runtime.Scenes.Register("a", s => s.Create("old").AddComponent<Recorder>().Journal = journal);
+        host.Runtime.Scenes.RegisterStaged("b", s => Stages(s, stages, journal));
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+        host.Runtime.Scenes.AsyncLoadFrames = frames;
+        var load = host.Runtime.Scenes.LoadSceneAsync("b");
+        journal.Clear();
+
+        var seen = new List<float>();
+        while (!load.IsDone && seen.Count < 10)
+        {
+            host.Step();
+            seen.Add(load.Progress);
+            if (load.IsDone) break;
+            Assert.Equal("a", host.Runtime.Scenes.Active.Name);
+            Assert.Equal("b", host.Runtime.Scenes.Preparing!.Name);
+            Assert.Null(host.Runtime.Find("stage0"));
+        }
+
+        Assert.Equal(progress, seen, (x, y) => MathF.Abs(x - y) < 1e-5f);
+        Assert.Equal("b", host.Runtime.Scenes.Active.Name);
+        Assert.Null(host.Runtime.Scenes.Preparing);
+        Assert.NotNull(host.Runtime.Find($"stage{stages - 1}"));
+        var built = Enumerable.Range(0, stages).Select(i => $"built {i}");
+        var woken = Enumerable.Range(0, stages).SelectMany(i => new[] { $"s{i}:awake", $"s{i}:enable" });
+        Assert.Equal([.. built, "r:disable", "r:destroy", .. woken], journal.Where(j => !j.Contains(":update") && !j.Contains(":late") && !j.Contains(":gui") && !j.Contains(":start")));
+    }
+
+    private static IEnumerable<float> Stages(Scene scene, int count, List<string> journal)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var recorder = scene.Create($"stage{i}").AddComponent<Recorder>();
+            recorder.Journal = journal;
+            recorder.Label = $"s{i}";
+            journal.Add($"built {i}");
+            if (i < count - 1) yield return (i + 1f) / count;
+        }
+    }
+
+    [Theory]
+    [InlineData(1)] // asked for before its last stage: the rest is built in the switch
+    [InlineData(5)] // long built: the load only shows it
+    public void APreparedSceneIsMadeWhileTheOldOnePlaysAndALoadOfItShowsIt(int framesBefore)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        int builds = 0;
+        host.Runtime.Scenes.Register("a", s => s.Create("old").AddComponent<Recorder>().Journal = journal);
+        host.Runtime.Scenes.RegisterStaged("b", s =>
+        {
+            builds++;
+            return Stages(s, 3, journal);
+        });
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+        host.Runtime.Scenes.Prepare("b");
+        for (int i = 0; i < framesBefore; i++) host.Step();
+        Assert.Equal("a", host.Runtime.Scenes.Active.Name);
+        Assert.DoesNotContain("s0:awake", journal);
+
+        host.Runtime.Scenes.LoadScene("b");
+        host.Step();
+
+        Assert.Equal("b", host.Runtime.Scenes.Active.Name);
+        Assert.Equal(1, builds);
+        Assert.Equal(["built 0", "built 1", "built 2"], journal.Where(j => j.StartsWith("built")));
+        Assert.NotNull(host.Runtime.Find("stage2"));
+        Assert.Contains("s2:start", journal);
+    }
+
+    [Fact]
+    public void ALoadAtOnceDropsASceneHalfBuiltWithoutWakingIt()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Runtime.Scenes.Register("a", _ => { });
+        host.Runtime.Scenes.RegisterStaged("b", s => Stages(s, 3, journal));
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+        var load = host.Runtime.Scenes.LoadSceneAsync("b");
+        host.Step();
+        var halfBuilt = host.Runtime.Scenes.Preparing!.Roots[0];
+
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+
+        Assert.Equal("a", host.Runtime.Scenes.Active.Name);
+        Assert.Null(host.Runtime.Scenes.Preparing);
+        Assert.True(halfBuilt.IsDestroyed);
+        Assert.Equal(["built 0"], journal);
+        Assert.False(load.IsDone);
     }
 
     [Fact]

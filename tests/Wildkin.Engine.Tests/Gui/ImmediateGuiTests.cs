@@ -167,4 +167,38 @@ public sealed class ImmediateGuiTests
         runtime.Step(UiTestWorld.Delta);
         Assert.Empty(runtime.Gui.DrawCommands);
     }
+
+    [Fact]
+    public void WithNoRetainedControlTheFocusStepsOverTheButtonsFollowsThePointerAndEnterPressesIt()
+    {
+        var fired = new List<string>();
+        var no = Ok with { X = 300f };
+        var (runtime, _) = Start(gui =>
+        {
+            if (gui.Button(Ok, "Yes")) fired.Add("Yes");
+            if (gui.Button(no, "No")) fired.Add("No");
+        });
+        runtime.Input.SetPointerPosition(Outside);
+        for (int i = 0; i < 3; i++) runtime.Step(UiTestWorld.Delta);
+        Assert.Equal(Ok, runtime.Gui.FocusRect);   // the first button drawn
+
+        Tap(runtime, Key.Tab);
+        Assert.Equal(no, runtime.Gui.FocusRect);
+        Tap(runtime, Key.Down);
+        Assert.Equal(Ok, runtime.Gui.FocusRect);   // round the end
+
+        runtime.Input.SetPointerPosition(no.Center);
+        runtime.Step(UiTestWorld.Delta);
+        Assert.Equal(no, runtime.Gui.FocusRect);
+        Tap(runtime, Key.Enter);
+        Assert.Equal(["No"], fired);
+    }
+
+    private static void Tap(Runtime runtime, Key key)
+    {
+        runtime.Input.SetKey(key, true);
+        runtime.Step(UiTestWorld.Delta);
+        runtime.Input.SetKey(key, false);
+        runtime.Step(UiTestWorld.Delta);
+    }
 }

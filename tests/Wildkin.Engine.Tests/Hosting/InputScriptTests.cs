@@ -5,8 +5,8 @@ namespace Wildkin.Engine.Tests.Hosting;
 
 public sealed class InputScriptTests
 {
-    // Each row: the holds of one key as first and last frame, in the order the script was given them,
-    // and the frames in which the key is down.
+    // Each row: the holds of one control as first and last frame, in the order the script was given them,
+    // and the frames in which it is down. Keys, pad buttons and pad axes hold alike.
     public static TheoryData<long[], long[]> Holds => new()
     {
         { [3, 5], [3, 4, 5] },
@@ -19,18 +19,31 @@ public sealed class InputScriptTests
 
     [Theory]
     [MemberData(nameof(Holds))]
-    public void A_key_is_down_in_every_frame_some_hold_covers_and_in_no_other(long[] holds, long[] expected)
+    public void A_control_is_down_in_every_frame_some_hold_covers_and_in_no_other(long[] holds, long[] expected)
     {
         var host = new HeadlessHost();
-        for (int i = 0; i < holds.Length; i += 2) host.Script.Hold(Key.W, holds[i], holds[i + 1]);
+        for (int i = 0; i < holds.Length; i += 2)
+        {
+            host.Script.Hold(Key.W, holds[i], holds[i + 1]);
+            host.Script.Hold(PadButton.South, holds[i], holds[i + 1]);
+            host.Script.GamepadAxis(PadAxis.LeftY, 0.7f, holds[i], holds[i + 1]);
+        }
 
-        var down = new List<long>();
+        var keys = new List<long>();
+        var buttons = new List<long>();
+        var axes = new List<long>();
+        var input = host.Runtime.Input;
         for (int i = 0; i < 10; i++)
         {
             host.Step();
-            if (host.Runtime.Input.GetKey(Key.W)) down.Add(host.Frame);
+            if (input.GetKey(Key.W)) keys.Add(host.Frame);
+            if (input.GetGamepadButton(PadButton.South)) buttons.Add(host.Frame);
+            if (input.GetGamepadAxis(PadAxis.LeftY) == 0.7f) axes.Add(host.Frame);
+            else Assert.Equal(0f, input.GetGamepadAxis(PadAxis.LeftY));
         }
 
-        Assert.Equal(expected, down);
+        Assert.Equal(expected, keys);
+        Assert.Equal(expected, buttons);
+        Assert.Equal(expected, axes);
     }
 }

@@ -29,8 +29,8 @@ public sealed class MouseLookTests
         rig.Camera.look.MousePercent = rig.Camera.look.StickPercent = percent;
         rig.Host.Step();
 
-        rig.Host.Runtime.Input.SetGamepadAxis(2, stickX);
-        rig.Host.Runtime.Input.SetGamepadAxis(3, stickY);
+        rig.Host.Runtime.Input.SetGamepadAxis(Engine.Input.PadAxis.RightX, stickX);
+        rig.Host.Runtime.Input.SetGamepadAxis(Engine.Input.PadAxis.RightY, stickY);
         rig.Mouse(dx, dy);
 
         Assert.True(MathF.Abs(MathX.DeltaAngle(30f + yaw, rig.Yaw)) < 0.01f, $"{what}: yaw {rig.Yaw}");
@@ -150,6 +150,24 @@ public sealed class MouseLookTests
         celebration.SetActive(false);
         rig.Mouse(300f, 0f);
         Assert.Equal(36f, MathX.DeltaAngle(0f, rig.Yaw), 2);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AFixedViewSwingsRoundToItsDirectionUnlessCameraMotionIsReduced(bool reduced, bool facesAtOnce)
+    {
+        var rig = new CameraRig();
+        rig.Camera.look.ReduceMotion = reduced;
+        rig.Host.Step();
+        var view = rig.Hero.GetComponent<CameraScript>()!.cameraSwitchView[0];
+
+        rig.Camera.Switch = 1;
+        rig.Host.Step();
+
+        Assert.Equal(facesAtOnce, Vector3.Dot(rig.Forward, view.Forward) > 0.9999f);
+        rig.Host.Run(120);
+        Assert.True(Vector3.Dot(rig.Forward, view.Forward) > 0.999f);
     }
 
     [Fact]

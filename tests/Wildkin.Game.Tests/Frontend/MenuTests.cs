@@ -1,4 +1,5 @@
 using Wildkin.Engine.Audio;
+using Wildkin.Engine.Core;
 using Wildkin.Engine.Storage;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
@@ -46,6 +47,28 @@ public sealed class MenuTests
         Assert.Equal(["mailto:" + FrontendSettings.MailTo + "?subject=Hi%20%26%20bye%3F&body=Line%20one%0Abody%3Dx", FrontendSettings.StorePage],
             game.Platform.OpenedAddresses);
         Assert.Contains(mainmenu.GameRateUs, game.Events);
+    }
+
+    [Theory]
+    [InlineData(N.ExitScreenButton, N.NoExit)]
+    [InlineData(N.EditName, null)]
+    [InlineData(N.DailyButton, N.CloseDailyPanel)]
+    public void TheMenuKeyLineStepsAsideWhileAPanelCoversTheMenu(string open, string? close)
+    {
+        using var game = Menu();
+        game.Host.Run(2);
+        Assert.NotNull(game.Shown(N.MenuKeysHint));
+
+        game.ClickOrFail(open);
+        game.Host.Run(2);
+        Assert.Null(game.Shown(N.MenuKeysHint));
+
+        if (close is not null) game.ClickOrFail(close);
+        else game.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        game.Host.Run(3);
+        game.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        game.Host.Run(2);
+        Assert.NotNull(game.Shown(N.MenuKeysHint));
     }
 
     [Fact]
@@ -138,14 +161,24 @@ public sealed class MenuTests
     public void TheBoxesBehindTheMenuComeBackEverySixSecondsAndNeverPileUp()
     {
         using var game = Menu();
-        int Boxes() => game.Runtime.Scenes.Active.Roots.Count(o => o.Name == N.Box + "(Clone)" && !o.IsDestroyed);
-        var counts = new List<int>();
-        for (int i = 0; i < 5; i++)
+        var made = new HashSet<GameObject>();
+        int Shown()
         {
-            game.Host.RunSeconds(MainMenuCutScene.Every);
-            counts.Add(Boxes());
+            var boxes = game.Runtime.Scenes.Active.Roots.Where(o => o.Name == N.Box + "(Clone)" && !o.IsDestroyed).ToList();
+            made.UnionWith(boxes);
+            return boxes.Count(o => o.ActiveSelf);
         }
-        Assert.All(counts, n => Assert.InRange(n, 0, 3));
+        var counts = new List<int>();
+        // Quarter seconds over two rows and a half: each row shows, then leaves a gap before the next.
+        for (int i = 0; i < 60; i++)
+        {
+            game.Host.RunSeconds(0.25f);
+            counts.Add(Shown());
+        }
+        Assert.All(counts, n => Assert.True(n is 0 or 3, $"{n} boxes shown"));
         Assert.Contains(3, counts);
+        Assert.Contains(0, counts);
+        // The row is made once and shown again, not made anew each time.
+        Assert.Equal(3, made.Count);
     }
 }

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Wildkin.Game.Content;
+using Wildkin.Game.Hud;
+using Wildkin.Game.Player;
 using Wildkin.Game.Tests.Player;
+using Wildkin.Kit.Characters;
 
 namespace Wildkin.Game.Tests.Hud;
 
@@ -30,6 +35,29 @@ public sealed class HealthBarTests
         level.Game.Host.Step();
         Assert.Equal(0.4f, bars.stamina.FillAmount);
         Assert.Equal(0.37f, bars.power.FillAmount);
+    }
+
+    [Fact]
+    public void HealthAndStaminaSayTheirNumbersOnlyWhileThePointerIsOverTheBars()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        var body = world.Runtime.FindWithTag(WorldTags.Player)!;
+        var bars = body.GetComponent<NewHealthBarC>()!;
+        body.GetComponent<CharacterStats>()!.Health = 137;
+        var over = bars.readoutArea!.ScreenRect;
+
+        (string, string) Shown(Vector2 pointer)
+        {
+            world.Host.Script.Pointer(pointer, world.Host.Frame + 1);
+            world.Host.Step();
+            return (bars.healthValue!.Content, bars.staminaValue!.Content);
+        }
+
+        Assert.Equal(("", ""), Shown(new Vector2(over.X - 20f, over.Y + over.Height + 200f)));
+        var stamina = body.GetComponent<PlayerInputControllerC>()!;
+        Assert.Equal(("137", ((int)MathF.Ceiling(stamina.Stamina)).ToString()), Shown(new Vector2(over.X + over.Width * 0.7f, over.Y + over.Height * 0.3f)));
+        Assert.Equal(("", ""), Shown(new Vector2(over.X + over.Width + 30f, over.Y)));
     }
 
     [Theory]

@@ -38,6 +38,52 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ThePadsStartPausesAndResumesAndItsSelectOpensTheOptionsFromThePauseWindow()
+    {
+        using var world = new MenuWorld();
+        world.Play();
+        void Press(PadButton button)
+        {
+            world.Host.Script.Press(button, world.Host.Frame + 1);
+            world.Host.Step();
+        }
+
+        Press(PadButton.Start);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Press(PadButton.Select);
+        Assert.True(world.Runtime.FindObjectOfType<OptionsWindow>()!.IsOpen);
+        Press(PadButton.East);   // backs out of the options, back to the pause window
+        Assert.False(world.Runtime.FindObjectOfType<OptionsWindow>()!.IsOpen);
+        Assert.True(world.Gui.pauseWindow.GameObject.ActiveSelf);
+
+        Press(PadButton.Start);
+        Assert.False(world.Gui.pauseWindow.GameObject.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Empty(world.Problems());
+    }
+
+    [Fact]
+    public void ThePadsSouthButtonThatClosesTheQuestBoxIsNoJumpAndTheNextPressIs()
+    {
+        using var world = new MenuWorld();
+        world.PastCutScene();
+        Assert.True(world.Host.RunUntil(() => world.Gui.infoBoxOk.GameObject.ActiveInHierarchy, 3 * 60));
+        var body = world.Qm.players[0].Transform;
+        float ground = body.Position.Y;
+
+        // Held for a few frames, as a thumb presses it.
+        world.Host.Script.Hold(PadButton.South, world.Host.Frame + 1, world.Host.Frame + 6);
+        world.Host.Run(30);
+        Assert.False(world.Gui.infoBox.GameObject.ActiveSelf);
+        Assert.Equal(ground, body.Position.Y, 0.05f);
+
+        world.Host.Script.Hold(PadButton.South, world.Host.Frame + 1, world.Host.Frame + 6);
+        world.Host.Run(15);
+        Assert.True(body.Position.Y > ground + 0.3f, $"the animal stands at {body.Position.Y}, the ground at {ground}");
+    }
+
+    [Fact]
     public void EscapeClosesTheQuestBoxAsItsOkAndPausesNothingBehindIt()
     {
         using var world = new MenuWorld();

@@ -54,6 +54,21 @@ public sealed class SoundAndPictureTests
     }
 
     [Fact]
+    public void SoundCaptionsAreOnUntilSwitchedOffAndTheSwitchHoldsOnTheNextRun()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        Assert.True(menu.Settings.SoundCaptions);
+        Assert.True(menu.Window.soundCaptions.IsOn);
+
+        menu.Click(OptionsNames.SoundCaptions);
+
+        Assert.Equal((false, 0), (menu.Settings.SoundCaptions, store.GetInt(OptionKeys.SoundCaptions.Name)));
+        using var next = new OptionsMenu(store);
+        Assert.Equal((false, false), (next.Settings.SoundCaptions, next.Window.soundCaptions.IsOn));
+    }
+
+    [Fact]
     public void PictureChoicesGoToTheScreenAndTheStore()
     {
         var store = new MemorySettingsStore();
@@ -87,6 +102,23 @@ public sealed class SoundAndPictureTests
     }
 
     [Fact]
+    public void TheOnScreenControlsChoiceStepsFromAutomaticAndIsReadOnTheNextRun()
+    {
+        var store = new MemorySettingsStore();
+        using var menu = new OptionsMenu(store);
+        menu.Click(OptionsNames.PlayPage);
+        Assert.Equal("Automatic", menu.Window.onScreenControls.Content);
+
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);
+        menu.Click(OptionsNames.OnScreenControls + OptionsNames.Up);   // past the last choice it stays there
+        Assert.Equal(("Never", 2), (menu.Window.onScreenControls.Content, store.GetInt(OptionKeys.OnScreenControls.Name)));
+
+        using var next = new OptionsMenu(store);
+        Assert.Equal(Kit.Controls.OnScreenControls.Never, next.Settings.OnScreenControls);
+    }
+
+    [Fact]
     public void TheKeyboardAloneMovesThroughThePagesAndChangesAVolume()
     {
         using var menu = new OptionsMenu();
@@ -111,13 +143,13 @@ public sealed class SoundAndPictureTests
     public void TheGamepadAloneOpensTheOptionsAndBacksOut()
     {
         using var menu = new OptionsMenu();
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(1, true));
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(1, false));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(Engine.Input.PadButton.East, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(Engine.Input.PadButton.East, false));
         menu.Game.Host.Run(2);
         Assert.False(menu.Window.IsOpen);
 
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(6, true));
-        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(6, false));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 1, input => input.SetGamepadButton(Engine.Input.PadButton.Select, true));
+        menu.Game.Host.Script.At(menu.Game.Host.Frame + 2, input => input.SetGamepadButton(Engine.Input.PadButton.Select, false));
         menu.Game.Host.Run(2);
         Assert.True(menu.Window.IsOpen);
     }

@@ -31,7 +31,7 @@ public sealed class StoredOptionTests
         Assert.Equal(logged, log.Lines.Any(l => l.Contains(OptionKeys.MasterVolume.Name)));
     }
 
-    public static TheoryData<SettingKey> Numbers => new() { OptionKeys.MusicVolume, OptionKeys.VSync, OptionKeys.AntiAliasing, OptionKeys.WindowWidth };
+    public static TheoryData<SettingKey> Numbers => new() { OptionKeys.MusicVolume, OptionKeys.VSync, OptionKeys.AntiAliasing, OptionKeys.WindowWidth, OptionKeys.SoundCaptions };
 
     [Theory]
     [MemberData(nameof(Numbers))]

@@ -72,7 +72,7 @@ public sealed class ControlsTests
         rig.Body.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         long next = rig.Host.Frame + 1;
         foreach (var key in keys) rig.Host.Script.Press(key, next);
-        if (stick != 0f) rig.Host.Script.GamepadAxis(1, stick, next, next);
+        if (stick != 0f) rig.Host.Script.GamepadAxis(Engine.Input.PadAxis.LeftY, stick, next, next);
         rig.Wait(1);
 
         var input = rig.Motor.InputMoveDirection;

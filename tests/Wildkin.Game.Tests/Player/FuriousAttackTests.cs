@@ -41,6 +41,30 @@ public sealed class FuriousAttackTests
     }
 
     [Fact]
+    public void ThePadsChargeButtonLocksOnTheMarkedCreatureNearestTheMiddleOfTheView()
+    {
+        var world = Start(creatures: [new(-4f, 0f, 20f), new(0f, 0f, -30f), new(1f, 0f, 45f)]);
+        world.Host.Step();
+        var wolves = Enumerable.Range(0, 3).Select(world.Creature).ToList();
+        void Press(Engine.Input.PadButton button)
+        {
+            world.Host.Script.Press(button, world.Host.Frame + 1);
+            world.Host.Run(2);
+        }
+
+        Press(Engine.Input.PadButton.RightTrigger);
+        Assert.False(world.Attack.rotate);   // nothing is marked yet
+
+        world.Host.Script.Hold(Engine.Input.PadButton.East, world.Host.Frame + 1, world.Host.Frame + 3);
+        world.Host.Run(4);
+        Assert.All(wolves, w => Assert.True(Marker(w).ActiveSelf));
+        Press(Engine.Input.PadButton.RightTrigger);
+        // The far one straight ahead, not the nearer one off to the side nor the one behind.
+        Assert.True(world.Attack.rotate);
+        Assert.Same(wolves[2], world.Attack.PreyObject);
+    }
+
+    [Fact]
     public void ALockOnChargesAtHalfSpeedUnderTheCirclingCameraBitesTwiceAndKills()
     {
         var world = Start(creatures: [new(0f, 0f, 20f)]);

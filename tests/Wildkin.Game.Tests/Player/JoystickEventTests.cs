@@ -24,8 +24,8 @@ public sealed class JoystickEventTests
     public void TheJoystickPushWalksOrRunsTheModelAndLettingGoStopsIt(string joystick, float x, float y, bool walks, bool runs)
     {
         var (host, model, played, stops) = World(joystick);
-        host.Script.GamepadAxis(0, x, host.Frame + 1, host.Frame + 10);
-        host.Script.GamepadAxis(1, y, host.Frame + 1, host.Frame + 10);
+        host.Script.GamepadAxis(Engine.Input.PadAxis.LeftX, x, host.Frame + 1, host.Frame + 10);
+        host.Script.GamepadAxis(Engine.Input.PadAxis.LeftY, y, host.Frame + 1, host.Frame + 10);
         host.Run(10);
 
         Assert.Equal(walks, model.GetBool(AnimationNames.Walk));

@@ -12,8 +12,6 @@ namespace Wildkin.Game.Tests.Player;
 /// <summary>The sprint on the real level's player: what starts it, what it costs, what ends it.</summary>
 public sealed class SprintTests
 {
-    private const int LeftShoulder = 4;
-    private const int LeftStickY = 1;
 
     [Theory]
     [InlineData(30)]
@@ -70,11 +68,11 @@ public sealed class SprintTests
                 input.SetKey(Key.LeftShift, false);
                 break;
             case "left shoulder":
-                input.SetGamepadAxis(LeftStickY, 0.5f);
-                input.SetGamepadButton(LeftShoulder, true);
+                input.SetGamepadAxis(PadAxis.LeftY, 0.5f);
+                input.SetGamepadButton(PadButton.LeftShoulder, true);
                 break;
             case "stick at its rim":
-                input.SetGamepadAxis(LeftStickY, 1f);
+                input.SetGamepadAxis(PadAxis.LeftY, 1f);
                 break;
             case "on-screen Run held":
                 var run = TouchButtons.DefaultZones().Single(z => z.Button == KitInput.Sprint).Area;

@@ -63,7 +63,7 @@ public sealed class FirstQuestScenario(ITestOutputHelper output) : IDisposable
         Assert.Equal(50, StoredKeys.TotalScore.Read(Runtime.Store));
         Assert.Equal("50", Qm.myScore.Content);
         Assert.Equal(["Level_Start_1", "level_start", "Level_Success_1", "Level_Start_2", "level_start"], _events);
-        output.WriteLine(string.Join(" ", driver.Log.Select(k => $"--hold {k.Key}@{k.First}-{k.Last}")));
+        output.WriteLine(driver.Flags());
     }
 
     private GameObject NearestFood(Vector3 from)

@@ -9,15 +9,24 @@ namespace Wildkin.Game.Tests.Scenarios;
 /// turn it towards the place, W walks while it roughly faces it. Like a person it starts turning
 /// only once it is clearly off course and then turns until it faces the place, so each key is held
 /// in a few long presses. It sets the keys before each frame and lets go of them all when it stops.
+/// With <c>pad</c> it plays the same presses on the gamepad's left stick instead: pushed fully
+/// left or right to turn, and most of the way forward to walk.
 /// </summary>
 public sealed class KeyDriver
 {
     private const float StartTurning = 12f;
     private const float StopTurning = 3f;
     private const float WalkWithin = 35f;
+    /// <summary>The stick's push forward for a walk, short of the rim where the animal would sprint.</summary>
+    public const float PadWalk = 0.7f;
     private readonly HeadlessHost _host;
+    private readonly bool _pad;
 
-    public KeyDriver(HeadlessHost host) => _host = host;
+    public KeyDriver(HeadlessHost host, bool pad = false)
+    {
+        _host = host;
+        _pad = pad;
+    }
 
     /// <summary>Every key the driver pressed, with the frames it held it: the walk, written out.</summary>
     public List<(Key Key, long First, long Last)> Log { get; } = new();
@@ -40,25 +49,36 @@ public sealed class KeyDriver
             Set(held, Key.D, error > (held.ContainsKey(Key.D) ? StopTurning : StartTurning));
             Set(held, Key.A, error < -(held.ContainsKey(Key.A) ? StopTurning : StartTurning));
             Set(held, Key.W, MathF.Abs(error) < WalkWithin);
+            Write(held);
             _host.Step();
         }
         foreach (var key in held.Keys.ToList()) Set(held, key, false);
+        Write(held);
         _host.Step();
         return Done();
+    }
+
+    /// <summary>The walk as command-line flags: the keys held, or the pad's stick as the pad reports it (y -1 forward).</summary>
+    public string Flags() => string.Join(" ", Log.Select(k => _pad
+        ? $"--hold Pad.{(k.Key == Key.W ? "LeftY" : "LeftX")}={(k.Key == Key.W ? -PadWalk : k.Key == Key.D ? 1 : -1)}@{k.First}-{k.Last}"
+        : $"--hold {k.Key}@{k.First}-{k.Last}"));
+
+    private void Write(Dictionary<Key, long> held)
+    {
+        var input = _host.Runtime.Input;
+        if (!_pad)
+        {
+            foreach (var key in (Key[])[Key.W, Key.A, Key.D]) input.SetKey(key, held.ContainsKey(key));
+            return;
+        }
+        input.SetGamepadAxis(PadAxis.LeftX, (held.ContainsKey(Key.D) ? 1f : 0f) - (held.ContainsKey(Key.A) ? 1f : 0f));
+        input.SetGamepadAxis(PadAxis.LeftY, held.ContainsKey(Key.W) ? PadWalk : 0f);
     }
 
     private void Set(Dictionary<Key, long> held, Key key, bool down)
     {
         long next = _host.Frame + 1;
-        if (down && !held.ContainsKey(key))
-        {
-            held[key] = next;
-            _host.Runtime.Input.SetKey(key, true);
-        }
-        else if (!down && held.Remove(key, out long first))
-        {
-            _host.Runtime.Input.SetKey(key, false);
-            Log.Add((key, first, next - 1));
-        }
+        if (down && !held.ContainsKey(key)) held[key] = next;
+        else if (!down && held.Remove(key, out long first)) Log.Add((key, first, next - 1));
     }
 }

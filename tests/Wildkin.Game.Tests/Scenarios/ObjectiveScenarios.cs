@@ -203,13 +203,15 @@ public class ObjectiveScenarios
         Assert.Equal((false, 1f), (dialog.DialogBox.GameObject.ActiveSelf, world.Runtime.Time.TimeScale));
     }
 
-    public enum Answer { PauseKey, NoClicked, NoByLabel, NoByOperation }
+    public enum Answer { PauseKey, NoClicked, NoByLabel, NoByOperation, NoByFocus, PadEast }
 
     [Theory]
     [InlineData(Answer.PauseKey)]      // the pause key closes the dialog, it does not pause behind it
     [InlineData(Answer.NoClicked)]
     [InlineData(Answer.NoByLabel)]     // automation reaches the immediate-mode buttons too
     [InlineData(Answer.NoByOperation)]
+    [InlineData(Answer.NoByFocus)]     // Right moves the focus ring onto No, Enter presses it
+    [InlineData(Answer.PadEast)]       // the pad's back button, as Escape
     public void DecliningTheQuestGiverGivesThePlayerTheLevelBack(Answer answer)
     {
         using var world = Begin(4);
@@ -221,6 +223,17 @@ public class ObjectiveScenarios
             case Answer.NoClicked: Click(world, new Vector2(440, world.Runtime.Screen.Height - 85)); break;
             case Answer.NoByLabel: Activate(world, "No"); break;
             case Answer.NoByOperation: Activate(world, nameof(QuestTriggerNewC.Decline)); break;
+            case Answer.NoByFocus:
+                Press(world, Key.Right);
+                world.Host.Step();
+                Assert.Equal(world.Runtime.Gui.DrawCommands.Single(c => c.Text == "No").Rect, world.Runtime.Gui.FocusRect);
+                Press(world, Key.Enter);
+                break;
+            case Answer.PadEast:
+                world.Runtime.Input.SetGamepadButton(PadButton.East, true);
+                world.Host.Step();
+                world.Runtime.Input.SetGamepadButton(PadButton.East, false);
+                break;
         }
         world.Host.Step();
 

@@ -7,6 +7,7 @@ using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
 using Wildkin.Game.Frontend;
 using Wildkin.Game.Hud;
+using Wildkin.Game.Level;
 using Wildkin.Game.Player.Race;
 using Wildkin.Game.Quests;
 using Wildkin.Game.State;
@@ -49,6 +50,21 @@ public sealed class RaceScenario(ITestOutputHelper output) : IDisposable
         Assert.True(_host.RunUntil(() => level.death, 3 * 60), "the race was never decided");
         Assert.Equal(1, _events.Count(e => e == "Level_Fail_2"));
         Assert.Equal(0, StoredKeys.TotalScore.Read(Runtime.Store));
+    }
+
+    [Fact]
+    public void EachCountOfTheCountdownBeepsWithACaptionSayingIt()
+    {
+        var heard = new List<string>();
+        Runtime.Audio.Started += (source, clip) =>
+        {
+            if (source.GameObject.Name == MainSceneNames.CountVoice) heard.Add(clip.Name + " " + source.GetComponent<SoundCaption>()!.text);
+        };
+        BeginRace();
+        Assert.Equal(["3", "2", "1", "GO!"], heard.Select(h => h.Replace(SoundNames.Beep + " ", "").Replace(Running.CountdownCaption(""), "")));
+        Assert.All(heard, h => Assert.StartsWith(SoundNames.Beep + " " + Running.CountdownCaption(""), h));
+        var shown = Runtime.FindObjectOfType<SoundCaptions>()!.lines.Single(l => l.Shown);
+        Assert.Equal((Running.CountdownCaption("GO!"), false), (shown.Words.Content, shown.Arrow.GameObject.ActiveSelf));
     }
 
     [Fact]

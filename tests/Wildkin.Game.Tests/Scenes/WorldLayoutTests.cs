@@ -44,6 +44,33 @@ public class WorldLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void TheRimRisesIntoUnevenHillsTooSteepToClimbAndUnderTheWalls(int seed)
+    {
+        var h = WorldLayout.Heights(seed);
+        int last = WorldLayout.Samples - 1;
+        // The innermost sample the rim raises, counted from the edge, and the edge itself.
+        int foot = (int)(WorldLayout.RimWidth / WorldLayout.CellSize);
+        const float WallTop = 70f;
+        var crests = new List<float>();
+        for (int along = foot; along <= last - foot; along++)
+        {
+            // Each edge's profile, read from the walkable side outward.
+            foreach (var profile in new Func<int, float>[]
+            {
+                i => h[i, along], i => h[last - i, along], i => h[along, i], i => h[along, last - i],
+            })
+            {
+                for (int i = foot; i > foot - 2; i--)
+                    Assert.True(profile(i - 1) - profile(i) > 1.3f * WorldLayout.CellSize, $"seed {seed}: the rim is climbable at {along}, {i}");
+                Assert.True(profile(0) < WallTop, $"seed {seed}: the crest at {along} tops the walls");
+                crests.Add(profile(0));
+            }
+        }
+        Assert.True(crests.Max() - crests.Min() > 15f, $"seed {seed}: the crest is nearly level");
+    }
+
     [Fact]
     public void ThePathsAreDirtAndTheFieldsAreNot()
     {

@@ -141,7 +141,7 @@ public class VirtualJoystickTests
     public void TheGamepadsLeftStickPushesItToo(float stick, float axis)
     {
         var world = Start();
-        world.Host.Script.GamepadAxis(1, stick, 2, 10);
+        world.Host.Script.GamepadAxis(Engine.Input.PadAxis.LeftY, stick, 2, 10);
         world.Host.Run(5);
         Assert.Equal(axis, world.Stick.Axis.Y, 1e-5f);
     }

@@ -73,6 +73,40 @@ internal static class MarkerProps
             incentre + (new Vector3(0, 0, 0.95f) - incentre) * scale, thick, color);
     }
 
+    /// <summary>
+    /// The hunt's mark over prey: a white pin (a disc with its point down at the creature) on a dark
+    /// rim, lying in the XZ plane with the point towards +Z, to be tinted in prey's colour.
+    /// </summary>
+    public static void PreyMark(MeshBuilder mb, in Matrix4x4 t, Random rng)
+    {
+        const float thick = 0.16f, rim = 0.07f;
+        PinShape(mb, t, thick, 0f, Color.White);
+        PinShape(mb, t, thick * 0.5f, rim, Outline);
+    }
+
+    private static void PinShape(MeshBuilder mb, in Matrix4x4 t, float thick, float grow, Color color)
+    {
+        mb.Cylinder(T(0, -thick / 2, -0.3f) * t, 0.42f + grow, 0.42f + grow, thick, 14, color);
+        Prism(mb, t, new Vector3(-0.3f - grow, 0, -0.18f), new Vector3(0.3f + grow, 0, -0.18f), new Vector3(0, 0, 0.45f + grow * 1.5f), thick, color);
+    }
+
+    /// <summary>
+    /// The hunt's mark over a hunter: a white warning triangle, point towards +Z (down at the
+    /// creature once stood up), with a dark rim and a dark "!" on both faces, to be tinted in danger's colour.
+    /// </summary>
+    public static void PredatorMark(MeshBuilder mb, in Matrix4x4 t, Random rng)
+    {
+        const float thick = 0.16f, rim = 0.07f;
+        var incentre = new Vector3(0f, 0f, -0.18f);
+        Vector3 a = new(-0.6f, 0, -0.55f), b = new(0.6f, 0, -0.55f), c = new(0, 0, 0.5f);
+        Prism(mb, t, a, b, c, thick, Color.White);
+        float scale = 1f + rim / 0.33f;
+        Prism(mb, t, incentre + (a - incentre) * scale, incentre + (b - incentre) * scale, incentre + (c - incentre) * scale, thick * 0.5f, Outline);
+        // The "!" stands proud of both faces; its dot is nearer the point.
+        mb.Box(T(0, 0, -0.33f) * t, new Vector3(0.11f, thick * 1.3f, 0.26f), Outline);
+        mb.Box(T(0, 0, -0.08f) * t, new Vector3(0.11f, thick * 1.3f, 0.1f), Outline);
+    }
+
     public static void Flag(MeshBuilder mb, in Matrix4x4 t, Random rng)
     {
         const float height = 3.2f;

@@ -28,6 +28,8 @@ public static class PropLibrary
         [ModelNames.Potion] = MarkerProps.Potion,
         [ModelNames.WayPost] = MarkerProps.WayPost,
         [ModelNames.Arrow] = MarkerProps.Arrow,
+        [ModelNames.PreyMark] = MarkerProps.PreyMark,
+        [ModelNames.PredatorMark] = MarkerProps.PredatorMark,
         [ModelNames.Flag] = MarkerProps.Flag,
         [ModelNames.FinishLine] = MarkerProps.FinishLine,
         [ModelNames.SkillBlast] = MarkerProps.SkillBlast,
@@ -42,7 +44,7 @@ public static class PropLibrary
     };
 
     // Guidance must read at every hour and from every side, so it takes no light and no shade.
-    private static readonly HashSet<string> Emissive = new(StringComparer.Ordinal) { ModelNames.Arrow };
+    private static readonly HashSet<string> Emissive = new(StringComparer.Ordinal) { ModelNames.Arrow, ModelNames.PreyMark, ModelNames.PredatorMark };
 
     public static bool Exists(string name) => Factories.ContainsKey(name);
 

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Wildkin.Engine.Animation;
+using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Routines;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Level;
 using Wildkin.Game.Quests;
 using Wildkin.Kit.Characters;
 
@@ -20,6 +22,7 @@ namespace Wildkin.Game.Player.Race;
 /// lit, and the other is dimmed, so a player sees which to press. Whoever reaches the finish first is
 /// recorded; 2 s after the animal's own arrival the race is won (its "Success" counted) or lost.
 /// At a difficulty that asks no tapping, the run key held counts as the due press every so often.
+/// Each count of the countdown beeps, with a caption for whoever cannot hear it.
 /// </summary>
 /// <remarks>
 /// The motor is the animal's only mover: a productive press sets the motor's override to the
@@ -56,6 +59,11 @@ public sealed class Running : Component
     public Vector3 Course = Vector3.UnitX;
     /// <summary>While the run key is held, the due press every so many seconds; 0 (the normal game) asks for tapping.</summary>
     public float HeldRunPressSeconds;
+    /// <summary>Beeps each count of the countdown, its caption saying the count; the last beeps higher.</summary>
+    public AudioSource? CountVoice;
+    public SoundCaption? CountCaption;
+    public AudioClip? CountBeep;
+    public const float GoPitch = 1.5f;
 
     private CharacterMotor? _motor;
     private bool _arrived;
@@ -81,6 +89,7 @@ public sealed class Running : Component
             yield return new WaitForSeconds(CountSeconds);
             if (i > 0) CountText[i - 1].SetActive(false);
             CountText[i].SetActive(true);
+            Beep(CountText[i], i == CountText.Count - 1);
         }
         yield return new WaitForSeconds(CountSeconds);
         if (CountText.Count > 0) CountText[^1].SetActive(false);
@@ -95,6 +104,17 @@ public sealed class Running : Component
         _racing = true;
         RunningTutorial?.SetActive(true);
     }
+
+    private void Beep(GameObject count, bool last)
+    {
+        if (CountVoice is null) return;
+        if (CountCaption is not null && count.GetComponent<Text>() is { } figure) CountCaption.text = CountdownCaption(figure.Content);
+        CountVoice.Pitch = last ? GoPitch : 1f;
+        CountVoice.PlayOneShot(CountBeep);
+    }
+
+    /// <summary>What the countdown's caption says at a count.</summary>
+    public static string CountdownCaption(string count) => "Race countdown: " + count;
 
     public void Left()
     {

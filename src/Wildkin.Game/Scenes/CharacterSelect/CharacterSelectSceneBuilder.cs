@@ -107,8 +107,8 @@ public static class CharacterSelectSceneBuilder
         Bind(play, select.playlevel);
         Bind(back, select.back);
         var keys = scene.Create(FrontendNames.ButtonKeys);
-        Shortcut(keys, Key.Enter, play);
-        Shortcut(keys, Key.Right, next);
-        Shortcut(keys, Key.Left, previous);
+        Shortcut(keys, DefaultBindings.Submit, play);
+        Shortcut(keys, MenuKeys.Next, next);
+        Shortcut(keys, MenuKeys.Previous, previous);
     }
 }

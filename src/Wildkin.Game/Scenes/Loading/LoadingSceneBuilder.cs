@@ -21,6 +21,8 @@ public static class LoadingSceneBuilder
         var view = camera.AddComponent<Camera>();
         view.ClearFlags = CameraClearFlags.SolidColor;
         view.ClearColor = new Color(0.09f, 0.13f, 0.1f);
+        // It only clears: the level being built beside this scene is not to be drawn behind the bar.
+        view.CullingMask = 0;
 
         var canvas = scene.Create("Canvas");
         canvas.AddComponent<Canvas>();

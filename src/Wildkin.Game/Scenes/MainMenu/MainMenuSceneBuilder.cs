@@ -20,9 +20,10 @@ namespace Wildkin.Game.Scenes.MainMenu;
 /// </summary>
 public static class MainMenuSceneBuilder
 {
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneNames.MainMenu, Build);
+    public static void Register(Runtime runtime) => runtime.Scenes.RegisterStaged(SceneNames.MainMenu, Build);
 
-    public static void Build(Scene scene)
+    // In three stages, so that making it beside the logo keeps each frame short.
+    private static IEnumerable<float> Build(Scene scene)
     {
         var controller = scene.Create(FrontendNames.MenuController);
         controller.AddComponent<AudioSource>();
@@ -30,10 +31,13 @@ public static class MainMenuSceneBuilder
         menu.sound_touch = FrontendSet.Click;
         menu.coinS = FrontendSet.Coin;
         menu.Maincam = MenuSet.Build(scene);
+        yield return 0.3f;
 
         var main = MenuCanvas.Build(scene, menu, out var resume, out var play, out var stay, out var openOptions);
         var options = OptionsWindowBuilder.Build(scene);
         Bind(openOptions, menu.Play_ButtonClickSound, options.Open);
+        yield return 0.6f;
+
         var coins = FrontendSet.Coins(scene, main.Transform, FrontendNames.MyScore, new Vector2(-24f, -24f));
         var edit = NamePlate(scene, main.Transform);
         var rewards = RewardWindows.Build(scene, main.Transform, menu, coins);
@@ -48,8 +52,10 @@ public static class MainMenuSceneBuilder
         var accept = WelcomeScreens.Notice(scene, overlay.GameObject);
 
         var keys = scene.Create(FrontendNames.ButtonKeys);
-        Shortcut(keys, Key.Enter, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
+        // Back first: a close button that Enter also presses (Free coins' before its claim is ready)
+        // carries the Esc cap, as every other panel's close does; the focus ring shows what Enter presses.
         Shortcut(keys, DefaultBindings.Cancel, menu.Exiitscreen, [stay, cancelName, .. rewards.Close]);
+        Shortcut(keys, DefaultBindings.Submit, [stay, accept, confirm, .. rewards.Confirm, resume, play]);
         Shortcut(keys, OptionsNames.OptionsButton, openOptions);
     }
 
@@ -63,6 +69,8 @@ public static class MainMenuSceneBuilder
             TextAlignment.MiddleLeft, bold: true);
         label.ShrinkToFit = true;
         plate.GameObject.AddComponent<NamePlate>().label = label;
-        return Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
+        var edit = Button(scene, plate.Transform, FrontendNames.EditName, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(70f, 44f), caption: "Edit");
+        edit.NavigationGroup = MenuCanvas.RightColumn;
+        return edit;
     }
 }

@@ -25,6 +25,9 @@ internal static class MenuCanvas
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
+    /// <summary>The focus reads the menu by columns: the left one, then the right one, the rating, and the sound switches.</summary>
+    public const int RightColumn = 1, RatingGroup = 2, SoundGroup = 3;
+
     public static GameObject Build(Scene scene, mainmenu menu, out Button resume, out Button play, out Button stay, out Button options)
     {
         var canvas = Canvas(scene, FrontendNames.MainCanvas, 0);
@@ -37,6 +40,7 @@ internal static class MenuCanvas
         play = Button(scene, at, FrontendNames.PlayLevel, Left, new Vector2(70f, 60f), new Vector2(320f, 96f), caption: "Play");
         var reset = Button(scene, at, FrontendNames.Reset, Left, new Vector2(110f, -50f), new Vector2(240f, 66f), caption: "Reset career");
         var exit = Button(scene, at, FrontendNames.ExitScreenButton, Left, new Vector2(110f, -134f), new Vector2(240f, 66f), caption: "Exit");
+        menu.playButton = play;
         Bind(play, menu.PlayLevel);
         Bind(reset, menu.Reset);
         Bind(exit, menu.Exiitscreen);
@@ -49,6 +53,7 @@ internal static class MenuCanvas
         var sound = Button(scene, at, FrontendNames.SoundButton, TopLeft, new Vector2(24f, -24f), new Vector2(72f, 72f), SpriteNames.Unmute);
         Label(scene, sound.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Sound", 20, bold: true, colour: Cream);
         menu.soundBtn = sound;
+        sound.NavigationGroup = SoundGroup;
         Bind(sound, menu.playStopSound);
         MusicToggle(scene, at);
 
@@ -71,6 +76,7 @@ internal static class MenuCanvas
         toggle.OffGraphic = off;
         toggle.TargetGraphic = box;
         toggle.IsOn = true;
+        toggle.NavigationGroup = SoundGroup;
         Label(scene, box.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -28f), new Vector2(100f, 26f), "Music", 20, bold: true, colour: Cream);
 
         var player = scene.Create(FrontendNames.AudioManager);
@@ -93,11 +99,13 @@ internal static class MenuCanvas
                 new Vector2(64f, 64f), SpriteNames.StarEmpty);
             var shine = Picture(scene, slot.Transform, "Star", Middle, Vector2.Zero, new Vector2(64f, 64f), SpriteNames.Star);
             shine.RaycastTarget = false;
+            slot.NavigationGroup = RatingGroup;
             menu.stars.Add(shine);
             Bind(slot, () => menu.StarsSelection(star));
         }
         var rate = Button(scene, prompt, FrontendNames.RateUs, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(220f, 54f), caption: "Rate us");
         var write = Button(scene, prompt, FrontendNames.SendEmail, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(220f, 54f), caption: "Write us");
+        rate.NavigationGroup = write.NavigationGroup = RatingGroup;
         rate.GameObject.Name = FrontendNames.ButtonRateUs;
         write.GameObject.Name = FrontendNames.ButtonWriteUs;
         menu.buttonRateUs = rate.GameObject;

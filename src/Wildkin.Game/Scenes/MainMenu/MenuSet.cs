@@ -11,7 +11,6 @@ using Wildkin.Game.State;
 using Wildkin.Game.Scenes.Shared;
 using Wildkin.Game.World.Motion;
 using Wildkin.Game.World.Objectives;
-using Wildkin.Game.World.Spawning;
 
 namespace Wildkin.Game.Scenes.MainMenu;
 
@@ -22,9 +21,6 @@ namespace Wildkin.Game.Scenes.MainMenu;
 /// </summary>
 internal static class MenuSet
 {
-    /// <summary>Crates last a little less than the wait between two rows, so there is never more than one row.</summary>
-    public const float BoxSeconds = 5.5f;
-
     public static GameObject Build(Scene scene)
     {
         FrontendSet.Meadow(scene, 40f);
@@ -63,7 +59,6 @@ internal static class MenuSet
     {
         root.AddComponent<ModelRenderer>().Model = ModelNames.Crate;
         root.AddComponent<RotateObjectC>().rotateY = 25f;
-        root.AddComponent<DestroyObjectC>().duration = BoxSeconds;
     }
 
     /// <summary>A pickup that turns and bobs, as pickups do in the level.</summary>

@@ -37,6 +37,7 @@ internal static class RewardWindows
     private static void Daily(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
         var open = IconButton(scene, menu, FrontendNames.DailyButton, new Vector2(-184f, -176f), SpriteNames.Gift, "Daily", 92f, TopRight, overWorld: true);
+        open.NavigationGroup = MenuCanvas.RightColumn;
         var panel = Window(scene, canvas, FrontendNames.DailyPanel, new Vector2(980f, 440f));
         var at = panel.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 170f), new Vector2(700f, 56f), FrontendTexts.DailyTitle, 40, bold: true);
@@ -100,6 +101,7 @@ internal static class RewardWindows
     private static void Timed(Scene scene, Transform menu, Transform canvas, Text coins, mainmenu controller, (List<Button> Confirm, List<Button> Close) keys)
     {
         var open = IconButton(scene, menu, FrontendNames.TimeRewardButton, new Vector2(-34f, -176f), SpriteNames.Clock, "Free coins", 92f, TopRight, overWorld: true);
+        open.NavigationGroup = MenuCanvas.RightColumn;
         var window = Window(scene, canvas, FrontendNames.TimeRewardPanel, new Vector2(560f, 320f));
         var at = window.Transform;
         Label(scene, at, "Title", Middle, new Vector2(0f, 110f), new Vector2(480f, 56f), FrontendTexts.TimedTitle, 40, bold: true);

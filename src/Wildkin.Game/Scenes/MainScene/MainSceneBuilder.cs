@@ -28,24 +28,36 @@ public static class MainSceneBuilder
     {
         int quests = EnemyGroups.Groups.Sum(g => g.Length);
         float scale = creatures is int wanted ? MathF.Max(0f, (wanted - quests) / (float)AreaAnimals.Designed) : 1f;
-        runtime.Scenes.Register(MainSceneNames.Scene, scene => Build(scene, scale));
+        runtime.Scenes.RegisterStaged(MainSceneNames.Scene, scene => Build(scene, scale));
     }
 
-    private static void Build(Scene scene, float herdScale)
+    // In stages of a few milliseconds each, so that the loading screen keeps drawing while the level is made.
+    private static IEnumerable<float> Build(Scene scene, float herdScale)
     {
         var heights = WorldLayout.Heights();
         var plan = QuestManager.PlanLevel(scene.Runtime.Store, scene.Runtime.Log);
         var site = new LevelSite(scene, TerrainSet.Field(heights), Math.Clamp(Session.Character, 0, 2), plan);
         var animals = AnimalAnimation.CreateController();
-
         var wildlife = Wildlife.Place(site, herdScale);
-        var world = Landscape.Build(site, heights, wildlife);
+        yield return 0.15f;
+
+        var ground = Landscape.BuildGround(site, heights, wildlife);
+        yield return 0.3f;
+
+        var world = Landscape.BuildRest(site, ground);
+        yield return 0.45f;
+
         var players = PlayerCharacters.Build(site, animals);
         var family = Family.Build(site, animals);
+        yield return 0.5f;
+
         var creatures = CreatureHerds.Build(site, animals, wildlife);
+        yield return 0.7f;
+
         var hud = HudCanvas.Build(scene, QuestCatalogue.TargetNames());
         var menus = MenuWindows.Build(scene);
         MapView.Build(site, players, hud);
+        yield return 0.85f;
 
         var level = LevelWiring.Build(site, world, players, family, creatures, hud, menus, animals);
         ActorWiring.Build(level, plan, world, players, family, creatures, hud);

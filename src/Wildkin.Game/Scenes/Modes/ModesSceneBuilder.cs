@@ -44,7 +44,7 @@ public static class ModesSceneBuilder
         Bind(free, modes.playFreeMode);
         Bind(back, modes.back);
         KeyCapOn(back, DefaultBindings.Cancel);
-        Shortcut(scene.Create(FrontendNames.ButtonKeys), Key.Enter, career);
+        Shortcut(scene.Create(FrontendNames.ButtonKeys), DefaultBindings.Submit, career);
     }
 
     /// <summary>Under the cards: the difficulty, stepped by its arrows or the left and right keys.</summary>
@@ -59,8 +59,8 @@ public static class ModesSceneBuilder
         Bind(easier, () => modes.StepDifficulty(-1));
         Bind(harder, () => modes.StepDifficulty(1));
         var keys = scene.Create("DifficultyKeys");
-        Shortcut(keys, Key.Left, easier);
-        Shortcut(keys, Key.Right, harder);
+        Shortcut(keys, MenuKeys.Previous, easier);
+        Shortcut(keys, MenuKeys.Next, harder);
     }
 
     private static Button Card(Scene scene, Transform at, string operation, Vector2 position, string icon, string caption, string hint)

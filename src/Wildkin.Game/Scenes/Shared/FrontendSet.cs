@@ -75,6 +75,8 @@ internal static class FrontendSet
         var lens = camera.AddComponent<Camera>();
         lens.ClearFlags = CameraClearFlags.SolidColor;
         lens.ClearColor = Backdrop;
+        // It only clears: a scene being made beside this one is not to be drawn behind it.
+        lens.CullingMask = 0;
     }
 
     /// <summary>A looping source of that clip, not yet decided on: each scene's controller enables it or not.</summary>

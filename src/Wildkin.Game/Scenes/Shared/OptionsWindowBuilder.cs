@@ -61,6 +61,10 @@ internal static class OptionsWindowBuilder
         PictureLines(lines);
         ControlLines(lines);
         PlayLines(lines);
+        // The window moves its own focus over its lines, whose left and right change values.
+        var controls = new List<Selectable>();
+        shade.GameObject.GetComponentsInChildren(controls, includeInactive: true);
+        foreach (var control in controls) control.Navigable = false;
         shade.GameObject.SetActive(false);
         return options;
     }
@@ -90,6 +94,7 @@ internal static class OptionsWindowBuilder
         }
         window.soundOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundOn, "Sound", "All sound on or off, as the main menu's sound button does; not stored.", window.SetSoundOn);
         window.musicOn = lines.Switch(OptionsWindow.SoundPage, OptionsNames.MusicOn, "Music", "The music switch, as in the main menu; stored.", window.SetMusicOn);
+        window.soundCaptions = lines.Switch(OptionsWindow.SoundPage, OptionsNames.SoundCaptions, "Sound captions", OptionKeys.SoundCaptions.Description, window.SetSoundCaptions);
     }
 
     private static void PictureLines(Lines lines)
@@ -120,6 +125,10 @@ internal static class OptionsWindowBuilder
         var window = lines.Window;
         window.difficulty = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.Difficulty, "Difficulty", window.StepDifficulty,
             "Relaxed: the quest time falls slower, hits hurt half, the race needs no tapping. Hard: less time, harder hits. Left and right choose.");
+        window.onScreenControls = Stepper(lines, OptionsWindow.PlayPage, OptionsNames.OnScreenControls, "On-screen controls", window.StepOnScreenControls,
+            "The joystick and action buttons: automatic draws them in full while a touch or the mouse uses them, as small hints while keys or a gamepad play. Left and right choose.");
+        window.recordReplays = lines.Switch(OptionsWindow.PlayPage, OptionsNames.RecordReplays, "Record replays",
+            OptionKeys.RecordReplays.Description + " The newest 10 are kept; from the next start.", window.SetRecordReplays);
     }
 
     private static Text Stepper(Lines lines, string name, string caption, Action<int> step, string description) =>
@@ -146,6 +155,8 @@ internal static class OptionsWindowBuilder
         foreach (var (caption, x) in new[] { ("Key", ControlX - 45f), ("Second key", ControlX + 145f), ("Gamepad and mouse", ControlX + 380f) })
             Label(lines.Scene, header, caption + "Header", Middle, new Vector2(x, y), new Vector2(220f, 26f), caption, 18, bold: true);
         window.toggleRun = lines.Switch(OptionsWindow.ControlsPage, OptionsNames.ToggleRun, "Run key switches running", OptionKeys.ToggleRun.Description, window.SetToggleRun);
+        // The pad's column reads the bindings themselves, so it can never drift from what the pad does.
+        PlayerActions.EnsureDefined(lines.Scene.Runtime.Input);
         foreach (var action in PlayerActions.All)
         {
             var row = lines.Next(OptionsWindow.ControlsPage, action.Label, window.StepSlot, () => window.CaptureFocused(action),
@@ -158,7 +169,8 @@ internal static class OptionsWindowBuilder
                 window.keyLabels.Add(Label(lines.Scene, key.Transform, "Caption", Middle, Vector2.Zero, new Vector2(170f, CompactHeight), "", 20, bold: true));
                 Bind(key, () => window.Capture(action, chosen));
             }
-            string pad = action.Mouse.Length > 0 ? $"{action.Gamepad}, {action.Mouse}" : action.Gamepad;
+            string gamepad = PadNames.For(lines.Scene.Runtime.Input.Binding(action.Binding), action.Negative);
+            string pad = action.Mouse.Length > 0 ? $"{gamepad}, {action.Mouse}" : gamepad;
             Label(lines.Scene, row, action.Name + "Gamepad", Middle, new Vector2(ControlX + 380f, 0f), new Vector2(280f, CompactHeight), pad, 16);
         }
         LookLines(lines);

@@ -37,6 +37,9 @@ internal static class UiWiring
     /// <summary>As above; with none of the buttons shown, the key does <paramref name="otherwise"/>.</summary>
     public static ButtonKey Shortcut(GameObject holder, string inputButton, Action? otherwise, params Button[] buttons)
     {
+        // What Submit presses is its window's main action, the first ready one in the order given: the focus starts there.
+        if (inputButton == DefaultBindings.Submit)
+            for (int i = 0; i < buttons.Length; i++) buttons[i].MainAction = i + 1;
         var shortcut = holder.AddComponent<ButtonKey>();
         shortcut.button = inputButton;
         shortcut.buttons = [.. buttons];

@@ -29,6 +29,8 @@ public sealed class PlayerTriggerShark : Component
 
     public List<GameObject> guii = [];
     public Camera? camToMove;
+    /// <summary>The player's camera choices; the level hands over the options' own.</summary>
+    public LookSettings look = new();
     public bool doMove;
     public Transform? ourPlayer;
     public QuestManager? QuestM;
@@ -81,12 +83,7 @@ public sealed class PlayerTriggerShark : Component
             FailedCutScene();
             return;
         }
-        if (camToMove is not null)
-        {
-            var centre = ourPlayer.Position;
-            camToMove.Transform.LookAt(centre);
-            camToMove.Transform.RotateAround(centre, Vector3.UnitY, OrbitDegreesPerSecond * Time.DeltaTime);
-        }
+        if (camToMove is not null) CameraOrbit.Frame(camToMove.Transform, ourPlayer.Position, OrbitDegreesPerSecond * Time.DeltaTime, look);
         _caughtFor += Time.DeltaTime;
         if (_caughtFor < drownSeconds) return;
         // Said before the death, which would otherwise end the level as a defeat.

@@ -34,6 +34,22 @@ public class ControlHintTests
         Assert.True(buttons.GetButton(hunt.Button));
     }
 
+    [Fact]
+    public void TheLevelsJoysticksAndButtonsFollowTheOnScreenControlsOptionAsItChanges()
+    {
+        using var world = new MainSceneWorld();
+        var buttons = world.Qm.CFPP.GetComponent<TouchButtons>()!;
+        var sticks = new[] { JoystickNames.MoveTurn1, JoystickNames.MoveTurn2, JoystickNames.MoveTurn3 }
+            .Select(name => world.Named(name).GetComponent<VirtualJoystick>()!).ToList();
+        Assert.All(sticks, stick => Assert.Equal(OnScreenControls.Automatic, stick.Display));   // the option's default
+        Assert.Equal(OnScreenControls.Automatic, buttons.Display);
+
+        GameOptions.In(world.Runtime).OnScreenControls = OnScreenControls.Never;
+        world.Host.Step();
+        Assert.All(sticks, stick => Assert.Equal(OnScreenControls.Never, stick.Display));
+        Assert.Equal(OnScreenControls.Never, buttons.Display);
+    }
+
     [Theory]
     [InlineData(MainSceneNames.OnOffMenu, "Esc")]
     [InlineData(MainSceneNames.OpenInfoPanel, "I")]

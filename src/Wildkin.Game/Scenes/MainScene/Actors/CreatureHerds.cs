@@ -97,8 +97,8 @@ internal static class CreatureHerds
                 Wander(body.AddComponent<WeakPatrollingAI>(), kind);
             }
 
-            MarkForLockOn(body, kind.Height);
-            MapIcons.Add(body, kind.Icon, 3.5f, tint: kind.Hunts ? new Color(1f, 0.45f, 0.4f) : Color.White);
+            MarkForLockOn(body, kind);
+            MapIcons.Add(body, kind.Icon, MarkLooks.ForCreature(kind), 3.5f);
             // Last, so that it finds every part of the creature to slow down when it is far from everyone.
             body.AddComponent<DistanceRate>();
         }
@@ -167,17 +167,20 @@ internal static class CreatureHerds
             return set;
         }
 
-        /// <summary>The marker the charge attack shows over every enemy; its collider is what a tap can hit.</summary>
-        private void MarkForLockOn(GameObject body, float height)
+        /// <summary>
+        /// The marker the charge attack shows over every enemy, a pin over prey and a warning
+        /// triangle over hunters, each in its kind's colour; its collider is what a tap can hit.
+        /// </summary>
+        private void MarkForLockOn(GameObject body, CreatureKind kind)
         {
             var marker = site.Scene.Create(MainSceneNames.TargetMarker, body.Transform);
             marker.Tag = WorldTags.Target;
-            marker.Transform.LocalPosition = new Vector3(0f, height + 0.9f, 0f);
+            marker.Transform.LocalPosition = new Vector3(0f, kind.Height + 0.9f, 0f);
             marker.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
-            var arrow = marker.AddComponent<ModelRenderer>();
-            arrow.Model = ModelNames.Arrow;
-            arrow.Tint = new Color(1f, 0.3f, 0.2f);
-            arrow.CastShadow = false;
+            var look = marker.AddComponent<ModelRenderer>();
+            look.Model = kind.Hunts ? ModelNames.PredatorMark : ModelNames.PreyMark;
+            look.Tint = MarkLooks.For(MarkLooks.ForCreature(kind)).Colour;
+            look.CastShadow = false;
             var pick = marker.AddComponent<SphereCollider>();
             pick.Radius = 0.8f;
             pick.IsTrigger = true;

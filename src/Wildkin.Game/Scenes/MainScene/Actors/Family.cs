@@ -1,11 +1,14 @@
 using System.Numerics;
 using Wildkin.Engine.Animation;
+using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
 using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
+using Wildkin.Game.Level;
+using Wildkin.Game.World.Guidance;
 using Wildkin.Game.Scenes.MainScene.Ui;
 using Wildkin.Game.Scenes.MainScene.World;
 using Wildkin.Game.Scenes.Shared;
@@ -15,7 +18,7 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 
 /// <summary>
 /// The player's family: the mate, the child (not yet born, so placed hidden; in quest 9 it is also
-/// the child that waits caged), the cage with its "FreeHorse" door, the child who races in quest 1,
+/// the child that waits caged), the cage with its "FreeHorse" door and the caged child's call, the child who races in quest 1,
 /// and the meeting point of quest 3.
 /// </summary>
 internal static class Family
@@ -31,12 +34,12 @@ internal static class Family
         var raceKid = Animal(site, controller, MainSceneNames.RaceKid, RigNames.Child, kidPlace, family.Transform, out _);
         raceKid.AddComponent<CharacterMotor>();
 
-        var (cage, childPoint) = BuildCage(site);
+        var (cage, childPoint) = BuildCage(site, child);
         var targetPoint = WorldObjects.Marker(site, MainSceneNames.TargetPoint, new GroundPlace(QuestPlaces.MeetingPoint, 0f));
         var flag = targetPoint.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.55f, 0.75f);
-        MapIcons.Add(targetPoint, SpriteNames.IconMarker, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
+        MapIcons.Add(targetPoint, SpriteNames.IconMarker, MarkKind.Goal, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
 
         var points = site.Scene.Create("Quest Points");
         var questPoints = new List<GameObject>();
@@ -45,7 +48,7 @@ internal static class Family
         return new FamilyParts(mate, child, raceKid, cage, childPoint, targetPoint, questPoints);
     }
 
-    private static (GameObject Cage, GameObject ChildPoint) BuildCage(LevelSite site)
+    private static (GameObject Cage, GameObject ChildPoint) BuildCage(LevelSite site, GameObject child)
     {
         var place = QuestPlaces.Cage;
         var cage = WorldObjects.Marker(site, MainSceneNames.Cage, place);
@@ -58,9 +61,24 @@ internal static class Family
         door.Tag = WorldTags.FreeHorse;
         door.Layer = Layers.IgnoreRaycast;
         WorldObjects.Sphere(door, 2.6f, new Vector3(0f, 0.8f, 0f), trigger: true);
-        MapIcons.Add(cage, SpriteNames.IconCage, 7f);
+        MapIcons.Add(cage, SpriteNames.IconCage, MarkKind.Goal, 7f);
+        Call(cage, child);
         cage.SetActive(false);
         return (cage, WorldObjects.Marker(site, MainSceneNames.ChildPoint, place, lift: 0.05f));
+    }
+
+    /// <summary>The caged child's call for help, from the cage, captioned with where it comes from.</summary>
+    private static void Call(GameObject cage, GameObject child)
+    {
+        var voice = cage.Scene.Create(MainSceneNames.ChildVoice, cage.Transform);
+        voice.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        voice.AddComponent<SoundCaption>().text = "Your child calls for you";
+        var source = voice.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var call = cage.AddComponent<ChildCall>();
+        call.voice = source;
+        call.call = new AudioClip(SoundNames.ChildCall, 1f);
+        call.child = child.GetComponent<FollowerAI>();
     }
 
     /// <summary>A family member that follows the player: the kit's follower walking through its own motor.</summary>
@@ -81,7 +99,7 @@ internal static class Family
         follower.UseStateMachine = true;
         follower.WalkParameter = AnimationNames.Walk;
         follower.RunParameter = AnimationNames.Gallop;
-        MapIcons.Add(body, SpriteNames.Paw, 4.5f, tint: new Color(0.6f, 0.85f, 1f));
+        MapIcons.Add(body, SpriteNames.Paw, MarkKind.Family, 4.5f);
         return body;
     }
 

@@ -118,7 +118,9 @@ internal static class PlayerCharacters
         bite.AttackAnimation = AnimationNames.Bite;
         bite.MainCamera = camera;
 
-        ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f);
+        var celebration = ExtraCamera(site, MainSceneNames.RotCam, body, new Vector3(0f, 4f, -9f), 2f).AddComponent<CelebrationCamera>();
+        celebration.subject = body.Transform;
+        celebration.look = GameOptions.In(site.Scene.Runtime).Look;
         var action = ExtraCamera(site, MainSceneNames.ActionCamera, body, new Vector3(3f, 2.5f, -5f), 3f);
         action.GetComponent<Camera>()!.FieldOfView = 31f;
 
@@ -131,7 +133,8 @@ internal static class PlayerCharacters
         strike.Radius = 1.1f;
         strike.IsTrigger = true;
 
-        MapIcons.Add(body, SpriteNames.Paw, 6f, turns: true, tint: new Color(1f, 0.9f, 0.3f));
+        // Upright: the map turns with the animal, so where it heads is always the map's top, where its outline points.
+        MapIcons.Add(body, SpriteNames.Paw, MarkKind.Player, 6f);
         return body;
     }
 

@@ -7,6 +7,7 @@ using Wildkin.Engine.Physics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Game.Content;
 using Wildkin.Game.Creatures;
+using Wildkin.Game.Level;
 using Wildkin.Game.World.Damage;
 using Wildkin.Game.World.Objectives;
 using Wildkin.Kit.Characters;
@@ -16,7 +17,7 @@ namespace Wildkin.Game.Scenes.MainScene.Actors;
 /// <summary>
 /// Turns a row of the monster skill table into what <see cref="MonsterSkillC"/> holds: the skill's
 /// pose clip, its timing, and the object the monster AI launches. That object is a trigger that
-/// strikes the player once, sounds the skill, shows its blast (a roar's shock ring, the dust of a
+/// strikes the player once, sounds the skill (captioned within a predator's range), shows its blast (a roar's shock ring, the dust of a
 /// rush) and goes after a moment; a lunge or a charge rides in front of the rushing monster.
 /// </summary>
 internal static class SkillObjects
@@ -45,6 +46,11 @@ internal static class SkillObjects
             payload.Damage = skill.Damage;
             payload.SlowFactor = skill.SlowFactor;
             payload.SlowSeconds = skill.SlowSeconds;
+            // Before the source, which sounds as soon as the skill is launched.
+            var caption = root.AddComponent<SoundCaption>();
+            caption.text = skill.Caption;
+            caption.range = SoundCaption.PredatorRange;
+            caption.fromShooter = true;
             var voice = root.AddComponent<AudioSource>();
             voice.Clip = sound;
             var life = root.AddComponent<BulletShotC>();

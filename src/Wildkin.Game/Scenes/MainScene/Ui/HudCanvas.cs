@@ -26,6 +26,7 @@ internal static class HudCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Color CaptionShade = new(0.06f, 0.05f, 0.04f, 0.78f);
     /// <summary>The order the race counts, Right first.</summary>
     public const string RaceTip = "Tap Right, then Left, in turn to run!";
 
@@ -65,6 +66,7 @@ internal static class HudCanvas
         // The minimap draws its square, frame and marks itself; the canvas only says whether it shows.
 
         var notifier = BuildNotifier(scene, hud);
+        BuildCaptions(scene, canvas);
         // Last on the HUD, so they lie over everything else there.
         var tutorial = TutorialWindows.Build(scene, hud);
 
@@ -90,6 +92,27 @@ internal static class HudCanvas
         return notifier.GameObject;
     }
 
+    /// <summary>The sound captions' places: dark strips with light words, each with an arrow, all hidden until a sound asks.</summary>
+    private static void BuildCaptions(Scene scene, Canvas canvas)
+    {
+        const int places = 3;
+        var captions = canvas.GameObject.AddComponent<SoundCaptions>();
+        captions.area = canvas.RectTransform;
+        for (int i = 0; i < places; i++)
+        {
+            // As wide as the longest caption says on one line: "Quest time running low: 1:00 left".
+            var panel = Picture(scene, canvas.Transform, MainSceneNames.Caption + (i + 1), Centre, Vector2.Zero, new Vector2(470f, 44f), SpriteNames.White);
+            panel.Color = CaptionShade;
+            panel.RaycastTarget = false;
+            var words = Label(scene, panel.Transform, "Text", Centre, Vector2.Zero, new Vector2(458f, 40f), "", 24, bold: true, colour: Cream);
+            var arrow = Picture(scene, panel.Transform, MainSceneNames.CaptionArrow, Centre, Vector2.Zero, new Vector2(36f, 36f), SpriteNames.Pointer);
+            arrow.Color = Cream;
+            arrow.RaycastTarget = false;
+            panel.GameObject.SetActive(false);
+            captions.lines.Add(new CaptionLine(panel.RectTransform, words, arrow));
+        }
+    }
+
     private static void Widen(GameObject strip, float amount) => strip.Transform.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
 
     private static StatusParts BuildStatus(Scene scene, Transform hud)
@@ -108,9 +131,10 @@ internal static class HudCanvas
             Picture(scene, status.Transform, rows[i].Name + " Icon", TopLeft, new Vector2(14f, y), new Vector2(24f, 24f), rows[i].Icon);
             bars[i] = Bar(scene, status.Transform, rows[i].Name, new Vector2(48f, y - 3f), new Vector2(376f, 18f), rows[i].Colour);
         }
-        // The quest time says what it means: the time left, at the bar's right end.
-        var questTimeLeft = Label(scene, bars[2].Transform.Parent!, MainSceneNames.QuestTimeLeft, new Vector2(1f, 0.5f), new Vector2(-6f, 0f),
-            new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
+        // The quest time says what it means: the time left, at the bar's right end; health and
+        // stamina say their numbers there while the pointer is over the panel.
+        var questTimeLeft = BarLabel(scene, bars[2], MainSceneNames.QuestTimeLeft);
+        Text[] readouts = [BarLabel(scene, bars[0], MainSceneNames.HealthValue), BarLabel(scene, bars[1], MainSceneNames.StaminaValue)];
         var playerName = Label(scene, hud, MainSceneNames.PlayerName, Top, new Vector2(0f, -118f), new Vector2(400f, 34f), "", 26, bold: true, colour: Cream);
         // One paw per selectable character, in its colour, beside the name; the selected one shows.
         Color[] looks = [new(1f, 0.85f, 0.35f), new(0.85f, 0.6f, 0.4f), new(0.75f, 0.78f, 0.85f)];
@@ -122,13 +146,18 @@ internal static class HudCanvas
             look.RaycastTarget = false;
             characterLooks.Add(look.GameObject);
         }
-        return new StatusParts(status.GameObject, bars, questTimeLeft, playerName, characterLooks);
+        return new StatusParts(status.GameObject, bars, questTimeLeft, readouts, playerName, characterLooks);
     }
+
+    private static Text BarLabel(Scene scene, Image bar, string name) =>
+        Label(scene, bar.Transform.Parent!, name, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(90f, 20f), "", 16, TextAlignment.MiddleRight, bold: true, colour: Cream);
 
     private static CornerParts BuildCorner(Scene scene, Transform hud, BoundKeyHints hints)
     {
         var pause = Button(scene, hud, MainSceneNames.OnOffMenu, TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), SpriteNames.Pause);
         var info = Button(scene, hud, MainSceneNames.OpenInfoPanel, TopRight, new Vector2(-90f, -16f), new Vector2(64f, 64f), SpriteNames.Info);
+        // Beside play, with keys of their own: the arrows and Space that play must not move a focus onto them.
+        pause.Navigable = info.Navigable = false;
         // Under the glyphs, where the minimap's square leaves room.
         hints.Follow(PlayerActions.Pause, KeyHint(scene, pause.Transform, "", Bottom, new Vector2(0f, -14f)));
         KeyHint(scene, info.Transform, KeyNames.Hint(MenuKeys.Info), Bottom, new Vector2(0f, -14f));
@@ -184,6 +213,7 @@ internal static class HudCanvas
         food.GameObject.SetActive(false);
         var drink = PictureButton(scene, hud, MainSceneNames.DrinkWater, new Vector2(100f, 120f), SpriteNames.WaterDrop, "Drink", hints);
         drink.GameObject.SetActive(false);
+        food.Navigable = drink.Navigable = false;
         var eat = Picture(scene, hud, MainSceneNames.Eat, Bottom, new Vector2(0f, 24f), new Vector2(340f, 80f), SpriteNames.Panel);
         Picture(scene, eat.Transform, "Food Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 56f), SpriteNames.Mushroom);
         NamingKeys(Label(scene, eat.Transform, "Caption", TopLeft, new Vector2(80f, -6f), new Vector2(250f, 34f), "Hold {EatDrink} to eat", 24, TextAlignment.MiddleLeft, bold: true));
@@ -200,6 +230,7 @@ internal static class HudCanvas
         Label(scene, popUp, "Title", Top, new Vector2(30f, -22f), new Vector2(320f, 60f), "Home, sweet home", 32, bold: true);
         var sleep = Button(scene, popUp, MainSceneNames.SleepWakeUp, Bottom, new Vector2(-105f, 28f), new Vector2(180f, 64f), caption: "Sleep");
         var leave = Button(scene, popUp, MainSceneNames.LeaveCallMate, Bottom, new Vector2(105f, 28f), new Vector2(180f, 64f), caption: "Leave");
+        sleep.BesidePlay = leave.BesidePlay = true;
         home.GameObject.SetActive(false);
         return new HomeParts(home, sleep, leave);
     }
@@ -212,6 +243,7 @@ internal static class HudCanvas
         var rightKey = KeyHint(scene, right.Transform, KeyNames.Hint(Key.Right), TopRight, new Vector2(-10f, -10f)).Cap;
         left.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
+        left.Navigable = right.Navigable = false;
         string[] counts = ["3", "2", "1", "GO!"];
         var countTexts = new List<GameObject>(counts.Length);
         for (int i = 0; i < counts.Length; i++)
@@ -223,6 +255,7 @@ internal static class HudCanvas
         var hint = Picture(scene, hud, MainSceneNames.RunningTutorial, Top, new Vector2(0f, -150f), new Vector2(560f, 70f), SpriteNames.Panel);
         Label(scene, hint.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 56f), RaceTip, 24, TextAlignment.MiddleLeft, bold: true);
         var close = Button(scene, hint.Transform, MainSceneNames.RunningTutorialClose, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), caption: "Got it");
+        close.BesidePlay = true;
         hint.GameObject.SetActive(false);
         return new RaceHudParts(left, right, leftKey, rightKey, countTexts, hint.GameObject, close);
     }

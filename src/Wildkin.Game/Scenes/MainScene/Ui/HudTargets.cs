@@ -13,7 +13,8 @@ namespace Wildkin.Game.Scenes.MainScene.Ui;
 /// each with a child text for the count. The level start shows the icons of the running quest and
 /// stacks them down by their local position from the level controller's starting point, so each
 /// icon hangs from the panel's top where that starting point puts the first row just inside it,
-/// and keeps its column in its local x. The panel is as tall as the longest target list.
+/// and keeps its column in its local x. The panel is as tall as the longest target list. Each icon
+/// carries its kind's outline in its corner, as on the minimap: a hunter's triangle, prey's circle.
 /// </summary>
 internal static class HudTargets
 {
@@ -22,6 +23,7 @@ internal static class HudTargets
     /// <summary>How far below the panel's top the first row's middle sits.</summary>
     private const float FirstRow = 52f;
     private const float Margin = 16f;
+    private const float KindSize = 30f;
 
     public static TargetsParts Build(Scene scene, Transform hud, IEnumerable<string> targetNames)
     {
@@ -37,6 +39,10 @@ internal static class HudTargets
             icon.RectTransform.Pivot = new Vector2(0.5f);
             icon.PreserveAspect = true;
             icon.Transform.LocalPosition = new Vector3(IconColumn, 0f, 0f);
+            var look = MarkLooks.For(MarkLooks.ForTarget(target));
+            var kind = Picture(scene, icon.Transform, MainSceneNames.TargetKind, new Vector2(0f, 0f), new Vector2(-4f, 4f), new Vector2(KindSize, KindSize), look.Badge);
+            kind.Color = look.Colour;
+            kind.RaycastTarget = false;
             Label(scene, icon.Transform, "Count", new Vector2(1f, 0.5f), new Vector2(100f, 0f), new Vector2(90f, 56f), "", 40, TextAlignment.MiddleLeft, bold: true);
             icon.GameObject.SetActive(false);
             icons.Add(icon.GameObject);

@@ -50,5 +50,7 @@ internal static class SuccessWindows
         menus.RateBtn.GameObject.SetActive(false);
         menus.CommentBtn.GameObject.SetActive(false);
         menus.Rate = Button(scene, on, MainSceneNames.Rate, Middle, new Vector2(0f, -150f), new Vector2(240f, 64f), caption: "Continue");
+        // A stray press goes on rather than giving a rating.
+        menus.Rate.MainAction = 1;
     }
 }

@@ -65,6 +65,7 @@ internal static class TutorialWindows
         Label(scene, second.Transform, MainSceneNames.TutorialGoal, Middle, new Vector2(0f, 12f), new Vector2(660f, 80f), FirstGoal, 26);
         Label(scene, second.Transform, "Map", Middle, new Vector2(0f, -42f), new Vector2(660f, 30f), "The map, top right, shows the food and the water drop.", 20);
         var done = Button(scene, second.Transform, MainSceneNames.EndTutorial, Middle, new Vector2(0f, -92f), new Vector2(220f, 56f), caption: "Got it!");
+        done.BesidePlay = true;
         second.SetActive(false);
         holder.SetActive(false);
         return (root, holder, first, second, done);

@@ -4,6 +4,7 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Input;
 using Wildkin.Engine.Scenes;
 using Wildkin.Engine.UI;
+using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Quests;
@@ -43,6 +44,10 @@ internal static class MenuWiring
         Bind(hud.Tutorial.TutorialSkip, tutorials.TSkip, () => hud.Tutorial.TutorialPanel.SetActive(false), qm.ShowButtons, gui.ShowHud,
             () => hud.Tutorial.OnBoardingPanel.SetActive(true));
         WireOnBoarding(players, hud, gui, qm);
+        // The mouse reaching for a window's buttons leaves the view behind it as it was.
+        Func<bool> windowUp = () => gui.WindowOpen || hud.Tutorial.TutorialPanel.ActiveSelf;
+        foreach (var camera in players.Cameras)
+            if (camera.GetComponent<VehicleCamera>() is { } follow) follow.heldByWindow = windowUp;
         foreach (var panel in new[] { hud.Tutorial.TutorialPanel, menus.PauseWindow.GameObject, menus.InfoBox.GameObject, menus.QuestInfoPanel.GameObject,
                      menus.DialogBox.GameObject, menus.SuccessBox.GameObject, menus.RateBox.GameObject })
             panel.AddComponent<HideUnhideMap>().myMap = hud.MapCanvas;
@@ -52,7 +57,7 @@ internal static class MenuWiring
         var keys = scene.Create(FrontendNames.ButtonKeys);
         // The pause key closes the window on top (the quest box as its OK, the rating as Continue); with none open it pauses.
         gui.pauseKey = Shortcut(keys, DefaultBindings.Cancel, menus.Resume, menus.CloseInfoPanel, menus.CloseDialog, menus.Rate, menus.InfoBoxOk, hud.Corner.PauseButton);
-        Shortcut(keys, MenuKeys.Confirm, menus.InfoBoxOk, hud.Tutorial.TutorialSkip, menus.CloseDialog, menus.Next);
+        Shortcut(keys, DefaultBindings.Submit, menus.InfoBoxOk, hud.Tutorial.TutorialSkip, menus.CloseDialog, menus.Next);
         Shortcut(keys, KitInput.Eat, hud.Meal.FoodButton, hud.Meal.DrinkButton);
         Shortcut(keys, MenuKeys.Home, menus.PauseExit, menus.HomeNext);
         Shortcut(keys, MenuKeys.Info, hud.Corner.InfoButton);

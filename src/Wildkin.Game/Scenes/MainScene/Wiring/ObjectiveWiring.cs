@@ -7,6 +7,7 @@ using Wildkin.Engine.Numerics;
 using Wildkin.Engine.Rendering;
 using Wildkin.Engine.UI;
 using Wildkin.Game.Content;
+using Wildkin.Game.Level;
 using Wildkin.Game.Options;
 using Wildkin.Game.Hud;
 using Wildkin.Game.Player.Race;
@@ -98,6 +99,12 @@ internal static class ObjectiveWiring
         running.Kid1 = family.RaceKid;
         running.particle = race.Finish.Transform.Find(MainSceneNames.ArrivalFlag, includeInactive: true)!.GameObject;
         running.CountText = [.. hud.Race.CountTexts];
+        var voice = body.Scene.Create(MainSceneNames.CountVoice, body.Transform);
+        running.CountCaption = voice.AddComponent<SoundCaption>();
+        running.CountCaption.directional = false;
+        running.CountVoice = voice.AddComponent<AudioSource>();
+        running.CountVoice.PlayOnAwake = false;
+        running.CountBeep = new AudioClip(SoundNames.Beep, 0.24f);
         running.FoodObjects = [.. race.FinishFood];
     }
 
@@ -135,6 +142,7 @@ internal static class ObjectiveWiring
         var trap = deepWater.AddComponent<PlayerTriggerShark>();
         trap.guii = [hud.Status.Panel, hud.Targets.Panel.GameObject, hud.Corner.TimerLabel.GameObject, hud.TouchControls, players.Joysticks[0]];
         trap.camToMove = players.Cameras[players.Selected].GetComponent<Camera>();
+        trap.look = GameOptions.In(deepWater.Runtime).Look;
         waterAnimals.GetComponentsInChildren(trap.lurkers, includeInactive: true);
     }
 

@@ -1,6 +1,7 @@
 using Wildkin.Engine.Animation;
 using Wildkin.Engine.Audio;
 using Wildkin.Engine.Core;
+using Wildkin.Engine.UI;
 using Wildkin.Game.Cameras;
 using Wildkin.Game.Content;
 using Wildkin.Game.Hud;
@@ -18,7 +19,7 @@ namespace Wildkin.Game.Scenes.MainScene.Wiring;
 /// <summary>
 /// The player animal's own settings as the level has them: stamina out of 100 with double-tap
 /// rolls, the HUD's bars and home pop-up, the model's walk and run from the joystick, the joystick
-/// of its switchboard slot steering it, the death body, and the level's death sequence.
+/// of its switchboard slot steering it, its captioned voices, the death body, and the level's death sequence.
 /// </summary>
 internal static class PlayerWiring
 {
@@ -28,6 +29,8 @@ internal static class PlayerWiring
     {
         var deathBody = DeathBodies.Player(controller);
         var bite = new AudioClip(SoundNames.Bite, 0.35f);
+        var hurt = new AudioClip(SoundNames.Hurt, 0.45f);
+        var beep = new AudioClip(SoundNames.Beep, 0.24f);
         for (int i = 0; i < players.Players.Count; i++)
         {
             var body = players.Players[i];
@@ -46,8 +49,12 @@ internal static class PlayerWiring
             bars.stamina = hud.Status.Bars[1];
             bars.power = hud.Status.Bars[2];
             bars.timeLeft = hud.Status.QuestTimeLeft;
+            bars.healthValue = hud.Status.Readouts[0];
+            bars.staminaValue = hud.Status.Readouts[1];
+            bars.readoutArea = hud.Status.Panel.GetComponent<RectTransform>();
             bars.player = body;
 
+            Voices(body, hurt, beep);
             players.Models[i].AddComponent<JoystickEvent>();
             Hunt(body.AddComponent<FuriousAttack>(), players, hud, bite);
             body.GetComponent<CharacterStats>()!.DeathBody = deathBody;
@@ -61,6 +68,9 @@ internal static class PlayerWiring
         }
         level.AddComponent<DeathSequence>();
         level.AddComponent<LockMouseC>();
+        var display = level.AddComponent<OnScreenDisplay>();
+        foreach (var stick in players.Joysticks) display.joysticks.Add(stick.GetComponent<VirtualJoystick>()!);
+        display.buttons = hud.TouchControls.GetComponent<TouchButtons>();
     }
 
     /// <summary>The charge attack on every character: the first active one of the three is the one it serves.</summary>
@@ -76,4 +86,32 @@ internal static class PlayerWiring
     }
 
     private static AnimationClip Clip(string name) => new(name, 0.7f);
+
+    /// <summary>
+    /// The animal's captioned voices, each on an object of its own so that only its sounds carry
+    /// its caption: the cry when a blow lands (captioned when the blow came from out of view) and
+    /// the quest time's warning.
+    /// </summary>
+    private static void Voices(GameObject body, AudioClip hurt, AudioClip beep)
+    {
+        var cry = body.AddComponent<HurtVoice>();
+        (cry.voice, cry.caption) = Voice(body, MainSceneNames.HurtVoice);
+        cry.caption.text = "Attacked!";
+        cry.caption.outOfViewOnly = true;
+        cry.hurt = hurt;
+
+        var warning = body.AddComponent<LowTimeWarning>();
+        (warning.voice, warning.caption) = Voice(body, MainSceneNames.TimeVoice);
+        warning.caption.directional = false;
+        warning.beep = beep;
+    }
+
+    private static (AudioSource Source, SoundCaption Caption) Voice(GameObject body, string name)
+    {
+        var voice = body.Scene.Create(name, body.Transform);
+        var caption = voice.AddComponent<SoundCaption>();
+        var source = voice.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return (source, caption);
+    }
 }

@@ -70,7 +70,7 @@ internal static class FarmArea
         var flag = home.AddComponent<ModelRenderer>();
         flag.Model = ModelNames.Flag;
         flag.Tint = new Color(1f, 0.85f, 0.35f);
-        MapIcons.Add(home, SpriteNames.IconHome, 8f);
+        MapIcons.Add(home, SpriteNames.IconHome, MarkKind.Home, 8f);
         home.SetActive(false);
         return home;
     }

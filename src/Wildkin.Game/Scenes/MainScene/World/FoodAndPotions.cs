@@ -28,7 +28,7 @@ internal static class FoodAndPotions
             potion.Transform.Position = site.OnGround(place);
             potion.AddComponent<ModelRenderer>().Model = ModelNames.Potion;
             WorldObjects.Sphere(potion, 1f, new Vector3(0f, 0.5f, 0f), trigger: true);
-            MapIcons.Add(potion, SpriteNames.Heart, 4f);
+            MapIcons.Add(potion, SpriteNames.Heart, MarkKind.Supply, 4f);
         }
         return new FoodParts(foodPoints, mushrooms);
     }
@@ -44,7 +44,7 @@ internal static class FoodAndPotions
         reach.IsTrigger = true;
         reach.IsStatic = true;
         // The map marks it with the targets panel's own picture of food.
-        MapIcons.Add(food, TargetIcons.SpriteFor(TargetNames.Food), 4f);
+        MapIcons.Add(food, TargetIcons.SpriteFor(TargetNames.Food), MarkKind.Supply, 4f);
         // The eat prompt shows while the player stands here.
         food.AddComponent<PlayerCollision>();
     });

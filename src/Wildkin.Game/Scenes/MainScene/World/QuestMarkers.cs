@@ -23,7 +23,7 @@ internal static class QuestMarkers
         destination.Layer = Layers.IgnoreRaycast;
         destination.Transform.Position = site.OnGround(QuestPlaces.MeetingPoint);
         WorldObjects.Sphere(destination, 4f, new Vector3(0f, 1f, 0f), trigger: true);
-        MapIcons.Add(destination, SpriteNames.IconMarker, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
+        MapIcons.Add(destination, SpriteNames.IconMarker, MarkKind.Goal, 7f).GameObject.AddComponent<TargetMapIcon>().target = TargetNames.Destination;
         return zonePositions;
     }
 }

@@ -58,7 +58,7 @@ internal static class TownArea
         crate.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         crate.AddComponent<ModelRenderer>().Model = ModelNames.Crate;
         WorldObjects.Box(crate, Vector3.One, new Vector3(0f, 0.5f, 0f));
-        MapIcons.Add(crate, SpriteNames.IconCrate, 3f);
+        MapIcons.Add(crate, SpriteNames.IconCrate, MarkKind.Goal, 3f);
         return crate;
     }
 }

@@ -70,7 +70,7 @@ internal static class WaterArea
         source.Layer = Layers.IgnoreRaycast;
         source.Transform.Position = site.OnGround(place);
         WorldObjects.Sphere(source, radius, new Vector3(0f, 0.5f, 0f), trigger: true);
-        MapIcons.Add(source, TargetIcons.SpriteFor(TargetNames.Water), 5f);
+        MapIcons.Add(source, TargetIcons.SpriteFor(TargetNames.Water), MarkKind.Supply, 5f);
         return source;
     }
 }
