@@ -5,16 +5,15 @@ using Wildkin.Engine.Core;
 namespace Wildkin.Desktop.Render;
 
 /// <summary>
-/// The still models of one square of the world that share a holder, tint and layer, merged into a
-/// <see cref="StaticBatch"/>. Rebuilt as a whole when its members change.
+/// The still models of one square of the world that share a holder and layer, merged into a
+/// <see cref="StaticBatch"/> with their tints in the vertex colours. Rebuilt as a whole when its members change.
 /// </summary>
-internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
+internal sealed class BatchGroup(BatchGroup.Key key, float cellSize)
 {
-    public readonly record struct Key(GameObject? Holder, int CellX, int CellZ, uint Tint, int Layer);
+    public readonly record struct Key(GameObject? Holder, int CellX, int CellZ, int Layer);
 
     public Key Id { get; } = key;
     public float CellSize { get; } = cellSize;
-    public Color Tint { get; } = tint;
     public List<ModelTrack> Members { get; } = new();
     public StaticBatch? Batch { get; private set; }
     /// <summary>A member left: the built meshes show something they must not, so rebuild this frame.</summary>
@@ -41,7 +40,7 @@ internal sealed class BatchGroup(BatchGroup.Key key, float cellSize, Color tint)
         _prepared = null;
         if (Members.Count == 0) return;
         var batch = new StaticBatch(CellSize);
-        foreach (var member in Members) member.Asset.AddTo(batch, member.World);
+        foreach (var member in Members) member.Asset.AddTo(batch, member.World, RenderColors.ToRaylib(member.Tint, member.Colour));
         batch.Prepare();
         _prepared = batch;
     }

@@ -87,11 +87,11 @@ internal sealed class ModelAsset
 
     public Mesh? Level(int level) => _levels[Math.Clamp(level, 0, _levels.Length - 1)];
 
-    /// <summary>Writes the model into a merged batch at <paramref name="world"/>.</summary>
-    public void AddTo(StaticBatch batch, in Matrix4x4 world)
+    /// <summary>Writes the model into a merged batch at <paramref name="world"/>, in its colours times <paramref name="tint"/>.</summary>
+    public void AddTo(StaticBatch batch, in Matrix4x4 world, Color tint)
     {
-        if (_geometry is not null) batch.Add(_geometry, world);
-        else batch.Add(Name, world, Variant);
+        if (_geometry is not null) batch.Add(_geometry, world, tint);
+        else batch.Add(Name, world, Variant, tint);
     }
 
     public void Unload()

@@ -16,9 +16,10 @@ namespace Wildkin.Desktop.Render;
 /// </summary>
 internal sealed class ModelLayer : IDisposable
 {
-    // Holders promise stillness, so their squares can be large; free-standing still models may yet
-    // move and evict, so their squares stay small and cheap to rebuild.
-    private const float HolderCell = 32f;
+    // Holders promise stillness, so their squares can be large (a draw costs the software rasteriser
+    // as much as some forty triangles, and every tint shares a square's meshes); free-standing still
+    // models may yet move and evict, so their squares stay small and cheap to rebuild.
+    private const float HolderCell = 64f;
     private const float FreeCell = 16f;
 
     private readonly ModelLibrary _library;
@@ -80,8 +81,8 @@ internal sealed class ModelLayer : IDisposable
         RebuildGroups(ahead);
     }
 
-    /// <summary>Draws the merged squares in view; returns the number of meshes drawn.</summary>
-    public int DrawStatic(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, HashSet<GameObject> holders)
+    /// <summary>Draws the merged squares in view, those outside <paramref name="seen"/> (when given) coarser; returns the number of meshes drawn.</summary>
+    public int DrawStatic(LitShader shader, in Frustum frustum, Vector3 eye, int cullingMask, float maxDistance, HashSet<GameObject> holders, in Frustum? seen = null)
     {
         int drawn = 0;
         foreach (var group in _groups)
@@ -89,7 +90,7 @@ internal sealed class ModelLayer : IDisposable
             if (group.Batch is not { } batch) continue;
             if (group.Id.Holder is { } holder && !holders.Contains(holder)) continue;
             if (!Layers.Contains(cullingMask, group.Id.Layer)) continue;
-            drawn += batch.Draw(shader, frustum, eye, maxDistance, group.Tint);
+            drawn += batch.Draw(shader, frustum, eye, maxDistance, seen);
         }
         return drawn;
     }
@@ -185,11 +186,10 @@ internal sealed class ModelLayer : IDisposable
     {
         float cell = track.Holder is null ? FreeCell : HolderCell;
         var at = track.World.Translation;
-        var key = new BatchGroup.Key(track.Holder, (int)MathF.Floor(at.X / cell), (int)MathF.Floor(at.Z / cell),
-            RenderColors.Pack(track.Tint), track.Layer);
+        var key = new BatchGroup.Key(track.Holder, (int)MathF.Floor(at.X / cell), (int)MathF.Floor(at.Z / cell), track.Layer);
         if (!_byKey.TryGetValue(key, out var group))
         {
-            group = new BatchGroup(key, cell, RenderColors.ToRaylib(track.Tint));
+            group = new BatchGroup(key, cell);
             _byKey.Add(key, group);
             _groups.Add(group);
         }

@@ -16,7 +16,7 @@ internal static class RenderColors
 
     public static Color FromVector(Vector3 rgb, float alpha = 1f) => new(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(alpha));
 
-    /// <summary>The colour as one number, for grouping props that share a tint.</summary>
+    /// <summary>The colour as one number, for comparing looks.</summary>
     public static uint Pack(EngineColor c) => (uint)(Byte(c.R) << 24 | Byte(c.G) << 16 | Byte(c.B) << 8 | Byte(c.A));
 
     public static bool IsOpaque(EngineColor c) => c.A >= 0.995f;

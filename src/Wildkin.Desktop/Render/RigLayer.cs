@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildkin.Desktop.Art.Geometry;
 using Wildkin.Desktop.Art.Rigs;
 using Wildkin.Desktop.Art.Shading;
 using Wildkin.Engine.Core;
@@ -8,7 +9,8 @@ namespace Wildkin.Desktop.Render;
 
 /// <summary>
 /// Every animal: posed once per frame from its animation state, then drawn in each view as one
-/// skinned mesh with its blob shadow. An unknown rig name draws the neutral placeholder.
+/// skinned mesh with its blob shadow, the animals of one mesh in one instanced draw. An unknown rig
+/// name draws the neutral placeholder.
 /// </summary>
 internal sealed class RigLayer : IDisposable
 {
@@ -64,7 +66,11 @@ internal sealed class RigLayer : IDisposable
     /// <summary>Animals fewer pixels tall than this are left out: their hundreds of triangles would make a speck.</summary>
     public float MinPixels { get; set; } = 3f;
 
-    public int Draw(LitShader shader, RigDrawer drawer, in ViewSetup view, int cullingMask, float maxDistance, long frame)
+    /// <summary>
+    /// Draws the animals in the view; those outside <paramref name="seen"/>, when given (casters in
+    /// the sun's map that the camera does not see), as their far silhouette.
+    /// </summary>
+    public int Draw(LitShader shader, RigDrawer drawer, in ViewSetup view, int cullingMask, float maxDistance, long frame, in Frustum? seen = null)
     {
         int drawn = 0;
         var eye = view.Eye;
@@ -87,9 +93,11 @@ internal sealed class RigLayer : IDisposable
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > maxDistance || !view.Frustum.Intersects(centre, radius)) continue;
             if ((rig.RestBodyHeight + profile.BodyHeight) * scale * view.PixelsPerMetre(distance) < MinPixels) continue;
-            drawer.Draw(rig, track.Pose, track.World, tint, track.Renderer.CastShadow);
+            bool unseen = seen is { } camera && !camera.Intersects(centre, radius);
+            drawer.Draw(rig, track.Pose, track.World, tint, track.Renderer.CastShadow, coarsest: unseen);
             drawn++;
         }
+        drawer.Flush();
         return drawn;
     }
 

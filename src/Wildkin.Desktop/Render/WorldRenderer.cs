@@ -173,6 +173,9 @@ public sealed class WorldRenderer : IDisposable
             _shader.SetFrame(frame);
             Span<Vector4> lamps = stackalloc Vector4[LitShader.MaxPointLights * 2];
             _shader.SetPointLights(lamps[..PointLights.Pick(_scan.PointLights, eye, reach, mask, lamps)]);
+            // The merged props before the land: the rasteriser's depth test then skips the ground they
+            // hide before shading it, and the ground's fragments (each with its shadow lookup) are most of a frame.
+            _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             int chunks = _terrain.Draw(_shader, frustum, eye, mask, reach, _frame);
             _stats.TerrainChunks += chunks;
             // Plants grow where the land is drawn.
@@ -181,7 +184,6 @@ public sealed class WorldRenderer : IDisposable
                 _grass.Sync(_terrain, eye, _frame);
                 _stats.PlantSquares += _grass.Draw(_shader, frustum, eye);
             }
-            _stats.BatchMeshes += _props.DrawStatic(_shader, frustum, eye, mask, reach, _scan.Holders);
             _stats.Models += _props.DrawDynamic(_shader, frustum, eye, mask, reach, _transparent, _frame);
             _stats.Animals += _animals.Draw(_shader, _rigDrawer, view, mask, reach, _frame);
             // Birds and butterflies belong outdoors, under a sky.
@@ -203,7 +205,8 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// The sun's depth over the near ground ahead of the camera: props, loose models and animals
-    /// cast; the terrain only receives. Returns what the view's draws read, or null with shadows off.
+    /// cast; the terrain only receives. Casters the camera does not see draw coarser, since they
+    /// cannot shade themselves in its sight. Returns what the view's draws read, or null with shadows off.
     /// </summary>
     private ShadowFrame? DrawShadowMap(in ViewSetup view, in LitFrame frame, int mask, float reach, int surfaceWidth, int surfaceHeight)
     {
@@ -214,9 +217,9 @@ public sealed class WorldRenderer : IDisposable
         _shader.SetFrame(frame);
         _rigDrawer.Blobs = false;
         var frustum = light.Frustum;
-        _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders);
+        _props.DrawStatic(_shader, frustum, view.Eye, mask, reach, _scan.Holders, view.Frustum);
         _props.DrawDynamic(_shader, frustum, view.Eye, mask, reach, _unshadowed, _frame);
-        _animals.Draw(_shader, _rigDrawer, light, mask, reach, _frame);
+        _animals.Draw(_shader, _rigDrawer, light, mask, reach, _frame, view.Frustum);
         _unshadowed.Clear();
         _rigDrawer.Blobs = true;
         shadows.End(surfaceWidth, surfaceHeight);

@@ -5,12 +5,14 @@ using Wildkin.Engine.Core;
 using Wildkin.Engine.Rendering;
 using Wildkin.Desktop.Tests.Window;
 using Camera = Wildkin.Engine.Rendering.Camera;
+using EngineColor = Wildkin.Engine.Numerics.Color;
 
 namespace Wildkin.Desktop.Tests.Render;
 
 /// <summary>
 /// The renderer against a real GL context: what is hidden is not drawn, destroyed renderers free
-/// their meshes, unknown names are reported once, still models merge and moved ones leave, a
+/// their meshes, unknown names are reported once, still models merge and moved ones leave,
+/// animals of one rig and props of every tint share draws and keep their colours, a
 /// meadow grows near grass and animals splash and raise dust.
 /// Draws on the session's X display, else on a private Xvfb; skips only where neither can be had.
 /// </summary>
@@ -92,6 +94,72 @@ public sealed class WorldRendererTests(GlWindow window)
             Assert.Equal((6, 1), (moved.BatchedModels, moved.LooseModels));
             Assert.Equal(1, moved.Models);
         });
+    }
+
+    [SkippableFact]
+    public void Animals_of_one_rig_share_a_draw_and_props_of_every_tint_share_their_square_each_in_its_own_colour()
+    {
+        var runtime = Scene(s =>
+        {
+            var holder = s.Create("Held");
+            holder.AddComponent<StaticProps>();
+            // One square of the world, two tints: one merged mesh.
+            Prop(s, "Rock", new Vector3(1.5f, 0f, 9f), holder).GetComponent<ModelRenderer>()!.Tint = new EngineColor(1f, 0.1f, 0.1f);
+            Prop(s, "Rock", new Vector3(5f, 0f, 9f), holder).GetComponent<ModelRenderer>()!.Tint = new EngineColor(0.1f, 0.1f, 1f);
+            // Twenty of one rig at one distance, without the sun's map so each has its blob: more than
+            // one instanced draw takes, fewer than two.
+            for (int i = 0; i < 20; i++)
+            {
+                var wolf = s.Create("Wolf");
+                wolf.Transform.Position = new Vector3(-4f + i * 0.15f, 0f, 6f);
+                var rig = wolf.AddComponent<RigRenderer>();
+                rig.Rig = "Wolf";
+                rig.Tint = new EngineColor(0.1f, 1f, 0.1f);
+            }
+        });
+        // A grey clear, so no sky, horizon or small life come into the count or the colours.
+        var cameras = new List<Camera>();
+        runtime.Cameras.CollectDrawOrder(cameras);
+        cameras[0].ClearFlags = CameraClearFlags.SolidColor;
+        cameras[0].ClearColor = EngineColor.Gray;
+
+        WithRenderer(new List<string>(), renderer =>
+        {
+            Frames(runtime, renderer, 3);
+            RenderStats stats = default;
+            Image picture = default;
+            runtime.Step(1f / 60f, () =>
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime);
+                stats = renderer.LastFrame;
+                picture = Raylib.LoadImageFromScreen();
+                Raylib.EndDrawing();
+            });
+            try
+            {
+                Assert.Equal((1, 20), (stats.BatchMeshes, stats.Animals));
+                // The merged square, then twenty blobs and twenty wolves in two instanced draws each.
+                Assert.Equal(1 + 2 + 2, stats.Draws);
+                Assert.True(Count(picture, c => c.R > c.G + 60 && c.R > c.B + 60) > 10, "the red rock lost its tint");
+                Assert.True(Count(picture, c => c.B > c.R + 60 && c.B > c.G + 60) > 10, "the blue rock lost its tint");
+                Assert.True(Count(picture, c => c.G > c.R + 60 && c.G > c.B + 60) > 40, "the wolves lost their tint");
+            }
+            finally
+            {
+                Raylib.UnloadImage(picture);
+            }
+        });
+    }
+
+    private static unsafe int Count(Image picture, Func<Color, bool> matches)
+    {
+        var pixels = Raylib.LoadImageColors(picture);
+        int count = 0;
+        for (int i = 0; i < picture.Width * picture.Height; i++)
+            if (matches(pixels[i])) count++;
+        Raylib.UnloadImageColors(pixels);
+        return count;
     }
 
     [SkippableFact]

@@ -268,6 +268,15 @@ public sealed class MeshBuilder
         Cap(transform, rings[^1], sides, phase, rings.Length > 1 ? rings[^2].Z : rings[0].Z - 1f);
     }
 
+    /// <summary>Multiplies the colours of the vertices from <paramref name="firstVertex"/> on by <paramref name="tint"/>, as the lit tint would.</summary>
+    public void Tint(int firstVertex, Color tint)
+    {
+        if (tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255) return;
+        var colors = CollectionsMarshal.AsSpan(_colors)[firstVertex..];
+        foreach (ref var c in colors)
+            c = new Color((byte)((c.R * tint.R + 127) / 255), (byte)((c.G * tint.G + 127) / 255), (byte)((c.B * tint.B + 127) / 255), (byte)((c.A * tint.A + 127) / 255));
+    }
+
     /// <summary>Merges another builder's triangles, moved by <paramref name="transform"/>.</summary>
     public void Append(MeshBuilder prop, in Matrix4x4 transform)
     {

@@ -39,16 +39,29 @@ public sealed class StaticBatch : IDisposable
     /// <summary>Triangles submitted by the last <see cref="Draw"/>, for performance overlays.</summary>
     public int DrawnTriangles { get; private set; }
 
-    /// <summary>Adds a named prop (see <see cref="ModelNames"/>); its area is where its origin lands.</summary>
-    public void Add(string prop, in Matrix4x4 transform, int seed = 0)
+    /// <summary>
+    /// Adds a named prop (see <see cref="ModelNames"/>), its colours times <paramref name="tint"/>
+    /// (white when null), so props of every tint share the area's meshes; its area is where its origin lands.
+    /// </summary>
+    public void Add(string prop, in Matrix4x4 transform, int seed = 0, Color? tint = null)
     {
-        foreach (var level in AreaOf(transform.Translation)) PropLibrary.Build(prop, level, transform, seed);
+        foreach (var level in AreaOf(transform.Translation))
+        {
+            int first = level.VertexCount;
+            PropLibrary.Build(prop, level, transform, seed);
+            if (tint is { } t) level.Tint(first, t);
+        }
     }
 
-    /// <summary>Adds ready-made geometry, the same at every level of detail.</summary>
-    public void Add(MeshBuilder geometry, in Matrix4x4 transform)
+    /// <summary>Adds ready-made geometry, the same at every level of detail, its colours times <paramref name="tint"/>.</summary>
+    public void Add(MeshBuilder geometry, in Matrix4x4 transform, Color? tint = null)
     {
-        foreach (var level in AreaOf(transform.Translation)) level.Append(geometry, transform);
+        foreach (var level in AreaOf(transform.Translation))
+        {
+            int first = level.VertexCount;
+            level.Append(geometry, transform);
+            if (tint is { } t) level.Tint(first, t);
+        }
     }
 
     /// <summary>Uploads everything added so far; later additions go into new meshes.</summary>
@@ -85,17 +98,23 @@ public sealed class StaticBatch : IDisposable
         _prepared.Clear();
     }
 
-    /// <summary>Draws the areas in view and nearer than <paramref name="maxDistance"/>; returns the draw count.</summary>
-    public int Draw(LitShader shader, in Frustum frustum, Vector3 eye, float maxDistance, Color tint)
+    /// <summary>
+    /// Draws the areas in view and nearer than <paramref name="maxDistance"/>; returns the draw count.
+    /// Areas outside <paramref name="seen"/>, when given, draw a level coarser: drawing into the sun's
+    /// map, they only cast onto what the camera sees, never shade themselves in its sight.
+    /// </summary>
+    public int Draw(LitShader shader, in Frustum frustum, Vector3 eye, float maxDistance, in Frustum? seen = null)
     {
         int drawn = 0, triangles = 0;
         foreach (var area in _areas)
         {
             float distance = Vector3.Distance(Vector3.Clamp(eye, area.Bounds.Min, area.Bounds.Max), eye);
             if (distance > maxDistance || !frustum.Intersects(area.Bounds)) continue;
-            int level = Math.Min((int)(distance / DetailDistance), area.Levels.Length - 1);
+            int level = (int)(distance / DetailDistance);
+            if (seen is { } camera && !camera.Intersects(area.Bounds)) level++;
+            level = Math.Min(level, area.Levels.Length - 1);
             if (area.Levels[level] is not { } mesh) continue;
-            shader.Draw(mesh, Matrix4x4.Identity, tint);
+            shader.Draw(mesh, Matrix4x4.Identity, Color.White);
             drawn++;
             triangles += mesh.TriangleCount;
         }

@@ -9,8 +9,8 @@ namespace Wildkin.Desktop.Art.Rigs;
 /// <summary>
 /// Draws posed animals with the lit shader, each with a soft blob shadow (a disc fading to clear
 /// at its rim) that follows the body and shrinks as it leaves the ground, unless the sun's shadow
-/// map covers it.
-/// Draw after the terrain, so the shadow blends over it.
+/// map covers it. Both wait for <see cref="Flush"/>, which draws every blob in one instanced draw and
+/// then every animal of one rig mesh in one. Draw after the terrain, so the shadow blends over it.
 /// </summary>
 public sealed class RigDrawer : IDisposable
 {
@@ -19,11 +19,16 @@ public sealed class RigDrawer : IDisposable
     private const byte ShadowStrength = 120;
     private readonly LitShader _shader;
     private readonly Mesh _shadow;
+    // One queue per rig mesh drawn since the last flush; kept for the next frames.
+    private readonly List<RigInstances> _queues = new();
+    // Blob shadows queued since the last flush, drawn before the animals.
+    private readonly RigInstances _blobs = new();
 
     public RigDrawer(LitShader shader)
     {
         _shader = shader;
         _shadow = BuildShadow().ToSoftMesh();
+        _blobs.Begin(_shadow);
     }
 
     /// <summary>The camera position this frame; animals further than <see cref="DetailDistance"/> draw coarser.</summary>
@@ -39,15 +44,43 @@ public sealed class RigDrawer : IDisposable
     /// <summary>Distance (m) at which a horse-sized animal drops a level of detail, and twice that the next.</summary>
     public float DetailDistance { get; set; } = 22f;
 
+    /// <summary>Queues the animal and its blob for <see cref="Flush"/>.</summary>
     /// <param name="world">Places the animal's feet: its origin on the ground, facing +Z.</param>
     /// <param name="shadow">False leaves the blob shadow out (animals set not to cast one).</param>
-    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true)
+    /// <param name="coarsest">Draws the far silhouette whatever the distance.</param>
+    public void Draw(Rig rig, in RigPose pose, in Matrix4x4 world, Color tint, bool shadow = true, bool coarsest = false)
     {
         if (shadow && Blobs && !Mapped(world.Translation)) DrawShadow(rig, pose, world);
         // Smaller animals drop detail sooner: they cover fewer pixels at the same distance.
         float step = DetailDistance * MathF.Max(0.4f, MathF.Sqrt(rig.RestBodyHeight));
-        int level = (int)(Vector3.Distance(world.Translation, Eye) / step);
-        _shader.DrawSkinned(rig.Level(level), world, pose.Joints, tint);
+        int level = coarsest ? rig.DetailLevels - 1 : (int)(Vector3.Distance(world.Translation, Eye) / step);
+        QueueFor(rig.Level(level)).Add(pose.Joints, world, tint);
+    }
+
+    /// <summary>Draws the blobs and animals queued since the last flush: the blobs in one instanced draw, the animals in one per rig mesh.</summary>
+    public void Flush()
+    {
+        if (_blobs.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            _blobs.Draw(_shader, soft: true);
+            Rlgl.EnableDepthMask();
+        }
+        foreach (var queue in _queues)
+            if (queue.Count > 0) queue.Draw(_shader);
+    }
+
+    private RigInstances QueueFor(in Mesh mesh)
+    {
+        RigInstances? empty = null;
+        foreach (var queue in _queues)
+        {
+            if (queue.Count == 0) empty ??= queue;
+            else if (queue.Mesh.VaoId == mesh.VaoId) return queue;
+        }
+        if (empty is null) _queues.Add(empty = new RigInstances());
+        empty.Begin(mesh);
+        return empty;
     }
 
     private void DrawShadow(Rig rig, in RigPose pose, in Matrix4x4 world)
@@ -62,9 +95,8 @@ public sealed class RigDrawer : IDisposable
         float width = MathF.Max(profile.BodyWidth * 1.25f, profile.BodyHeight * 0.9f) * scale;
         float length = (profile.BodyLength * 0.75f + profile.HeadLength * 0.3f) * scale;
         var at = S(width, 1f, length) * RY(yaw) * T(centre + new Vector3(0, 0.04f, 0));
-        Rlgl.DisableDepthMask();
-        _shader.DrawSoft(_shadow, at, Color.White);
-        Rlgl.EnableDepthMask();
+        // The blob is one bone: its placement is that bone's matrix.
+        _blobs.Add(new ReadOnlySpan<Matrix4x4>(in at), Matrix4x4.Identity, Color.White);
     }
 
     private bool Mapped(Vector3 at)

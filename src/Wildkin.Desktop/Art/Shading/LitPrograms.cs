@@ -5,7 +5,7 @@ using Wildkin.Desktop.Art.Geometry;
 namespace Wildkin.Desktop.Art.Shading;
 
 /// <summary>
-/// One shadow quality's three lit programs (flat, skinned, soft) with their uniform locations,
+/// One shadow quality's four lit programs (flat, skinned, soft, soft skinned) with their uniform locations,
 /// looked up once. See <see cref="LitShader"/>.
 /// </summary>
 internal sealed unsafe class LitPrograms : IDisposable
@@ -13,27 +13,38 @@ internal sealed unsafe class LitPrograms : IDisposable
     // Raylib binds each material map with a texture to the unit of its index before a draw; this
     // one is otherwise unused by the lit look, and is not a cube map slot.
     private const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Height;
+    // Raylib's MAX_MATERIAL_MAPS: the maps a material carries.
+    private const int MaterialMaps = 12;
 
     private readonly Locations _plain;
     private readonly Locations _skinned;
     private readonly Locations _soft;
-    private readonly int _bones;
+    private readonly Locations _softSkinned;
+    private readonly int _bones, _softBones;
+    private readonly int _instanceTints, _softInstanceTints;
     private readonly int _wave;
     private readonly int _emission;
     private Material _plainMaterial;
     private Material _skinnedMaterial;
     private Material _softMaterial;
+    private Material _softSkinnedMaterial;
     private Vector4 _wind;
 
-    private LitPrograms(Material plain, Material skinned, Material soft)
+    private LitPrograms(Material plain, Material skinned, Material soft, Material softSkinned, int instances)
     {
+        Instances = instances;
         _plainMaterial = plain;
         _skinnedMaterial = skinned;
         _softMaterial = soft;
+        _softSkinnedMaterial = softSkinned;
         _plain = new Locations(plain.Shader);
         _skinned = new Locations(skinned.Shader);
         _soft = new Locations(soft.Shader);
+        _softSkinned = new Locations(softSkinned.Shader);
+        _softBones = Raylib.GetShaderLocation(softSkinned.Shader, "bones");
+        _softInstanceTints = Raylib.GetShaderLocation(softSkinned.Shader, "instanceTint");
         _bones = Raylib.GetShaderLocation(skinned.Shader, "bones");
+        _instanceTints = Raylib.GetShaderLocation(skinned.Shader, "instanceTint");
         _wave = Raylib.GetShaderLocation(soft.Shader, "wave");
         _emission = Raylib.GetShaderLocation(plain.Shader, "emission");
     }
@@ -46,12 +57,29 @@ internal sealed unsafe class LitPrograms : IDisposable
         ? Compile(LitShaderSource.With(LitShaderSource.Vertex, "SHADOWS"), LitShaderSource.With(LitShaderSource.Fragment, "SHADOWS"))
         : Compile(LitShaderSource.Vertex, LitShaderSource.Fragment);
 
+    /// <summary>Animals one skinned draw takes where the driver links arrays that long (every desktop GL does).</summary>
+    public const int MostInstances = 16;
+
+    /// <summary>Animals one skinned draw takes: <see cref="MostInstances"/>, or 1 on a driver with few uniforms.</summary>
+    public int Instances { get; }
+
     private static LitPrograms Compile(string v, string f)
     {
+        // A driver that cannot hold the instances' arrays falls back on its default program: then one animal a draw.
+        int instances = MostInstances;
+        if (TryCreateMaterial(LitShaderSource.Skinned(v, instances), f) is not { } skinned)
+        {
+            instances = 1;
+            skinned = CreateMaterial(LitShaderSource.Skinned(v, instances), f);
+        }
+        var softVertex = LitShaderSource.With(v, "SOFT");
+        var softFragment = LitShaderSource.With(f, "SOFT");
         return new LitPrograms(
             CreateMaterial(v, f),
-            CreateMaterial(LitShaderSource.With(v, "SKINNED"), f),
-            CreateMaterial(LitShaderSource.With(v, "SOFT"), LitShaderSource.With(f, "SOFT")));
+            skinned,
+            CreateMaterial(softVertex, softFragment),
+            CreateMaterial(LitShaderSource.Skinned(softVertex, instances), softFragment),
+            instances);
     }
 
     public void SetFrame(in LitFrame frame)
@@ -60,6 +88,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plain.SetFrame(frame);
         _skinned.SetFrame(frame);
         _soft.SetFrame(frame);
+        _softSkinned.SetFrame(frame);
     }
 
     public void SetPointLights(ReadOnlySpan<Vector4> lights)
@@ -67,6 +96,7 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plain.SetPointLights(lights);
         _skinned.SetPointLights(lights);
         _soft.SetPointLights(lights);
+        _softSkinned.SetPointLights(lights);
     }
 
     public void SetShadow(in ShadowFrame? shadow)
@@ -75,10 +105,12 @@ internal sealed unsafe class LitPrograms : IDisposable
         _plainMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         _skinnedMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         _softMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
+        _softSkinnedMaterial.Maps[(int)ShadowMapSlot].Texture = texture;
         if (shadow is not { } frame) return;
         _plain.SetShadow(frame);
         _skinned.SetShadow(frame);
         _soft.SetShadow(frame);
+        _softSkinned.SetShadow(frame);
     }
 
     public void SetWave(float amplitude, float waveNumber, float time, float glint) =>
@@ -103,19 +135,20 @@ internal sealed unsafe class LitPrograms : IDisposable
 
     public void DrawSoft(in Mesh mesh, in Matrix4x4 world, Color tint) => Draw(ref _softMaterial, mesh, world, tint);
 
-    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
+    /// <summary>
+    /// Draws up to <see cref="Instances"/> animals of one rig mesh: per animal, three rows of each
+    /// bone's bone-to-world matrix (<see cref="LitShaderSource.MaxBones"/> bones) and a tint; a
+    /// <paramref name="soft"/> mesh (from <see cref="MeshBuilder.ToSoftMesh"/>) blends its colours across its faces.
+    /// </summary>
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints, bool soft)
     {
-        int count = Math.Min(joints.Length, LitShaderSource.MaxBones);
-        Span<Vector4> rows = stackalloc Vector4[LitShaderSource.MaxBones * 3];
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var m = ref joints[i];
-            rows[i * 3] = new Vector4(m.M11, m.M21, m.M31, m.M41);
-            rows[i * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
-            rows[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        }
-        Raylib.SetShaderValueV(_skinnedMaterial.Shader, _bones, rows[..(count * 3)], ShaderUniformDataType.Vec4, count * 3);
-        Draw(ref _skinnedMaterial, mesh, world, tint);
+        int count = Math.Min(tints.Length, Instances);
+        if (count == 0) return;
+        ref var material = ref soft ? ref _softSkinnedMaterial : ref _skinnedMaterial;
+        var shader = material.Shader;
+        fixed (Vector4* rows = boneRows) Raylib.SetShaderValueV(shader, soft ? _softBones : _bones, rows, ShaderUniformDataType.Vec4, count * LitShaderSource.MaxBones * 3);
+        fixed (Vector4* colours = tints) Raylib.SetShaderValueV(shader, soft ? _softInstanceTints : _instanceTints, colours, ShaderUniformDataType.Vec4, count);
+        DrawInstances(ref material, mesh, count);
     }
 
     public void Dispose()
@@ -125,9 +158,11 @@ internal sealed unsafe class LitPrograms : IDisposable
         Raylib.UnloadMaterial(_plainMaterial);
         Raylib.UnloadMaterial(_skinnedMaterial);
         Raylib.UnloadMaterial(_softMaterial);
+        Raylib.UnloadMaterial(_softSkinnedMaterial);
         _plainMaterial = default;
         _skinnedMaterial = default;
         _softMaterial = default;
+        _softSkinnedMaterial = default;
     }
 
     private static void Draw(ref Material material, in Mesh mesh, in Matrix4x4 world, Color tint)
@@ -136,11 +171,55 @@ internal sealed unsafe class LitPrograms : IDisposable
         Raylib.DrawMesh(mesh, material, WorldSpace.ToRaylib(world));
     }
 
+    // What DrawMesh does for one copy, for several: the placement is in the instances' arrays, so
+    // the model matrix is the identity and the tint white.
+    private static void DrawInstances(ref Material material, in Mesh mesh, int count)
+    {
+        var shader = material.Shader;
+        Rlgl.EnableShader(shader.Id);
+        var white = Vector4.One;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        for (int i = 0; i < MaterialMaps; i++)
+        {
+            uint texture = material.Maps[i].Texture.Id;
+            if (texture == 0) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.EnableTexture(texture);
+            Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo + i], &i, (int)ShaderUniformDataType.Int, 1);
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        // Soft meshes come unindexed, one vertex per corner.
+        if (mesh.Indices == null) Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        else Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        for (int i = 0; i < MaterialMaps; i++)
+        {
+            if (material.Maps[i].Texture.Id == 0) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableShader();
+    }
+
     private static Material CreateMaterial(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader))
             throw new InvalidOperationException("The lit shader did not compile; see the raylib log.");
+        return WithShader(shader);
+    }
+
+    // Raylib hands back its default program for one that does not compile or link.
+    private static Material? TryCreateMaterial(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        return Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault() ? WithShader(shader) : null;
+    }
+
+    private static Material WithShader(Shader shader)
+    {
         // The map's sampler takes the unit raylib binds the shadow slot's texture to.
         shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(shader, "shadowMap");
         var material = Raylib.LoadMaterialDefault();

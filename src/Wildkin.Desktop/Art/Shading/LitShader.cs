@@ -7,8 +7,9 @@ namespace Wildkin.Desktop.Art.Shading;
 /// <summary>
 /// The lit look for everything in the world: sun, hemispheric ambient, distance fog, vertex
 /// colours times a tint, and the sun's shadow where a map is set. Drawing without a map, with one,
-/// and into one each has its own set of three programs (flat meshes from <see cref="MeshBuilder.ToMesh"/>,
-/// rigidly skinned rigs, soft meshes from <see cref="MeshBuilder.ToSoftMesh"/>), compiled the first
+/// and into one each has its own set of four programs (flat meshes from <see cref="MeshBuilder.ToMesh"/>,
+/// rigidly skinned rigs, soft meshes from <see cref="MeshBuilder.ToSoftMesh"/>, and soft ones placed
+/// per instance like the rigs, for the blob shadows), compiled the first
 /// time it is asked for: a software rasteriser runs both sides of every branch in a fragment
 /// program, so shadows are a program of their own rather than a uniform switch. Per-frame and
 /// per-draw calls allocate nothing.
@@ -92,11 +93,24 @@ public sealed class LitShader : IDisposable
         _current.DrawSoft(mesh, world, tint);
     }
 
-    /// <summary>Draws a rig mesh whose vertices carry bone indices; joints map bone space to model space.</summary>
-    public void DrawSkinned(in Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> joints, Color tint)
+    /// <summary>Vectors one instance of <see cref="DrawSkinned"/> takes: three rows of each bone's matrix.</summary>
+    public const int RowsPerInstance = LitShaderSource.MaxBones * 3;
+
+    /// <summary>
+    /// Draws every instance of a rig mesh whose vertices carry bone indices, as few draws as the
+    /// programs allow: per instance <see cref="RowsPerInstance"/> rows of bone-to-world matrices
+    /// (each row x, y, z, 1 dotted gives a world coordinate) and a tint (0..1); <paramref name="soft"/>
+    /// for a mesh from <see cref="MeshBuilder.ToSoftMesh"/>.
+    /// </summary>
+    public void DrawSkinned(in Mesh mesh, ReadOnlySpan<Vector4> boneRows, ReadOnlySpan<Vector4> tints, bool soft = false)
     {
-        Draws++;
-        _current.DrawSkinned(mesh, world, joints, tint);
+        int each = _current.Instances;
+        for (int first = 0; first < tints.Length; first += each)
+        {
+            int count = Math.Min(each, tints.Length - first);
+            Draws++;
+            _current.DrawSkinned(mesh, boneRows.Slice(first * RowsPerInstance, count * RowsPerInstance), tints.Slice(first, count), soft);
+        }
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Wildkin.Desktop.Art.Shading;
 /// GLSL 330 for the lit look. Lighting and fog run per vertex and reach the fragments as a flat
 /// varying: faces are flat anyway, shared vertices need no per-face copies, and a one-line
 /// fragment shader is what keeps a software rasteriser fast at 1280x720. SOFT interpolates
-/// instead (gradients, water); SKINNED adds rigid bones; SHADOWS keeps the sun's part apart and
+/// instead (gradients, water); SKINNED adds rigid bones, for several instances a draw; SHADOWS keeps the sun's part apart and
 /// takes it away where the shadow map is nearer the sun;  DEPTH only
 /// places the vertices, for drawing casters into the map. Every set sways plants the same way, so
 /// their shadows follow them: texcoord.y is how far a vertex bends in the wind (m), 0 for what stands
@@ -32,8 +32,10 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in vec2 vertexTexCoord;
         #ifdef SKINNED
-        // Rigid skinning: three rows of an affine joint matrix per bone, bone index in texcoord.x.
-        uniform vec4 bones[{{MaxBones * 3}}];
+        // Rigid skinning, several animals of one mesh a draw: per instance three rows of an affine
+        // bone-to-world matrix per bone (bone index in texcoord.x), and a tint.
+        uniform vec4 bones[{{MaxBones * 3}} * INSTANCES];
+        uniform vec4 instanceTint[INSTANCES];
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -78,7 +80,7 @@ internal static class LitShaderSource
             vec4 local = vec4(vertexPosition, 1.0);
             vec3 normal = vertexNormal;
         #ifdef SKINNED
-            int b = int(vertexTexCoord.x + 0.5) * 3;
+            int b = (gl_InstanceID * {{MaxBones}} + int(vertexTexCoord.x + 0.5)) * 3;
             local = vec4(dot(bones[b], local), dot(bones[b + 1], local), dot(bones[b + 2], local), 1.0);
             normal = vec3(dot(bones[b].xyz, normal), dot(bones[b + 1].xyz, normal), dot(bones[b + 2].xyz, normal));
         #endif
@@ -113,6 +115,9 @@ internal static class LitShaderSource
             float sun = max(dot(n, sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec4 albedo = vertexColor * colDiffuse;
+        #ifdef SKINNED
+            albedo *= instanceTint[gl_InstanceID];
+        #endif
             // Lanterns fade out to nothing at their reach; faces turned away still catch a little.
             vec3 glow = vec3(0.0);
             for (int i = 0; i < pointCount; i++) {
@@ -176,4 +181,7 @@ internal static class LitShaderSource
     /// <summary>A source with a preprocessor symbol defined, e.g. "SKINNED".</summary>
     public static string With(string source, string symbol) =>
         source.Replace("#version 330", "#version 330\n#define " + symbol, StringComparison.Ordinal);
+
+    /// <summary>The skinned vertex program for that many animals a draw.</summary>
+    public static string Skinned(string vertex, int instances) => With(With(vertex, "SKINNED"), "INSTANCES " + instances);
 }
