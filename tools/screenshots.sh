@@ -21,5 +21,5 @@ shoot() {
 shoot menu --scene MainMenu --set PrivacyPolicy=1 --press Space@5 --frames 90
 shoot characters --frames 1000 --click AcceptPolicy@320 --click PlayLevel@900 --click playCareerMode@910 --click NextPlayer@960
 shoot day --scene MainScene --set T=1 --click infoBoxOk@420 --hold A@430-470 --hold W@471-700 --frames 710
-shoot hunt --scene MainScene --set Quest=6 --set T=1 --click infoBoxOk@363 --hold Q@364-366 --point Wolf@368 \
-  --hold Q@624-700 --point Wolf@628 --frames 645
+# The hunt key held: a warning triangle over each hunter, a pin over each prey.
+shoot hunt --scene MainScene --set Quest=6 --set T=1 --click infoBoxOk@363 --hold Q@364-366 --frames 366
