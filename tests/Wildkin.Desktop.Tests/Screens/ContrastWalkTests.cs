@@ -22,11 +22,7 @@ public sealed class ContrastWalkTests
     private static readonly Lazy<Dictionary<string, Color[]>> SpriteShades = new(PaintSpriteShades);
 
     [Theory]
-    [InlineData(SceneNames.Startup)]
-    [InlineData(SceneNames.MainMenu)]
-    [InlineData(SceneNames.Modes)]
-    [InlineData(SceneNames.CharacterSelect)]
-    [InlineData(SceneNames.MainScene)]
+    [MemberData(nameof(GameScreen.Scenes), MemberType = typeof(GameScreen))]
     public void EveryLabelIsLargeAndStandsOutFromWhatLiesUnderIt(string scene)
     {
         using var screen = new GameScreen(scene, 1920, 1080);

@@ -22,6 +22,9 @@ namespace Wildkin.Desktop.Tests.Screens;
 /// </summary>
 internal sealed class GameScreen : IDisposable
 {
+    /// <summary>Every scene a player meets, for the walks over all of them.</summary>
+    public static TheoryData<string> Scenes => [SceneNames.Startup, SceneNames.MainMenu, SceneNames.Modes, SceneNames.CharacterSelect, SceneNames.MainScene];
+
     private readonly string _data = Directory.CreateTempSubdirectory("wildkin-screen-").FullName;
     private readonly List<GameObject> _windows;
     private readonly List<GameObject> _popUps;

@@ -17,11 +17,7 @@ public sealed class WindowLayoutTests
     private static readonly int[] InterfaceSizes = [75, 100, 200];
 
     [Theory]
-    [InlineData(SceneNames.Startup)]
-    [InlineData(SceneNames.MainMenu)]
-    [InlineData(SceneNames.Modes)]
-    [InlineData(SceneNames.CharacterSelect)]
-    [InlineData(SceneNames.MainScene)]
+    [MemberData(nameof(GameScreen.Scenes), MemberType = typeof(GameScreen))]
     public void NothingIsClippedOrCoveredAtAnySize(string scene)
     {
         using var screen = new GameScreen(scene, 1280, 720);
