@@ -14,6 +14,10 @@ internal sealed class Lifecycle
     private readonly List<Component> _startQueue = new();
     private readonly List<GameObject> _deferred = new();
     private int _suspended;
+    // The round of waking under way: where it has got to in the deferred list, and what it leaves asleep.
+    private bool _waking;
+    private int _nextToWake;
+    private readonly List<GameObject> _stillHeld = new();
     private Scene? _held;
 
     internal readonly StageList Updates = new(ComponentHooks.Update);
@@ -32,15 +36,40 @@ internal sealed class Lifecycle
     {
         if (--_suspended > 0) return;
         // Objects created while suspended are woken in creation order, parents before children;
-        // those of a held scene stay asleep, in that order, until it is let go.
-        int kept = 0;
-        for (int i = 0; i < _deferred.Count; i++)
+        // those of a held scene stay asleep, in that order, until it is let go. An object that makes
+        // another as it wakes resumes inside this round: that round goes on from the same place, so
+        // nothing is woken twice and no waiting object is dropped.
+        bool outermost = !_waking;
+        _waking = true;
+        try
         {
-            var obj = _deferred[i];
-            if (IsHeld(obj)) _deferred[kept++] = obj;
-            else if (!obj.IsDestroyed) RefreshTree(obj);
+            while (_nextToWake < _deferred.Count)
+            {
+                var obj = _deferred[_nextToWake++];
+                if (IsHeld(obj)) _stillHeld.Add(obj);
+                else if (!obj.IsDestroyed) RefreshTree(obj);
+            }
         }
-        _deferred.RemoveRange(kept, _deferred.Count - kept);
+        finally
+        {
+            if (outermost)
+            {
+                _waking = false;
+                _nextToWake = 0;
+                _deferred.Clear();
+                _deferred.AddRange(_stillHeld);
+                _stillHeld.Clear();
+                // A scene let go during the round left its objects set aside: they wake now.
+                if (AnyWakeable()) { Suspend(); Resume(); }
+            }
+        }
+    }
+
+    private bool AnyWakeable()
+    {
+        for (int i = 0; i < _deferred.Count; i++)
+            if (!IsHeld(_deferred[i])) return true;
+        return false;
     }
 
     /// <summary>

@@ -150,6 +150,43 @@ public class SceneTests
         Assert.Contains("s2:start", journal);
     }
 
+    // An object that wakes while a held scene is being built, and makes another as it wakes, starts a
+    // second round of waking inside the first: neither may lose the held objects still waiting.
+    [Fact]
+    public void AnObjectMadeWhileAHeldSceneWaitsLosesNoneOfItsObjects()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Runtime.Scenes.Register("a", _ => { });
+        host.Runtime.Scenes.RegisterStaged("b", s => BuildBesideAMaker(s, journal));
+        host.Runtime.Scenes.LoadScene("a");
+        host.Step();
+        host.Runtime.Scenes.AsyncLoadFrames = 2;
+        var load = host.Runtime.Scenes.LoadSceneAsync("b");
+        for (int i = 0; i < 10 && !load.IsDone; i++) host.Step();
+
+        Assert.True(load.IsDone);
+        Assert.NotNull(host.Runtime.Find("hub"));
+        Assert.Equal(["s0:awake", "s1:awake", "s2:awake"], journal.Where(j => j.EndsWith(":awake")));
+    }
+
+    private static IEnumerable<float> BuildBesideAMaker(Scene scene, List<string> journal)
+    {
+        Add(scene, "s0", journal);
+        for (int i = 0; i < 4; i++) scene.Runtime.Scenes.Persistent.Create($"other{i}");
+        scene.Runtime.Scenes.Persistent.Create("maker").AddComponent<HubMaker>();
+        Add(scene, "s1", journal);
+        Add(scene, "s2", journal);
+        yield return 0.5f;
+    }
+
+    private static void Add(Scene scene, string label, List<string> journal)
+    {
+        var recorder = scene.Create(label).AddComponent<Recorder>();
+        recorder.Journal = journal;
+        recorder.Label = label;
+    }
+
     [Fact]
     public void ALoadAtOnceDropsASceneHalfBuiltWithoutWakingIt()
     {
