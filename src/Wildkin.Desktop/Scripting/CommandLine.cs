@@ -205,7 +205,7 @@ public sealed record CommandLine
         }
         if (result.Loop && !result.Autoplay) problem ??= "Option --loop goes with --autoplay.";
         if (characterChosen && !result.Autoplay) problem ??= "Option --autoplay-character goes with --autoplay.";
-        if (result.Replay is not null) problem ??= ReplayConflict(result);
+        if (result.Replay is { } replay) problem ??= string.IsNullOrWhiteSpace(replay) ? "Option --replay needs a file name." : ReplayConflict(result);
         error = problem;
         // Scripted frames must mean the same game time in a window as headless.
         return result.Keys.Count > 0 || result.Pads.Count > 0 || result.Clicks.Count > 0 || result.Points.Count > 0 || result.Motions.Count > 0

@@ -26,6 +26,8 @@ public sealed class Replay
     /// <summary>Reads the file; on failure the problem and a sentence for the player, naming the file.</summary>
     public static Replay? Read(string path, string gameVersion, out ReplayProblem problem, out string message)
     {
+        if (Directory.Exists(path))
+            return Fail(ReplayProblem.Unreadable, $"The replay {path} cannot be read: it is a folder, not a file.", out problem, out message);
         byte[] bytes;
         try
         {

@@ -72,6 +72,7 @@ public sealed class ReplayRunTests : IDisposable
     // Each row: what is wrong with the file given to --replay, or with where it would play, and what the player is told.
     [Theory]
     [InlineData("missing", "cannot be read")]
+    [InlineData("a folder", "it is a folder, not a file")]
     [InlineData("foreign", "is not a replay of this game")]
     [InlineData("truncated", "is truncated")]
     [InlineData("damaged", "is damaged")]
@@ -83,6 +84,7 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(ExitCodes.Done, Program.Main(["--headless", "--scene", "Showroom", "--frames", "200", "--data-dir", At("d"), "--record", At("good.replay")]));
         byte[] good = File.ReadAllBytes(At("good.replay"));
         string path = At(what + ".replay");
+        if (what == "a folder") Directory.CreateDirectory(path);
         if (what == "foreign") File.WriteAllText(path, "{ \"scene\": \"Showroom\" }");
         if (what == "truncated") File.WriteAllBytes(path, good[..^12]);
         if (what == "damaged")

@@ -99,6 +99,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--shadows", "medium" }, "Option --shadows needs off, low or high.")]
     [InlineData(new[] { "--shadows" }, "Option --shadows needs off, low or high.")]
     [InlineData(new[] { "--replay" }, "Option --replay needs a value.")]
+    [InlineData(new[] { "--replay", " " }, "Option --replay needs a file name.")]
     [InlineData(new[] { "--replay", "a.replay", "--set", "Quest=3" }, "Option --set does not go with --replay: the replay starts the game as the recorded run did.")]
     [InlineData(new[] { "--replay", "a.replay", "--press", "W@3" }, "Option --press/--hold does not go with --replay: the replay starts the game as the recorded run did.")]
     public void Bad_flags_report_the_first_problem(string[] args, string message)
