@@ -71,7 +71,8 @@ public sealed record CommandLine
           --frames N          quit after N frames (game steps of 1/60 s)
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
-          --bench             print the frame-time median and 99th percentile at the end (vsync off);
+          --bench             print at the end, for gameplay, cut-scene and menu frames apart, the median, 99th percentile and
+                                slowest frame time, draws and bytes per frame (vsync off);
                               with --headless, steps per second and the time and bytes per step
           --creatures N       build the level with about N creatures, 0 to 20000 (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
@@ -94,7 +95,7 @@ public sealed record CommandLine
                               else the immediate-mode button with that label or operation (the quest giver's Yes, No, Ok)
           --point NAME@FRAME  put the pointer over the nearest scene object of that name the main camera shows, and click, in that frame
           --mouse-move DX,DY@A-B  move the mouse by DX,DY pixels (right, down) in every frame from A through B: in a level it looks around
-          --dump FILE         write the final state as JSON: scene, frame, store, quest, analytics, log, objects
+          --dump FILE         write the final state as JSON: scene, frame, store, quest, player, camera, analytics, log, objects
           --now TIME          start the game's local clock at TIME (2026-12-24T10:00:00); it runs on at the game's pace
           --record FILE       record this run's replay into FILE (a run in a window records into replays/ of the data folder anyway)
           --replay FILE       play a replay back: in a window with a bar (Space pause, . step, - and + speed, J jump 10 s ahead),
