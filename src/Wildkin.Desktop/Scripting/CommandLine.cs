@@ -72,7 +72,7 @@ public sealed record CommandLine
           --screenshot FILE   save the last frame as a PNG at FILE
           --seed N            seed the random numbers, so a run repeats
           --bench             print at the end, for gameplay, cut-scene and menu frames apart, the median, 99th percentile and
-                                slowest frame time, draws and bytes per frame (vsync off);
+                              slowest frame time, draws and bytes per frame (vsync off);
                               with --headless, steps per second and the time and bytes per step
           --creatures N       build the level with about N creatures, 0 to 20000 (the herds grow or shrink), for benchmarks
           --no-msaa           turn anti-aliasing off (it is already off on software renderers)
